@@ -1,0 +1,312 @@
+using System.Collections.Concurrent;
+
+namespace Overtime.Engine;
+
+/// <summary>Builds a scene by name: nodes, components and wired behaviours.</summary>
+public delegate Scene SceneBuilder(GameHost host);
+
+/// <summary>The platform pieces a host runs on; headless defaults for everything.</summary>
+public sealed class HostServices
+{
+    public PreferenceStore Prefs { get; init; } = new MemoryPreferenceStore();
+    public AudioDevice Audio { get; init; } = new RecordingAudio();
+    public Func<GameHost, AssetLoader> Assets { get; init; } = host => new HeadlessAssetLoader(host);
+    public Func<GameHost, AdService> Ads { get; init; } = _ => new NoAdService();
+    public DebugLog Log { get; init; } = new();
+}
+
+/// <summary>
+/// Runs scenes frame by frame: platform events, input (UI press or a tap picked in 3D), start steps,
+/// per-frame steps, timed routines, render, and saving what changed.
+/// </summary>
+public sealed class GameHost
+{
+    readonly Dictionary<string, SceneBuilder> builders = new(StringComparer.Ordinal);
+    readonly ConcurrentQueue<Action> mainThread = new();
+    readonly Scene persistent = new("Persistent");
+    bool paused;
+
+    public GameHost(HostServices services)
+    {
+        Prefs = services.Prefs;
+        Audio = services.Audio;
+        Log = services.Log;
+        Routines = new RoutineRunner(Time);
+        Fader = new ScreenFader(this);
+        Assets = services.Assets(this);
+        Ads = services.Ads(this);
+        persistent.Host = this;
+    }
+
+    public PreferenceStore Prefs { get; }
+    public AudioDevice Audio { get; }
+    public DebugLog Log { get; }
+    public AssetLoader Assets { get; }
+    public AdService Ads { get; }
+    public FrameTime Time { get; } = new();
+    public InputState Input { get; } = new();
+    public ScreenInfo Screen { get; } = new();
+    public RoutineRunner Routines { get; }
+    public ScreenFader Fader { get; }
+
+    public Scene? CurrentScene { get; private set; }
+
+    /// <summary>Nodes kept across scene loads live under this root.</summary>
+    public SceneNode PersistentRoot => persistent.Root;
+
+    public event Action<Scene>? SceneLoaded;
+
+    public IEnumerable<SceneNode> Roots
+    {
+        get
+        {
+            if (CurrentScene is not null)
+            {
+                yield return CurrentScene.Root;
+            }
+            yield return persistent.Root;
+        }
+    }
+
+    public SceneNode? MainCamera => CurrentScene?.MainCamera;
+
+    public void Register(string sceneName, SceneBuilder builder) => builders[sceneName] = builder;
+
+    public IReadOnlyCollection<string> SceneNames => builders.Keys;
+
+    /// <summary>Replaces the current scene; nodes kept across loads stay.</summary>
+    public void LoadScene(string name)
+    {
+        if (!builders.TryGetValue(name, out var build))
+        {
+            throw new ArgumentException($"No scene named '{name}'.", nameof(name));
+        }
+        if (CurrentScene is { } old)
+        {
+            Routines.StopAll(b => b.Node.Scene == old);
+            foreach (var n in old.Root.SelfAndDescendants())
+            {
+                n.Scene = null;
+            }
+            old.Host = null;
+        }
+        var scene = build(this);
+        CurrentScene = scene;
+        scene.Host = this;
+        foreach (var b in scene.TakePendingAwake())
+        {
+            AwakeNow(b);
+        }
+        Log.Debug($"Scene {name} loaded.");
+        SceneLoaded?.Invoke(scene);
+    }
+
+    internal void AwakeNow(Behaviour b)
+    {
+        if (b.Awoken || b.Node.IsRemoved)
+        {
+            return;
+        }
+        b.Awoken = true;
+        b.Awake();
+    }
+
+    internal void MakePersistent(SceneNode node)
+    {
+        node.DetachFromParent();
+        persistent.Root.Add(node);
+        foreach (var n in node.SelfAndDescendants())
+        {
+            n.Scene = persistent;
+        }
+    }
+
+    /// <summary>An active node of the loaded scene (or a kept one) by exact name.</summary>
+    public SceneNode? Find(string name)
+    {
+        foreach (var root in Roots)
+        {
+            if (FindActive(root, name) is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    static SceneNode? FindActive(SceneNode node, string name)
+    {
+        if (!node.ActiveSelf)
+        {
+            return null;
+        }
+        if (node.Name == name)
+        {
+            return node;
+        }
+        foreach (var child in node.Children)
+        {
+            if (FindActive(child, name) is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Any node by name, active or not (tests, automation, tools).</summary>
+    public SceneNode? FindAny(string name)
+    {
+        foreach (var root in Roots)
+        {
+            if (root.Name == name)
+            {
+                return root;
+            }
+            if (root.FindDescendant(name) is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Queues work for the main thread; it runs with the timed routines of the next frame.</summary>
+    public void Post(Action action) => mainThread.Enqueue(action);
+
+    /// <summary>Platform news for the next frame: the app went to the background or came back.</summary>
+    public void SetPaused(bool value)
+    {
+        if (value == paused)
+        {
+            return;
+        }
+        paused = value;
+        pendingPause = value;
+    }
+
+    bool? pendingPause;
+
+    /// <summary>One frame in the fixed order; <paramref name="render"/> draws between the routines and the save.</summary>
+    public void Frame(float deltaTime, InputState input, Action? render = null)
+    {
+        Time.DeltaTime = deltaTime;
+        Time.Elapsed += deltaTime;
+        Time.FrameCount++;
+
+        if (pendingPause is { } p)
+        {
+            pendingPause = null;
+            foreach (var b in ActiveBehaviours())
+            {
+                b.OnAppPause(p);
+            }
+        }
+
+        Input.CopyFrom(input);
+        if (Fader.IsFading)
+        {
+            Input.Mute();
+        }
+        DispatchPointer();
+
+        foreach (var b in ActiveBehaviours())
+        {
+            if (!b.Started && b.Node.ActiveInHierarchy)
+            {
+                b.Started = true;
+                b.Start();
+            }
+        }
+
+        foreach (var b in ActiveBehaviours())
+        {
+            if (b.Started && b.Node.ActiveInHierarchy && !b.Node.IsRemoved)
+            {
+                b.Update();
+            }
+        }
+
+        while (mainThread.TryDequeue(out var work))
+        {
+            work();
+        }
+        Routines.Resume();
+
+        render?.Invoke();
+        Prefs.Flush();
+    }
+
+    void DispatchPointer()
+    {
+        var ui = UiHitTest.TopmostAt(this, Input.Position);
+        if (Input.PointerDown)
+        {
+            if (ui is not null)
+            {
+                ui.Get<UiButton>()?.Press();
+            }
+            else if (PickAt(Input.Position) is { } hit)
+            {
+                foreach (var b in hit.Node.GetAll<Behaviour>().ToArray())
+                {
+                    if (hit.Node.ActiveInHierarchy && !hit.Node.IsRemoved)
+                    {
+                        b.OnTap();
+                    }
+                }
+            }
+        }
+        if (ui is null && Projection.IsOnCanvas(Input.Position) && PickAt(Input.Position) is { } over)
+        {
+            foreach (var b in over.Node.GetAll<Behaviour>().ToArray())
+            {
+                if (b.Started)
+                {
+                    b.OnPointerOver();
+                }
+            }
+        }
+    }
+
+    /// <summary>What a click at this canvas point would hit in 3D, ignoring the UI.</summary>
+    public PickHit? PickAt(System.Numerics.Vector2 canvasPoint)
+    {
+        if (MainCamera is not { } cam || !cam.ActiveInHierarchy || !Projection.IsOnCanvas(canvasPoint))
+        {
+            return null;
+        }
+        var far = cam.Get<Camera>()?.Far ?? float.MaxValue;
+        return Picking.Nearest(Roots, Projection.CanvasRay(cam, canvasPoint), far);
+    }
+
+    /// <summary>Active behaviours in tree order, snapshotted so that changes take effect at the next step.</summary>
+    public List<Behaviour> ActiveBehaviours()
+    {
+        var list = new List<Behaviour>();
+        foreach (var root in Roots.ToArray())
+        {
+            Collect(root, list);
+        }
+        return list;
+    }
+
+    static void Collect(SceneNode node, List<Behaviour> list)
+    {
+        if (!node.ActiveSelf || node.IsRemoved)
+        {
+            return;
+        }
+        foreach (var c in node.Components)
+        {
+            if (c is Behaviour b)
+            {
+                list.Add(b);
+            }
+        }
+        foreach (var child in node.Children)
+        {
+            Collect(child, list);
+        }
+    }
+}

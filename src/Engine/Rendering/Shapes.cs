@@ -1,0 +1,73 @@
+using System.Numerics;
+
+namespace Overtime.Engine;
+
+public enum ShapeKind
+{
+    Box,
+    Cylinder,
+    Sphere,
+    /// <summary>A flat rectangle in the node's local x-y plane, facing -z (towards a viewer in front of it).</summary>
+    Quad,
+}
+
+/// <summary>How a surface looks: base colour, optional texture from assets, and light it gives off itself.</summary>
+public sealed record Material(Color Albedo)
+{
+    /// <summary>A texture address under assets/textures or assets/pictures, or null.</summary>
+    public string? Texture { get; init; }
+
+    /// <summary>Texture repeats per scene unit (tiling on large surfaces).</summary>
+    public float TextureScale { get; init; } = 1f;
+
+    /// <summary>Self-lit colour for screens, lamps and glowing buttons; black for none.</summary>
+    public Color Emissive { get; init; } = Color.Black;
+
+    public bool Transparent => Albedo.A < 255;
+}
+
+/// <summary>A primitive drawn at the node's pose, sized in the node's local units.</summary>
+public sealed class MeshShape(ShapeKind kind, Vector3 size, Material material) : Component
+{
+    public ShapeKind Kind { get; } = kind;
+    public Vector3 Size { get; set; } = size;
+    public Vector3 Offset { get; set; }
+    public Material Material { get; set; } = material;
+
+    /// <summary>Static shapes may be merged by the renderer; set false for anything that moves or changes.</summary>
+    public bool Static { get; set; } = true;
+}
+
+/// <summary>Text drawn on a flat label in the world, facing -z like a <see cref="ShapeKind.Quad"/>.</summary>
+public sealed class WorldText(string text, float height, Color color) : Component
+{
+    public string Text { get; set; } = text;
+
+    /// <summary>Height of one line in scene units.</summary>
+    public float LineHeight { get; set; } = height;
+    public Color Color { get; set; } = color;
+    public TextAlign Align { get; set; } = TextAlign.Center;
+    public bool Bold { get; set; }
+}
+
+public sealed class PointLight(Color color, float intensity, float range) : Component
+{
+    public Color Color { get; set; } = color;
+    public float Intensity { get; set; } = intensity;
+    public float Range { get; set; } = range;
+}
+
+/// <summary>The node's view: looks along its forward (+z), vertical field of view in degrees.</summary>
+public sealed class Camera(float fieldOfView = 60f) : Component
+{
+    public float FieldOfView { get; set; } = fieldOfView;
+    public float Near { get; set; } = 0.02f;
+    public float Far { get; set; } = 60f;
+}
+
+/// <summary>An oriented box in the node's local space that clicks can hit.</summary>
+public sealed class BoxCollider(Vector3 size) : Component
+{
+    public Vector3 Center { get; set; }
+    public Vector3 Size { get; set; } = size;
+}

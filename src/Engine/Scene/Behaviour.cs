@@ -1,0 +1,43 @@
+using System.Collections;
+
+namespace Overtime.Engine;
+
+/// <summary>
+/// Game logic on a node. The engine calls <see cref="Awake"/> when the node enters a loaded scene,
+/// <see cref="Start"/> once before the first frame in which the node is active, <see cref="Update"/> every
+/// frame while active, <see cref="OnTap"/> when a click picks the node, and <see cref="OnPointerOver"/>
+/// every frame the pointer rests on it.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    internal bool Awoken;
+    internal bool Started;
+
+    /// <summary>The host running the scene; set once the node is in a loaded scene.</summary>
+    protected GameHost Host => Node.Scene?.Host ?? throw new InvalidOperationException($"{GetType().Name} on {Node.Name} is not in a loaded scene.");
+
+    protected PreferenceStore Prefs => Host.Prefs;
+    protected FrameTime Time => Host.Time;
+    protected InputState Input => Host.Input;
+    protected DebugLog Log => Host.Log;
+
+    /// <summary>The registration step: runs when the node is created in or loaded with its scene.</summary>
+    public virtual void Awake() { }
+
+    public virtual void Start() { }
+
+    public virtual void Update() { }
+
+    public virtual void OnTap() { }
+
+    public virtual void OnPointerOver() { }
+
+    /// <summary>The app went to the background (true) or came back (false).</summary>
+    public virtual void OnAppPause(bool paused) { }
+
+    /// <summary>Finds an active node of the loaded scene by name; inactive nodes are not found.</summary>
+    protected SceneNode? Find(string name) => Host.Find(name);
+
+    /// <summary>Runs a timed routine owned by this behaviour: it stops when the node is removed.</summary>
+    protected void StartRoutine(IEnumerator routine) => Host.Routines.Start(routine, this);
+}

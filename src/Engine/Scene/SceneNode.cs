@@ -1,0 +1,216 @@
+using System.Numerics;
+
+namespace Overtime.Engine;
+
+/// <summary>An object of a scene: a name, an active flag, a local pose under its parent, components and children.</summary>
+public sealed class SceneNode
+{
+    readonly List<SceneNode> children = [];
+    readonly List<Component> components = [];
+    bool activeSelf = true;
+
+    public SceneNode(string name) => Name = name;
+
+    public string Name { get; set; }
+    public SceneNode? Parent { get; private set; }
+    public IReadOnlyList<SceneNode> Children => children;
+    public IReadOnlyList<Component> Components => components;
+
+    /// <summary>The scene this node lives in, once the scene is loaded.</summary>
+    public Scene? Scene { get; internal set; }
+
+    /// <summary>Kept when another scene is loaded.</summary>
+    public bool SurvivesSceneLoad { get; private set; }
+    public bool IsRemoved { get; private set; }
+
+    public Vector3 LocalPosition { get; set; }
+    public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
+    public Vector3 LocalScale { get; set; } = Vector3.One;
+
+    public bool ActiveSelf => activeSelf;
+
+    public bool ActiveInHierarchy => activeSelf && !IsRemoved && (Parent is null || Parent.ActiveInHierarchy);
+
+    public void SetActive(bool active) => activeSelf = active;
+
+    public SceneNode Add(SceneNode child)
+    {
+        child.Parent?.children.Remove(child);
+        child.Parent = this;
+        children.Add(child);
+        child.SetSceneRecursive(Scene);
+        return child;
+    }
+
+    public SceneNode AddChild(string name) => Add(new SceneNode(name));
+
+    public T Add<T>(T component) where T : Component
+    {
+        component.Attach(this);
+        components.Add(component);
+        if (component is Behaviour b && Scene is not null)
+        {
+            Scene.OnBehaviourAdded(b);
+        }
+        return component;
+    }
+
+    public T? Get<T>() where T : class
+    {
+        foreach (var c in components)
+        {
+            if (c is T t)
+            {
+                return t;
+            }
+        }
+        return null;
+    }
+
+    public IEnumerable<T> GetAll<T>() where T : class => components.OfType<T>();
+
+    /// <summary>The first component of the type on this node or below it, depth first.</summary>
+    public T? GetInChildren<T>(bool includeInactive = true) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy)
+        {
+            return null;
+        }
+        if (Get<T>() is { } own)
+        {
+            return own;
+        }
+        foreach (var child in children)
+        {
+            if (child.GetInChildren<T>(includeInactive) is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>A direct or deeper child by name, active or not.</summary>
+    public SceneNode? FindDescendant(string name)
+    {
+        foreach (var child in children)
+        {
+            if (child.Name == name)
+            {
+                return child;
+            }
+            if (child.FindDescendant(name) is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    public IEnumerable<SceneNode> SelfAndDescendants()
+    {
+        yield return this;
+        foreach (var child in children)
+        {
+            foreach (var n in child.SelfAndDescendants())
+            {
+                yield return n;
+            }
+        }
+    }
+
+    public void KeepAcrossSceneLoads()
+    {
+        SurvivesSceneLoad = true;
+        Scene?.MakePersistent(this);
+    }
+
+    /// <summary>Takes the node and its children out of the scene; their behaviours never run again.</summary>
+    public void Remove()
+    {
+        foreach (var n in SelfAndDescendants())
+        {
+            n.IsRemoved = true;
+        }
+        Parent?.children.Remove(this);
+        Scene?.OnNodeRemoved(this);
+        Parent = null;
+    }
+
+    internal void DetachFromParent()
+    {
+        Parent?.children.Remove(this);
+        Parent = null;
+    }
+
+    internal void SetSceneRecursive(Scene? scene)
+    {
+        foreach (var n in SelfAndDescendants())
+        {
+            bool entering = n.Scene is null && scene is not null;
+            n.Scene = scene;
+            if (entering)
+            {
+                foreach (var b in n.components.OfType<Behaviour>())
+                {
+                    scene!.OnBehaviourAdded(b);
+                }
+            }
+        }
+    }
+
+    public Matrix4x4 LocalMatrix =>
+        Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation) * Matrix4x4.CreateTranslation(LocalPosition);
+
+    public Matrix4x4 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+
+    public Vector3 Position
+    {
+        get => Parent is null ? LocalPosition : Vector3.Transform(LocalPosition, Parent.WorldMatrix);
+        set
+        {
+            if (Parent is null)
+            {
+                LocalPosition = value;
+            }
+            else
+            {
+                Matrix4x4.Invert(Parent.WorldMatrix, out var inv);
+                LocalPosition = Vector3.Transform(value, inv);
+            }
+        }
+    }
+
+    public Quaternion Rotation
+    {
+        get => Parent is null ? LocalRotation : Quaternion.Normalize(Parent.Rotation * LocalRotation);
+        set => LocalRotation = Parent is null ? value : Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * value);
+    }
+
+    public Vector3 EulerAngles
+    {
+        get => Euler.FromQuaternion(Rotation);
+        set => Rotation = Euler.ToQuaternion(value);
+    }
+
+    public Vector3 LocalEulerAngles
+    {
+        get => Euler.FromQuaternion(LocalRotation);
+        set => LocalRotation = Euler.ToQuaternion(value);
+    }
+
+    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
+    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
+
+    /// <summary>Turns the node by Euler angles about its own axes.</summary>
+    public void Turn(Vector3 degrees) => LocalRotation = Quaternion.Normalize(LocalRotation * Euler.ToQuaternion(degrees));
+
+    public void SetPose(Vector3 position, Vector3 eulerDegrees)
+    {
+        Position = position;
+        EulerAngles = eulerDegrees;
+    }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,112 @@
+namespace Overtime.Game.Flow;
+
+public enum SaveKind
+{
+    Flag,
+    Number,
+    Text,
+}
+
+/// <summary>Every key of saved progress, with its kind; integers read 0 and strings "" when absent.</summary>
+public static class SaveKeys
+{
+    public const string OnGoingGame = "OnGoingGame";
+    public const string isTutorial = "isTutorial";
+    public const string ClearGame = "ClearGame";
+    public const string HoldingItem = "HoldingItem";
+
+    public const string hasCheese = "hasCheese";
+    public const string hasMetalDetector = "hasMetalDetector";
+    public const string hasCockie = "hasCockie";
+    public const string hasUmbrella = "hasUmbrella";
+    public const string hasPowerCable = "hasPowerCable";
+    public const string hasLoveLetter = "hasLoveLetter";
+    public const string hasEKey = "hasEKey";
+    public const string hasKote = "hasKote";
+    public const string hasCKey = "hasCKey";
+    public const string hasLadder = "hasLadder";
+    public const string hasRope = "hasRope";
+    public const string hasHook = "hasHook";
+    public const string hasTowel = "hasTowel";
+    public const string hasCoin = "hasCoin";
+    public const string hasKey = "hasKey";
+    public const string hasBattery = "hasBattery";
+    public const string hasEyeDrop = "hasEyeDrop";
+    public const string hasAppleJuice = "hasAppleJuice";
+    public const string hasOrangeJuice = "hasOrangeJuice";
+    public const string hasGrapeJuice = "hasGrapeJuice";
+    public const string hasPeachJuice = "hasPeachJuice";
+    public const string hasPearJuice = "hasPearJuice";
+
+    public const string isTakenAwayHuta = "isTakenAwayHuta";
+    public const string isSetBattery = "isSetBattery";
+    public const string isPowerCableSet = "isPowerCableSet";
+    public const string isEDoorOpened = "isEDoorOpened";
+    public const string isCDoorOpened = "isCDoorOpened";
+    public const string isKDoorOpened = "isKDoorOpened";
+    public const string isPDoorOpened = "isPDoorOpened";
+    public const string isOpenToolBox = "isOpenToolBox";
+    public const string isUnlockLaptop = "isUnlockLaptop";
+    public const string isOpenKinko = "isOpenKinko";
+    public const string isLadderSet = "isLadderSet";
+    public const string isHookSet = "isHookSet";
+    public const string isRopeSet = "isRopeSet";
+    public const string isTowelSet = "isTowelSet";
+    public const string isWoodRemoved = "isWoodRemoved";
+    public const string isMouseAppeared = "isMouseAppeared";
+    public const string isGrapeJuiceServed = "isGrapeJuiceServed";
+    public const string isCockieServed = "isCockieServed";
+    public const string UnlockBirdCage = "UnlockBirdCage";
+    public const string isCoinInserted = "isCoinInserted";
+    public const string canSeeGuidance = "canSeeGuidance";
+    public const string UnlockBattery = "UnlockBattery";
+    public const string UnlockEntranceDoor = "UnlockEntranceDoor";
+
+    public const string FirstFaceNum = "1stFaceNum";
+    public const string SecondFaceNum = "2ndFaceNum";
+    public const string ThirdFaceNum = "3rdFaceNum";
+
+    public const string UnlockAddEntranceDoor = "UnlockAddEntranceDoor";
+
+    /// <summary>One record per hint level: "isShow" + what the hint is about + "Hint" + level.</summary>
+    public static readonly IReadOnlyList<string> HintKeys =
+    [
+        "isShowEKeyHint1", "isShowPowerCableHint1", "isShowisPowerCableSetHint1", "isShowhasLoveLetterHint1",
+        "isShowisEDoorOpenedHint1", "isShowhasUmbrellaHint1", "isShowhasCKeyHint1", "isShowisCDoorOpenedHint1",
+        "isShowisOpenToolBoxHint1", "isShowisOpenToolBoxHint2", "isShowisOpenToolBoxHint3", "isShowhasLadderHint1",
+        "isShowisLadderSetHint1", "isShowisLadderSetHint2", "isShowisPDoorOpenedHint1", "isShowisPDoorOpenedHint2",
+        "isShowisPDoorOpenedHint3", "isShowhasRopeHint1", "isShowhasHookHint1", "isShowisHookSetHint1",
+        "isShowisRopeSetHint1", "isShowhasTowelHint1", "isShowisTowelSetHint1", "isShowisUnlockLaptopHint1",
+        "isShowisUnlockLaptopHint2", "isShowhasCheeseHint1", "isShowhasKoteHint1", "isShowisWoodRemovedHint1",
+        "isShowisMouseAppearedHint1", "isShowhasKeyHint1", "isShowhasMetalDetectorHint1", "isShowhasCoinHint1",
+        "isShowUnlockBirdCageHint1", "isShowisServedGrapeJuiceHint1", "isShowisServedGrapeJuiceHint2",
+        "isShowhasCockieHint1", "isShowisServedCockieHint1", "isShowhasBatteryHint1", "isShowisTakenAwayHutaHint1",
+        "isShowisSetBatteryHint1", "isShowhasEyeDropHint1", "isShowUnlockBatteryHint1", "isShowUnlockBatteryHint2",
+        "isShowUnlockEntranceDoorHint1", "isShowClearGameHint1",
+    ];
+
+    /// <summary>The face positions run 0 to 2.</summary>
+    public static readonly IReadOnlyList<string> FaceKeys = [FirstFaceNum, SecondFaceNum, ThirdFaceNum];
+
+    static readonly HashSet<string> numbers = [.. FaceKeys];
+
+    /// <summary>The whole key table: every key the game reads or writes and its kind.</summary>
+    public static IReadOnlyDictionary<string, SaveKind> All { get; } = BuildTable();
+
+    static Dictionary<string, SaveKind> BuildTable()
+    {
+        var table = new Dictionary<string, SaveKind>(StringComparer.Ordinal);
+        foreach (var field in typeof(SaveKeys).GetFields())
+        {
+            if (field.IsLiteral && field.GetRawConstantValue() is string key)
+            {
+                table[key] = key == HoldingItem ? SaveKind.Text : numbers.Contains(key) ? SaveKind.Number : SaveKind.Flag;
+            }
+        }
+        foreach (var key in HintKeys)
+        {
+            table[key] = SaveKind.Flag;
+        }
+        return table;
+    }
+}

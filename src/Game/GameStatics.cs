@@ -1,0 +1,26 @@
+using System.Numerics;
+using Overtime.Game.Flow;
+using Overtime.Game.Interaction;
+using Overtime.Game.Navigation;
+using Overtime.Game.Ui;
+
+namespace Overtime.Game;
+
+/// <summary>The process-wide statics the rules name, put back as a fresh process has them (tests start here).</summary>
+public static class GameStatics
+{
+    public static void Reset()
+    {
+        MoveCamera.CutNum = 0;
+        MoveCamera.PreviousCutNum = 0;
+        CheckObject.presentCameraPosition = Vector3.Zero;
+        CheckObject.presentCameraRotation = Quaternion.Identity;
+        CheckObject.isObjectModified = false;
+        CheckObject.isDrawerModified = false;
+        CheckObjectForAddScene.presentCameraPosition = Vector3.Zero;
+        CheckObjectForAddScene.presentCameraRotation = Quaternion.Identity;
+        ShowTextMessage.isMessageDrawing = false;
+        VolumeControl.isVolumeOn = false;
+        PlaySE.instance = null;
+    }
+}

@@ -1,0 +1,15 @@
+using Overtime.Engine;
+
+namespace Overtime.Game.Scenes;
+
+/// <summary>The post-clear patrol: the same office, its own handlers.</summary>
+public static class AddSceneBuilder
+{
+    public static Scene Build(GameHost host)
+    {
+        var scene = new Scene(GameScenes.Add);
+        var refs = SceneRefs.Create(scene);
+        OfficeBuilder.Build(refs, postClear: true);
+        return scene;
+    }
+}

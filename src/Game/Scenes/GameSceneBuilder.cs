@@ -1,0 +1,27 @@
+using Overtime.Engine;
+
+namespace Overtime.Game.Scenes;
+
+/// <summary>The main game: the whole office with every object, device and panel wired.</summary>
+public static class GameSceneBuilder
+{
+    public const string Name = "GameScene";
+
+    public static Scene Build(GameHost host)
+    {
+        var scene = new Scene(Name);
+        var refs = SceneRefs.Create(scene);
+        OfficeBuilder.Build(refs, postClear: false);
+        // Devices first: a dial tapped from its room's viewpoint must still see the old viewpoint.
+        PuzzleWiring.Attach(refs);
+        ItemsWiring.Attach(refs);
+        InteractionWiring.Attach(refs);
+        NavigationUi.Build(refs);
+        InventoryUi.Build(refs);
+        MessagePanelUi.Build(refs);
+        MenuUi.Build(refs, withHints: true);
+        HintUi.Build(refs);
+        AdsWiring.Attach(refs);
+        return scene;
+    }
+}

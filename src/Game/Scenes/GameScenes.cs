@@ -1,0 +1,22 @@
+using Overtime.Engine;
+
+namespace Overtime.Game.Scenes;
+
+/// <summary>The five scenes of the game, by the names they are loaded by.</summary>
+public static class GameScenes
+{
+    public const string Title = "TitleScene";
+    public const string Game = GameSceneBuilder.Name;
+    public const string End = "EndScene";
+    public const string Add = "AddScene";
+    public const string EndAdd = "EndAddScene";
+
+    public static void RegisterAll(GameHost host)
+    {
+        host.Register(Title, TitleSceneBuilder.Build);
+        host.Register(Game, GameSceneBuilder.Build);
+        host.Register(End, EndingSceneBuilder.BuildEnd);
+        host.Register(Add, AddSceneBuilder.Build);
+        host.Register(EndAdd, EndingSceneBuilder.BuildEndAdd);
+    }
+}
