@@ -7,6 +7,10 @@ public sealed class ShowTextMessage : Behaviour
 {
     public static bool isMessageDrawing;
 
+    /// <summary>The pages of the current message (the automation reads the page being shown).</summary>
+    public string[] splitMessage = [];
+    public int messageNum;
+
     public void SetMessagePanel(string message)
     {
     }

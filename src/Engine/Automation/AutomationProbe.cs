@@ -1,0 +1,15 @@
+namespace Overtime.Engine.Automation;
+
+/// <summary>What the game tells the script runner about itself: the viewpoint and the message panel.</summary>
+public sealed class AutomationProbe
+{
+    public Func<int> CutNum { get; init; } = () => 0;
+
+    /// <summary>The whole text of the page being shown, typed out or not; null when no message shows.</summary>
+    public Func<string?> MessagePage { get; init; } = () => null;
+
+    public Func<bool> MessageOpen { get; init; } = () => false;
+
+    /// <summary>The node a click on the message panel goes to.</summary>
+    public Func<SceneNode?> MessageBox { get; init; } = () => null;
+}

@@ -1,0 +1,260 @@
+namespace Overtime.Engine.Automation;
+
+/// <summary>
+/// Plays an automation script against a host, one frame at a time: call <see cref="Step"/> before each
+/// frame. A failing line stops the script with a message that names it.
+/// </summary>
+public sealed class ScriptRunner
+{
+    const int ReadFrameLimit = 3000;
+    const int FadeFrameLimit = 600;
+
+    readonly IReadOnlyList<string> lines;
+    readonly AutomationProbe probe;
+    readonly ScriptContext context;
+    readonly IEnumerator<int> script;
+    ScriptLine? current;
+
+    public ScriptRunner(GameHost host, IReadOnlyList<string> lines, AutomationProbe probe, Func<string, bool>? takeScreenshot = null)
+    {
+        this.lines = lines;
+        this.probe = probe;
+        context = new ScriptContext(host, takeScreenshot);
+        script = Run().GetEnumerator();
+    }
+
+    public bool Finished { get; private set; }
+    public int ExitCode { get; private set; }
+    public string? Failure { get; private set; }
+    public int LinesPassed { get; private set; }
+
+    GameHost Host => context.Host;
+
+    /// <summary>Fills this frame's input (the script replaces the pointer) and advances the script by one frame.</summary>
+    public void Step(InputState frameInput)
+    {
+        frameInput.PointerDown = false;
+        frameInput.PointerHeld = false;
+        frameInput.Wheel = 0;
+        context.Input = frameInput;
+        if (Finished)
+        {
+            return;
+        }
+        try
+        {
+            if (!script.MoveNext())
+            {
+                Finished = true;
+            }
+        }
+        catch (ScriptFailure failure)
+        {
+            Fail(failure.Message);
+        }
+        catch (Exception e) when (current is not null)
+        {
+            Fail($"the game threw {e.GetType().Name}: {e.Message}");
+        }
+    }
+
+    /// <summary>Runs the whole script headless at a fixed frame time; returns the exit code.</summary>
+    public int RunToEnd(float frameTime = 1f / 30f, int maxFrames = 200_000)
+    {
+        for (int i = 0; i < maxFrames && !Finished; i++)
+        {
+            var input = new InputState();
+            Step(input);
+            if (!Finished)
+            {
+                Host.Frame(frameTime, input);
+            }
+        }
+        if (!Finished)
+        {
+            Fail($"the script did not finish within {maxFrames} frames");
+        }
+        return ExitCode;
+    }
+
+    void Fail(string reason)
+    {
+        Finished = true;
+        ExitCode = 1;
+        Failure = current is null ? reason : $"line {current.Number}: {current.Text}: {reason}";
+    }
+
+    IEnumerable<int> Run()
+    {
+        for (int i = 0; i < lines.Count; i++)
+        {
+            if (ScriptLine.Parse(i + 1, lines[i]) is not { } line)
+            {
+                continue;
+            }
+            current = line;
+            foreach (var frame in WaitForFade())
+            {
+                yield return frame;
+            }
+            foreach (var frame in Execute(line))
+            {
+                yield return frame;
+            }
+            LinesPassed++;
+        }
+        current = null;
+    }
+
+    IEnumerable<int> WaitForFade()
+    {
+        for (int n = 0; Host.Fader.IsFading; n++)
+        {
+            if (n > FadeFrameLimit)
+            {
+                throw new ScriptFailure("the screen fade never ended");
+            }
+            yield return 0;
+        }
+    }
+
+    IEnumerable<int> Execute(ScriptLine line) => line.Verb switch
+    {
+        "tap" => Tap(line),
+        "press" => Press(Arg(line, 0)),
+        "select" => Select(Arg(line, 0)),
+        "read" => Read(),
+        "wait" => Wait(Number(line, 0)),
+        "expect" => Expect(line),
+        "set" => Set(line),
+        "screenshot" => Screenshot(Arg(line, 0)),
+        _ => throw new ScriptFailure($"unknown command '{line.Verb}'"),
+    };
+
+    static string Arg(ScriptLine line, int index) =>
+        index < line.Args.Count ? line.Args[index] : throw new ScriptFailure($"'{line.Verb}' needs more words");
+
+    static int Number(ScriptLine line, int index) =>
+        ScriptValue.TryNumber(Arg(line, index), out var n) && n >= 0 ? n : throw new ScriptFailure($"'{line.Args[index]}' is not a count");
+
+    IEnumerable<int> Tap(ScriptLine line)
+    {
+        int times = line.Args.Count > 1 ? Number(line, 1) : 1;
+        for (int i = 0; i < times; i++)
+        {
+            var node = context.ActiveNode(Arg(line, 0));
+            var point = TapTarget.Find(Host, node);
+            foreach (var frame in context.Click(point))
+            {
+                yield return frame;
+            }
+        }
+    }
+
+    IEnumerable<int> Press(string name)
+    {
+        var point = context.ButtonPoint(context.ActiveNode(name));
+        return context.Click(point);
+    }
+
+    IEnumerable<int> Select(string item)
+    {
+        var slot = context.ActiveNode(item);
+        for (var p = slot.Parent; p is not null; p = p.Parent)
+        {
+            if (p.Get<UiScrollView>() is { } strip)
+            {
+                strip.ScrollIntoView(slot);
+                break;
+            }
+        }
+        return Press(item);
+    }
+
+    IEnumerable<int> Read()
+    {
+        for (int n = 0; probe.MessageOpen(); n++)
+        {
+            if (n > ReadFrameLimit)
+            {
+                throw new ScriptFailure("the message panel never closed");
+            }
+            if (probe.MessageBox() is { ActiveInHierarchy: true } box && UiLayout.RectOf(box) is { Width: > 0 } rect)
+            {
+                foreach (var frame in context.Click(rect.Center))
+                {
+                    yield return frame;
+                }
+            }
+            else
+            {
+                yield return 0;
+            }
+        }
+    }
+
+    static IEnumerable<int> Wait(int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            yield return 0;
+        }
+    }
+
+    IEnumerable<int> Expect(ScriptLine line)
+    {
+        var what = Arg(line, 0);
+        var expected = line.Rest[what.Length..].Trim();
+        string actual = what switch
+        {
+            "cut" => probe.CutNum().ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "scene" => Host.CurrentScene?.Name ?? "(none)",
+            "message" => probe.MessagePage() ?? "(no message)",
+            "pref" => StoredValue(Arg(line, 1), out expected, expected),
+            _ => throw new ScriptFailure($"cannot expect '{what}'"),
+        };
+        if (what == "message")
+        {
+            expected = ScriptValue.Unquote(expected).Replace("\\n", "\n");
+        }
+        if (actual != expected)
+        {
+            throw new ScriptFailure($"expected {what} {Show(expected)} but it is {Show(actual)}");
+        }
+        return [];
+    }
+
+    string StoredValue(string key, out string expected, string rest)
+    {
+        expected = ScriptValue.Unquote(rest[key.Length..].Trim());
+        return ScriptValue.TryNumber(expected, out _)
+            ? Host.Prefs.GetInt(key).ToString(System.Globalization.CultureInfo.InvariantCulture)
+            : Host.Prefs.GetString(key);
+    }
+
+    IEnumerable<int> Set(ScriptLine line)
+    {
+        var key = Arg(line, 0);
+        var value = ScriptValue.Unquote(line.Rest[key.Length..].Trim());
+        if (ScriptValue.TryNumber(value, out var n))
+        {
+            Host.Prefs.SetInt(key, n);
+        }
+        else
+        {
+            Host.Prefs.SetString(key, value);
+        }
+        return [];
+    }
+
+    IEnumerable<int> Screenshot(string path)
+    {
+        yield return 0;
+        if (!context.TakeScreenshot(path))
+        {
+            throw new ScriptFailure($"the screenshot {path} could not be saved");
+        }
+    }
+
+    static string Show(string s) => "\"" + s.Replace("\n", "\\n") + "\"";
+}

@@ -1,0 +1,32 @@
+using Overtime.Engine;
+using Overtime.Engine.Automation;
+using Overtime.Game.Navigation;
+using Overtime.Game.Ui;
+
+namespace Overtime.Game.Automation;
+
+/// <summary>Script runs against the game: the runner, told where the viewpoint and the message panel are.</summary>
+public static class GameAutomation
+{
+    public const string MessagePanelName = "MessagePanel";
+
+    public static ScriptRunner CreateRunner(GameHost host, IReadOnlyList<string> lines, Func<string, bool>? takeScreenshot = null) =>
+        new(host, lines, Probe(host), takeScreenshot);
+
+    public static AutomationProbe Probe(GameHost host) => new()
+    {
+        CutNum = () => MoveCamera.CutNum,
+        MessageOpen = () => ShowTextMessage.isMessageDrawing,
+        MessagePage = () => CurrentPage(host),
+        MessageBox = () => host.Find(MessagePanelName),
+    };
+
+    static string? CurrentPage(GameHost host)
+    {
+        if (!ShowTextMessage.isMessageDrawing || host.FindAny(MessagePanelName)?.Get<ShowTextMessage>() is not { } panel)
+        {
+            return null;
+        }
+        return panel.messageNum >= 0 && panel.messageNum < panel.splitMessage.Length ? panel.splitMessage[panel.messageNum] : null;
+    }
+}
