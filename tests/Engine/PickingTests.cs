@@ -81,3 +81,26 @@ public class PickingTests
         Assert.DoesNotContain("t.tap", journal);
     }
 }
+
+public class ClickableTests
+{
+    sealed class Silent : Behaviour;
+
+    [Fact]
+    public void Only_visible_objects_with_a_tap_step_are_hotspots()
+    {
+        var journal = new List<string>();
+        var host = Fixtures.Host(scene =>
+        {
+            Fixtures.Box(scene.Root, "Tappable", new Vector3(-1, 0, 5)).Add(new Probe("t", journal));
+            Fixtures.Box(scene.Root, "Decor", new Vector3(1, 0, 5)).Add(new Silent());
+            Fixtures.Box(scene.Root, "Wall", new Vector3(0, 2, 3), 1.5f);
+            Fixtures.Box(scene.Root, "Hidden", new Vector3(0, 2.5f, 6)).Add(new Probe("h", journal));
+        });
+        Assert.Equal(["Tappable"], Clickable.VisibleHotspots(host).Select(n => n.Name));
+
+        var over = Projection.WorldToCanvas(host.MainCamera!, new Vector3(-1, 0, 5))!.Value;
+        host.Frame(0.033f, new InputState { Position = over });
+        Assert.Equal("Tappable", host.Hovered?.Name);
+    }
+}

@@ -257,8 +257,10 @@ public sealed class GameHost
                 }
             }
         }
+        Hovered = ui;
         if (ui is null && Projection.IsOnCanvas(Input.Position) && PickAt(Input.Position) is { } over)
         {
+            Hovered = Clickable.ReactsToTap(over.Node) ? over.Node : null;
             foreach (var b in over.Node.GetAll<Behaviour>().ToArray())
             {
                 if (b.Started)
@@ -268,6 +270,9 @@ public sealed class GameHost
             }
         }
     }
+
+    /// <summary>The button, or the 3D object that answers a tap, under the pointer this frame (the pointer's look follows it).</summary>
+    public SceneNode? Hovered { get; private set; }
 
     /// <summary>What a click at this canvas point would hit in 3D, ignoring the UI.</summary>
     public PickHit? PickAt(System.Numerics.Vector2 canvasPoint)
