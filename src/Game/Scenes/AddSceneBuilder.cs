@@ -10,6 +10,7 @@ public static class AddSceneBuilder
         var scene = new Scene(GameScenes.Add);
         var refs = SceneRefs.Create(scene);
         OfficeBuilder.Build(refs, postClear: true);
+        InventoryUi.Build(refs);
         return scene;
     }
 }

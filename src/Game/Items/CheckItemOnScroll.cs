@@ -1,0 +1,72 @@
+using Overtime.Engine;
+using Overtime.Game.Flow;
+
+namespace Overtime.Game.Items;
+
+/// <summary>
+/// A slot of the inventory strip: the first tap makes its item the held one, a tap on the held slot opens
+/// the item's detail view. The slot is named after its item.
+/// </summary>
+public sealed class CheckItemOnScroll : Behaviour
+{
+    public SceneNode? ItemImage, ItemDetail, DetailPanel, ClearButton;
+    public SceneNode? ToLeftButton, ToRightButton, ToUnderButton;
+
+    // At load, not at Start: a slot that first appears mid-game would otherwise close an open detail view.
+    public override void Awake() => SetDetailActive(false);
+
+    public override void OnTap()
+    {
+        var slot = Node.Name;
+        var held = Prefs.GetString(SaveKeys.HoldingItem);
+        Log.Debug(held);
+        Log.Debug(slot);
+        if (held == slot)
+        {
+            ShowItemDetail();
+            return;
+        }
+        if (held != "" && HeldSlot(held)?.Get<UiImage>() is { } previous)
+        {
+            previous.Tint = ItemTints.Dimmed;
+        }
+        SelectItem();
+    }
+
+    void SelectItem()
+    {
+        if (Node.Get<UiImage>() is { } image)
+        {
+            image.Tint = ItemTints.Held;
+        }
+        if (ItemCatalogue.Find(Node.Name) is not null)
+        {
+            Prefs.SetString(SaveKeys.HoldingItem, Node.Name);
+        }
+    }
+
+    void ShowItemDetail()
+    {
+        SetDetailActive(true);
+        ToLeftButton?.SetActive(false);
+        ToRightButton?.SetActive(false);
+        ToUnderButton?.SetActive(false);
+        if (ItemCatalogue.Find(Node.Name) is not { } item)
+        {
+            return;
+        }
+        ItemDetail?.Get<ShowItemCaption>()?.ShowCaption(item.CaptionKey);
+        ItemImage?.Get<ItemPicture>()?.Load(item.PictureAddress);
+    }
+
+    /// <summary>The held slot is looked for among this strip's slots only, so a room object of the same name is never dimmed.</summary>
+    SceneNode? HeldSlot(string name) => Node.Parent?.Children.FirstOrDefault(s => s.Name == name && s.ActiveSelf);
+
+    void SetDetailActive(bool active)
+    {
+        ItemImage?.SetActive(active);
+        ItemDetail?.SetActive(active);
+        DetailPanel?.SetActive(active);
+        ClearButton?.SetActive(active);
+    }
+}

@@ -1,0 +1,73 @@
+using Overtime.Engine;
+using Overtime.Game.Flow;
+using Overtime.Game.Navigation;
+using Overtime.Game.Ui;
+
+namespace Overtime.Game.Items;
+
+/// <summary>Picks up the item lying on this object, or trades a held tool for it, when tapped from the right viewpoint.</summary>
+public sealed class TapAndGetItem : Behaviour
+{
+    public SceneNode? Content;
+    public string ObjName = "";
+    public SceneNode? MessagePanel;
+    public SceneNode? SE;
+
+    ShowTextMessage? stm;
+    PlaySE? pse;
+
+    public override void OnTap()
+    {
+        if (Prefs.IsOn(SaveKeys.isTutorial))
+        {
+            return;
+        }
+        ObjName = Node.Name;
+        var context = new PickupContext(Prefs.GetString(SaveKeys.HoldingItem), Prefs.GetBool(SaveKeys.hasCoin, false));
+        stm = MessagePanel?.Get<ShowTextMessage>();
+        pse = PlaySE.From(SE);
+
+        switch (PickupRules.FirstMatch(ObjName, MoveCamera.CutNum, context)?.Action)
+        {
+            case PickupAction.Standard:
+                StandardPickup();
+                break;
+            case PickupAction.KeyExchange:
+                Exchange(SaveKeys.hasCKey, SaveKeys.hasUmbrella, "カフェスペースの鍵を手に入れた。", hideSpot: true);
+                break;
+            case PickupAction.CoinFind:
+                Exchange(SaveKeys.hasCoin, SaveKeys.hasMetalDetector, "小銭を手に入れた。", hideSpot: false);
+                break;
+            case PickupAction.RefreshOnly:
+                RefreshStrip();
+                break;
+        }
+    }
+
+    void StandardPickup()
+    {
+        // Every standard row is named after its item, so the catalogue has its key and message.
+        var item = ItemCatalogue.Find(ObjName)!;
+        pse?.PlayItemGetSound();
+        Prefs.SetBool(item.HasKey!, true);
+        Node.SetActive(false);
+        stm?.SetMessagePanel(item.PickupMessage!);
+        RefreshStrip();
+    }
+
+    void Exchange(string gained, string usedUp, string message, bool hideSpot)
+    {
+        pse?.PlayItemGetSound();
+        Prefs.SetBool(gained, true);
+        Prefs.SetBool(usedUp, false);
+        Prefs.SetString(SaveKeys.HoldingItem, "");
+        if (hideSpot)
+        {
+            Node.SetActive(false);
+        }
+        stm?.SetMessagePanel(message);
+        RefreshStrip();
+    }
+
+    void RefreshStrip() => Content?.Get<ManageScrollItemStatus>()?.CheckAndUpdateItemStatus();
+}
