@@ -1,0 +1,16 @@
+using Overtime.Engine;
+
+namespace Overtime.Game.Hints;
+
+/// <summary>The hint frame's close control: back to the game, with the menu left closed.</summary>
+public sealed class CloseHintText : Behaviour
+{
+    public SceneNode? HintPanel, HintEdge;
+
+    public void CloseHint()
+    {
+        HintPanel?.SetActive(false);
+        HintEdge?.SetActive(false);
+        Node.SetActive(false);
+    }
+}

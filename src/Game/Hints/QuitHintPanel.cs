@@ -1,0 +1,18 @@
+using Overtime.Engine;
+
+namespace Overtime.Game.Hints;
+
+/// <summary>No on the hint confirmation: back to the menu.</summary>
+public sealed class QuitHintPanel : Behaviour
+{
+    public SceneNode? HintPanel, MenuPanel, HintConfirmation, YesButton, NoButton;
+
+    public void CloseHintPanel()
+    {
+        MenuPanel?.SetActive(true);
+        HintPanel?.SetActive(false);
+        HintConfirmation?.SetActive(false);
+        YesButton?.SetActive(false);
+        NoButton?.SetActive(false);
+    }
+}

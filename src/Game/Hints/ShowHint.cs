@@ -1,0 +1,76 @@
+using Overtime.Engine;
+using Overtime.Game.Ads;
+
+namespace Overtime.Game.Hints;
+
+/// <summary>
+/// Yes on the hint confirmation: opens the hint frame, picks the next step's hint and shows its next level.
+/// A level not seen before costs one rewarded ad; a hint seen to its last level is shown again for free.
+/// </summary>
+public sealed class ShowHint : Behaviour
+{
+    public SceneNode? RewardAds, CloseHintText, HintEdge, HintConfirmation, YesButton, NoButton;
+
+    /// <summary>The progress flags as they stood at the last choice.</summary>
+    public HintFlags status = new();
+
+    ShowRewardAds? sra;
+
+    public void ConfirmShowHint() => SelectAndDisplayHint();
+
+    public void SelectAndDisplayHint()
+    {
+        CloseHintText?.SetActive(true);
+        HintEdge?.SetActive(true);
+        HintConfirmation?.SetActive(false);
+        YesButton?.SetActive(false);
+        NoButton?.SetActive(false);
+        if (HintText() is { } text)
+        {
+            text.Text = "";
+        }
+        CheckBoolStatus();
+        sra = RewardAds?.Get<ShowRewardAds>();
+        var hint = HintRules.Choose(status);
+        if (hint.Levels == 0)
+        {
+            return;
+        }
+        if (hint.Records.All(Prefs.IsOn))
+        {
+            SelectAndDisplayHintAfterAds();
+        }
+        else if (sra is not null)
+        {
+            sra.UserChoseToWatchAd();
+        }
+        else
+        {
+            // A scene without the ad behaviour gives hints as a player without ads gets them: at once.
+            SelectAndDisplayHintAfterAds();
+        }
+    }
+
+    /// <summary>Shows the first level not seen yet, or the last level once all have been seen, and records it.</summary>
+    public void SelectAndDisplayHintAfterAds()
+    {
+        var text = HintText();
+        CheckBoolStatus();
+        var hint = HintRules.Choose(status);
+        if (text is null || hint.Levels == 0)
+        {
+            return;
+        }
+        int level = 0;
+        while (level < hint.Levels - 1 && Prefs.IsOn(hint.Records[level]))
+        {
+            level++;
+        }
+        text.Text = hint.Texts[level];
+        Prefs.SetBool(hint.Records[level], true);
+    }
+
+    public void CheckBoolStatus() => status = HintFlags.Read(Prefs);
+
+    TextLabel? HintText() => HintEdge?.FindDescendant("HintText")?.Get<TextLabel>();
+}
