@@ -1,5 +1,6 @@
 using Overtime.Engine;
 using Overtime.Game.Ads;
+using Overtime.Game.Flow;
 
 namespace Overtime.Game.Hints;
 
