@@ -94,4 +94,10 @@ public class StripTests
         Assert.False(f.Ui("StripLeftButton").ActiveSelf);
         Assert.False(f.Ui("StripRightButton").ActiveSelf);
     }
+
+    [Fact]
+    public void Every_item_has_its_picture_in_the_assets()
+    {
+        Assert.All(ItemCatalogue.Items, item => Assert.NotNull(AssetPaths.Picture(item.PictureAddress)));
+    }
 }
