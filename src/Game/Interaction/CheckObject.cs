@@ -1,13 +1,106 @@
 using System.Numerics;
 using Overtime.Engine;
+using Overtime.Game.Flow;
+using Overtime.Game.Items;
+using Overtime.Game.Navigation;
+using Overtime.Game.Ui;
 
 namespace Overtime.Game.Interaction;
 
 /// <summary>What a tap on an examinable object of the main scene does.</summary>
 public sealed class CheckObject : Behaviour
 {
+    /// <summary>The viewpoint number of a close-up in the main scene.</summary>
+    public const int CloseUpCut = 99;
+
     public static Vector3 presentCameraPosition;
     public static Quaternion presentCameraRotation = Quaternion.Identity;
     public static bool isObjectModified;
     public static bool isDrawerModified;
+
+    public SceneNode? mainCamera;
+    public SceneNode? Door_Fridge_L;
+    public SceneNode? Door_Fridge_R;
+    public SceneNode? Hook;
+    public SceneNode? ToLeftButton;
+    public SceneNode? ToRightButton;
+    public SceneNode? ToUnderButton;
+    public SceneNode? Content;
+    public SceneNode? MessagePanel;
+    public SceneNode? Items;
+    public SceneNode? SE;
+
+    ManageScrollItemStatus? msis;
+    ShowTextMessage? stm;
+    UpdateItemStatusInRoom? uisir;
+    PlaySE? pse;
+
+    /// <summary>The card reader's close-up was seen once in this scene; the tutorial answers only after that.</summary>
+    internal bool CloseUpTouchPanel { get; set; }
+
+    public override void OnTap()
+    {
+        bool tutorial = Prefs.IsOn(SaveKeys.isTutorial);
+        string name = Node.Name;
+        string held = Prefs.GetString(SaveKeys.HoldingItem);
+        stm = MessagePanel?.Get<ShowTextMessage>();
+        msis = Content?.Get<ManageScrollItemStatus>();
+        uisir = Items?.Get<UpdateItemStatusInRoom>();
+        bool drawing = ShowTextMessage.isMessageDrawing;
+
+        var tap = new ObjectTap(this, Host, name, held);
+        if (!drawing)
+        {
+            TapTable.Apply(tutorial ? CheckObjectRows.Tutorial : CheckObjectRows.Regular, name, tap);
+        }
+        if (tap.ReturnsAtOnce)
+        {
+            return;
+        }
+        msis?.CheckAndUpdateItemStatus();
+        uisir?.SetUpItemStatusInRoom();
+    }
+
+    /// <summary>
+    /// Brings the camera to a close-up. The way back is saved only from a regular viewpoint: the fridge can be
+    /// opened from inside another close-up, and saving there would lose the way out.
+    /// </summary>
+    internal void EnterCloseUp(ViewPose pose)
+    {
+        if (MoveCamera.CutNum != CloseUpCut)
+        {
+            SavePreviousCameraStatus();
+        }
+        pose.ApplyTo(mainCamera);
+        MoveCamera.CutNum = CloseUpCut;
+        UpdateToStatus();
+    }
+
+    void SavePreviousCameraStatus()
+    {
+        MoveCamera.PreviousCutNum = MoveCamera.CutNum;
+        if (mainCamera is not null)
+        {
+            presentCameraPosition = mainCamera.Position;
+            presentCameraRotation = mainCamera.Rotation;
+        }
+    }
+
+    internal void UpdateToStatus()
+    {
+        ToLeftButton?.SetActive(false);
+        ToRightButton?.SetActive(false);
+        ToUnderButton?.SetActive(true);
+    }
+
+    internal void Say(string message) => stm?.SetMessagePanel(message);
+
+    internal void Play(Action<PlaySE> sound)
+    {
+        pse = PlaySE.From(SE);
+        if (pse is not null)
+        {
+            sound(pse);
+        }
+    }
 }

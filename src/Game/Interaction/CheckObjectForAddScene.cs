@@ -1,11 +1,94 @@
 using System.Numerics;
 using Overtime.Engine;
+using Overtime.Game.Flow;
+using Overtime.Game.Navigation;
+using Overtime.Game.Ui;
 
 namespace Overtime.Game.Interaction;
 
 /// <summary>What a tap on an object of the post-clear scene does.</summary>
 public sealed class CheckObjectForAddScene : Behaviour
 {
+    /// <summary>The viewpoint number of a close-up in the post-clear scene.</summary>
+    public const int CloseUpCut = 100;
+
+    public const string Opening = "ふう、もう19時か。\n軽く見回りして帰るとするかな。";
+
     public static Vector3 presentCameraPosition;
     public static Quaternion presentCameraRotation = Quaternion.Identity;
+
+    public SceneNode? mainCamera;
+    public SceneNode? ToLeftButton;
+    public SceneNode? ToRightButton;
+    public SceneNode? ToUnderButton;
+    public SceneNode? MessagePanel;
+    public SceneNode? SE;
+
+    ShowTextMessage? stm;
+    PlaySE? pse;
+
+    /// <summary>Every instance opens the scene the same way, so it opens once in this state.</summary>
+    public override void Start()
+    {
+        Time.TargetFrameRate = 30;
+        Poses.PresidentOffice.ApplyTo(mainCamera);
+        MoveCamera.CutNum = 9;
+        ToLeftButton?.SetActive(false);
+        ToRightButton?.SetActive(true);
+        ToUnderButton?.SetActive(true);
+        stm = MessagePanel?.Get<ShowTextMessage>();
+        stm?.SetMessagePanel(Opening);
+    }
+
+    public override void OnTap()
+    {
+        string name = Node.Name;
+        string held = Prefs.GetString(SaveKeys.HoldingItem);
+        stm = MessagePanel?.Get<ShowTextMessage>();
+        if (ShowTextMessage.isMessageDrawing)
+        {
+            return;
+        }
+        TapTable.Apply(AddSceneRows.Table, name, new PatrolTap(this, Host, held));
+    }
+
+    /// <summary>As in the main scene, the way back is saved only from a regular viewpoint.</summary>
+    internal void EnterCloseUp(ViewPose pose)
+    {
+        if (MoveCamera.CutNum != CloseUpCut)
+        {
+            SavePreviousCameraStatus();
+        }
+        pose.ApplyTo(mainCamera);
+        MoveCamera.CutNum = CloseUpCut;
+        UpdateToStatus();
+    }
+
+    void SavePreviousCameraStatus()
+    {
+        MoveCamera.PreviousCutNum = MoveCamera.CutNum;
+        if (mainCamera is not null)
+        {
+            presentCameraPosition = mainCamera.Position;
+            presentCameraRotation = mainCamera.Rotation;
+        }
+    }
+
+    void UpdateToStatus()
+    {
+        ToLeftButton?.SetActive(false);
+        ToRightButton?.SetActive(false);
+        ToUnderButton?.SetActive(true);
+    }
+
+    internal void Say(string message) => stm?.SetMessagePanel(message);
+
+    internal void Play(Action<PlaySE> sound)
+    {
+        pse = PlaySE.From(SE);
+        if (pse is not null)
+        {
+            sound(pse);
+        }
+    }
 }

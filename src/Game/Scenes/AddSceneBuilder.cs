@@ -10,6 +10,7 @@ public static class AddSceneBuilder
         var scene = new Scene(GameScenes.Add);
         var refs = SceneRefs.Create(scene);
         OfficeBuilder.Build(refs, postClear: true);
+        InteractionWiring.AttachPostClear(refs);
         InventoryUi.Build(refs);
         return scene;
     }

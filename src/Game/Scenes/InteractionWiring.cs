@@ -1,9 +1,103 @@
+using Overtime.Engine;
+using Overtime.Game.Interaction;
+
 namespace Overtime.Game.Scenes;
 
 /// <summary>The tap handlers of the examinable objects and doors.</summary>
 public static class InteractionWiring
 {
+    /// <summary>The doors between rooms and the names their handlers tell them apart by.</summary>
+    public static readonly IReadOnlyList<(string Node, string DoorName)> Doors =
+    [
+        ("CafeDoor", moveCameraForDoor.CafeDoor),
+        ("EquipmentRoomDoor", moveCameraForDoor.EquipmentRoom),
+        ("KitchenetteDoor", moveCameraForDoor.Kitchenette),
+        ("PresidentDoor", "PresidentDoor"),
+    ];
+
+    public static IEnumerable<string> ObjectNames => CheckObjectRows.Names;
+
+    public static IEnumerable<string> PostClearObjectNames => AddSceneRows.Names;
+
     public static void Attach(SceneRefs refs)
     {
+        if (OfficeNotBuilt(refs))
+        {
+            return;
+        }
+        var fridgeLeft = Need(refs.World, "Door_Fridge_L");
+        var fridgeRight = Need(refs.World, "Door_Fridge_R");
+        var hook = Need(refs.World, "Hook");
+        foreach (var name in ObjectNames)
+        {
+            Need(refs.World, name).Add(new CheckObject
+            {
+                mainCamera = refs.MainCamera,
+                Door_Fridge_L = fridgeLeft,
+                Door_Fridge_R = fridgeRight,
+                Hook = hook,
+                ToLeftButton = refs.ToLeftButton,
+                ToRightButton = refs.ToRightButton,
+                ToUnderButton = refs.ToUnderButton,
+                Content = refs.Content,
+                MessagePanel = refs.MessagePanel,
+                Items = refs.Items,
+                SE = refs.SE,
+            });
+        }
+        foreach (var (node, doorName) in Doors)
+        {
+            Need(refs.World, node).Add(new moveCameraForDoor
+            {
+                mainCamera = refs.MainCamera,
+                DoorName = doorName,
+                ToLeftButton = refs.ToLeftButton,
+                ToRightButton = refs.ToRightButton,
+                ToUnderButton = refs.ToUnderButton,
+                MessagePanel = refs.MessagePanel,
+                Content = refs.Content,
+                Items = refs.Items,
+                SE = refs.SE,
+            });
+        }
     }
+
+    public static void AttachPostClear(SceneRefs refs)
+    {
+        if (OfficeNotBuilt(refs))
+        {
+            return;
+        }
+        foreach (var name in PostClearObjectNames)
+        {
+            Need(refs.World, name).Add(new CheckObjectForAddScene
+            {
+                mainCamera = refs.MainCamera,
+                ToLeftButton = refs.ToLeftButton,
+                ToRightButton = refs.ToRightButton,
+                ToUnderButton = refs.ToUnderButton,
+                MessagePanel = refs.MessagePanel,
+                SE = refs.SE,
+            });
+        }
+        foreach (var (node, doorName) in Doors)
+        {
+            Need(refs.World, node).Add(new moveCameraForAddDoor
+            {
+                mainCamera = refs.MainCamera,
+                DoorName = doorName,
+                ToLeftButton = refs.ToLeftButton,
+                ToRightButton = refs.ToRightButton,
+                ToUnderButton = refs.ToUnderButton,
+                SE = refs.SE,
+                MessagePanel = refs.MessagePanel,
+            });
+        }
+    }
+
+    /// <summary>Until the rooms are built there is nothing to wire; once they are, every name must be found.</summary>
+    static bool OfficeNotBuilt(SceneRefs refs) => refs.World.Children.Count == 0;
+
+    static SceneNode Need(SceneNode world, string name) =>
+        world.FindDescendant(name) ?? throw new InvalidOperationException($"InteractionWiring: no object named {name} in the office.");
 }

@@ -1,0 +1,82 @@
+using Overtime.Game.Scenes;
+using static Overtime.Game.Flow.SaveKeys;
+
+namespace Overtime.Game.Interaction;
+
+/// <summary>The president's last patrol: remarks in the close-ups that tell the story behind the puzzles.</summary>
+internal static class AddSceneRows
+{
+    public static readonly IReadOnlyDictionary<string, TapRow<PatrolTap>[]> Table = Build();
+
+    public static IEnumerable<string> Names => Table.Keys;
+
+    static Dictionary<string, TapRow<PatrolTap>[]> Build()
+    {
+        var rows = TapTable.Of<PatrolTap>();
+        rows.Add("SalesNew",
+        [
+            new(t => t.Cut == 100, t => t.Say("みんなの頑張りで、ここ数ヶ月の\n売上はうなぎのぼりだ。<>昇給を考えなければな。")),
+            new(t => t.Cut == 3, t => t.CloseUp(Poses.Sales)),
+        ]);
+        rows.Add("KiritaniDesk",
+        [
+            new(t => t.Cut == 1, t => t.CloseUp(Poses.KiritaniDesk)),
+        ]);
+        rows.Add("Calender",
+        [
+            new(t => t.Cut == 100, t => t.Say("そういえば、桐谷くんと柚木さんの\n結婚式は来週か。<>ご祝儀をたくさん包まなきゃな。")),
+        ]);
+        rows.Add("Character",
+        [
+            new(t => t.Cut == 100, t => t.Say("私がデザインしたマスコット\nキャラクターだ。<>実はこの人形で\n入り口のタッチパネルを制御して<>いることを、社員のみんなは\n知らないだろうな。")),
+            new(t => t.Cut == 4, t => t.CloseUp(Poses.Character)),
+        ]);
+        rows.Add("Sofa",
+        [
+            new(t => t.Cut == 9, t => t.Say("私は知っている。<>私の外出中、\n桐谷くんがここで寝ていることを。")),
+        ]);
+        rows.Add("Camera",
+        [
+            new(t => t.Cut == 100, t => t.Say("このカメラは、外出先でオウムの\n様子を見るためのものだ。<>さすがに、社員には言えない。")),
+            new(t => t.Cut == 10, t => t.CloseUp(Poses.Camera)),
+        ]);
+        rows.Add("WallHole",
+        [
+            new(t => t.Cut == 3, t => t.CloseUp(Poses.WallHole)),
+        ]);
+        rows.Add("Mouse",
+        [
+            new(t => t.Cut == 100, t => t.Say("ふふ、\nネズミもよく見るとかわいいな。<>今度、家を作ってやろう。")),
+        ]);
+        rows.Add("BirdCage",
+        [
+            new(t => t.Cut == 100, t => t.Say("オウム「イチ ロク キュー ゴー！」<>な、なぜ金庫の番号を……！")),
+            new(t => t.Cut == 9, t => t.CloseUp(Poses.BirdCage)),
+        ]);
+        rows.Add("Paint",
+        [
+            new(t => t.Cut == 9, t => t.Say("私が学生時代に描いた絵だ。<>我ながら、悪くない。")),
+        ]);
+        rows.Add("TouchPanel",
+        [
+            new(t => t.Cut == 100 && t.Holds("EmployeeCard"), t =>
+            {
+                t.Sound(p => p.PlayTouchSuccessSound());
+                t.Set(UnlockAddEntranceDoor);
+                t.Say("さて、見回りが終わったら帰るか。");
+            }),
+            new(t => t.Cut == 100, _ => { }),
+            new(t => t.Cut == 5, t => t.CloseUp(Poses.TouchPanel)),
+        ]);
+        rows.Add("EntranceDoor",
+        [
+            new(t => t.Cut == 5 && !t.Is(UnlockAddEntranceDoor), t => t.Say("見回りが終わったら\nカードキーをタッチして帰ろう。")),
+            new(t => t.Cut == 5 && t.Is(UnlockAddEntranceDoor), t =>
+            {
+                t.Sound(p => p.PlayDoorOpenSound());
+                t.Fader.FadeToScene(GameScenes.EndAdd, 1f);
+            }),
+        ]);
+        return rows;
+    }
+}

@@ -1,0 +1,30 @@
+using static Overtime.Game.Flow.SaveKeys;
+
+namespace Overtime.Game.Interaction;
+
+/// <summary>The vending machine, its coin slot and the poster.</summary>
+internal static class CafeteriaRows
+{
+    public static Dictionary<string, TapRow<ObjectTap>[]> Build()
+    {
+        var rows = TapTable.Of<ObjectTap>();
+        rows.Add("VendingMachine",
+        [
+            new(t => t.Cut == 6, t => t.CloseUp(Poses.VendingMachine)),
+        ]);
+        rows.Add("CoinVender",
+        [
+            new(t => t.Cut == 99 && t.Holds("PocketCoin"), t =>
+            {
+                t.Sound(p => p.PlayInsertCoinSound());
+                t.Use(hasCoin, isCoinInserted);
+            }),
+        ]);
+        rows.Add("Poster",
+        [
+            new(t => t.Cut == 99, t => t.Say("パスワードか……。<>柚木さんが自分の生年月日を\n設定して注意されてたな。")),
+            new(t => t.Cut == 13, t => t.CloseUp(Poses.Poster)),
+        ]);
+        return rows;
+    }
+}

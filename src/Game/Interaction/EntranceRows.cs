@@ -1,0 +1,75 @@
+using Overtime.Game.Scenes;
+using static Overtime.Game.Flow.SaveKeys;
+
+namespace Overtime.Game.Interaction;
+
+/// <summary>The card reader, the distribution board, the guidance panel and the entrance door.</summary>
+internal static class EntranceRows
+{
+    public static Dictionary<string, TapRow<ObjectTap>[]> Build()
+    {
+        var rows = TapTable.Of<ObjectTap>();
+        rows.Add("TouchPanel",
+        [
+            new(t => t.Cut == 5, CloseUpTouchPanel),
+            new(t => t.Is(UnlockBattery) && t.Is(isSetBattery) && t.Cut == 99 && t.Holds("EmployeeCard"), UnlockEntrance),
+            new(t => t.Is(isSetBattery) && t.Cut == 99 && t.Holds("EmployeeCard"), t => t.Say("動かない。\nまだ何か必要なのかな？")),
+        ]);
+        rows.Add("Huta",
+        [
+            new(t => t.Cut == 5, t => t.CloseUp(Poses.Huta)),
+            new(t => !t.Is(isTakenAwayHuta), TakeAwayLid),
+        ]);
+        rows.Add("BatteryMark",
+        [
+            new(t => t.Cut == 5, t => t.CloseUp(Poses.Huta)),
+            new(t => t.Holds("Battery"), t => t.Use(hasBattery, isSetBattery)),
+        ]);
+        rows.Add("Guidance",
+        [
+            new(t => t.Cut != 5, ObjectTap.Nothing),
+            new(t => !t.Is(canSeeGuidance) && t.Holds("EyeDrop"), t =>
+            {
+                t.CloseUp(Poses.Guidance);
+                t.Use(hasEyeDrop, canSeeGuidance);
+            }),
+            new(t => t.Is(canSeeGuidance), t => t.CloseUp(Poses.Guidance)),
+        ]);
+        rows.Add("EntranceDoor",
+        [
+            new(t => t.Cut == 5 && t.Is(UnlockEntranceDoor), Escape),
+        ]);
+        return rows;
+    }
+
+    public static void CloseUpTouchPanel(ObjectTap t)
+    {
+        t.CloseUp(Poses.TouchPanel);
+        t.Handler.CloseUpTouchPanel = true;
+    }
+
+    static void UnlockEntrance(ObjectTap t)
+    {
+        // The card is not used up: it stays held.
+        t.Sound(p => p.PlayTouchSuccessSound());
+        t.Set(UnlockEntranceDoor);
+        t.Say("開いた！");
+    }
+
+    static void TakeAwayLid(ObjectTap t)
+    {
+        t.Find("Huta")?.SetActive(false);
+        t.Sound(p => p.PlayBatteryPanelSound());
+        t.Set(isTakenAwayHuta);
+    }
+
+    /// <summary>The only way the game ends: everything saved is erased so the title offers no Continue.</summary>
+    static void Escape(ObjectTap t)
+    {
+        t.Sound(p => p.PlayDoorOpenSound());
+        t.Prefs.SetInt(OnGoingGame, 0);
+        t.Prefs.SetInt(ClearGame, 1);
+        t.Prefs.DeleteAll();
+        t.Fader.FadeToScene(GameScenes.End, 1f);
+    }
+}

@@ -1,0 +1,58 @@
+using Overtime.Game.Navigation;
+using static Overtime.Game.Flow.SaveKeys;
+
+namespace Overtime.Game.Interaction;
+
+/// <summary>The toolbox and its lock, the storage shelf and the wall over to the kitchenette.</summary>
+internal static class EquipmentRoomRows
+{
+    public static Dictionary<string, TapRow<ObjectTap>[]> Build()
+    {
+        var rows = TapTable.Of<ObjectTap>();
+        rows.Add("ToolBox",
+        [
+            new(t => !t.Is(isOpenToolBox) && t.Cut == 11, t => t.CloseUp(Poses.ToolBoxClosed)),
+            new(t => !t.Is(isOpenToolBox) && t.Cut == 99, t => t.Say("工具箱は総務柚木さんの管理だ。")),
+            new(t => t.Is(isOpenToolBox) && t.Cut == 99, ObjectTap.Nothing),
+            new(_ => true, t => t.CloseUp(Poses.ToolBoxOpen)),
+        ]);
+        rows.AddAll(["1stDigitToolBox", "2ndDigitToolBox", "3rdDigitToolBox", "4thDigitToolBox", "ToolBoxKey"],
+        [
+            new(t => t.Cut == 11, t => t.CloseUp(t.Is(isOpenToolBox) ? Poses.ToolBoxOpen : Poses.ToolBoxClosed)),
+        ]);
+        rows.Add("Storage01",
+        [
+            new(t => t.Cut == 11, t => t.CloseUp(Poses.Storage01)),
+        ]);
+        rows.Add("ERoomWall", []);
+        rows.Add("ERoomWallAbove",
+        [
+            new(t => t.Is(isLadderSet), ObjectTap.Nothing),
+            new(t => t.Holds("Ladder"), t =>
+            {
+                t.Sound(p => p.PlayLadderSetSound());
+                t.Use(hasLadder, isLadderSet);
+            }),
+            new(_ => true, t => t.Say("向こう側は給湯室だ。")),
+        ]);
+        rows.Add("LadderInERoom",
+        [
+            new(t => t.Cut == 14, ClimbIntoKitchenette),
+        ]);
+        rows.Add("WashingMachine", []);
+        return rows;
+    }
+
+    /// <summary>A change of room, not a close-up: nothing is saved for the way back.</summary>
+    static void ClimbIntoKitchenette(ObjectTap t)
+    {
+        Poses.Kitchenette.ApplyTo(t.Handler.mainCamera);
+        MoveCamera.CutNum = 12;
+        t.Handler.UpdateToStatus();
+        if (!t.Is(isKDoorOpened))
+        {
+            t.Set(isKDoorOpened);
+            t.Say("給湯室に入った。");
+        }
+    }
+}

@@ -1,0 +1,31 @@
+using System.Numerics;
+
+namespace Overtime.Game.Interaction;
+
+/// <summary>The coloured squares and the fridge.</summary>
+internal static class KitchenetteRows
+{
+    public static Dictionary<string, TapRow<ObjectTap>[]> Build()
+    {
+        var rows = TapTable.Of<ObjectTap>();
+        rows.Add("Order",
+        [
+            new(t => t.Cut == 12, t => t.CloseUp(Poses.Order)),
+        ]);
+        rows.Add("Fridge_01",
+        [
+            new(_ => !CheckObject.isObjectModified, OpenFridge),
+        ]);
+        return rows;
+    }
+
+    /// <summary>The doors swing open in opposite senses; leaving the close-up turns them back.</summary>
+    static void OpenFridge(ObjectTap t)
+    {
+        t.Sound(p => p.PlayFlidgeOpenSound());
+        t.CloseUp(Poses.Fridge);
+        t.Handler.Door_Fridge_L?.Turn(new Vector3(0, 90, 0));
+        t.Handler.Door_Fridge_R?.Turn(new Vector3(0, -90, 0));
+        CheckObject.isObjectModified = true;
+    }
+}

@@ -1,0 +1,48 @@
+using Overtime.Engine;
+using Overtime.Game.Flow;
+using Overtime.Game.Navigation;
+using Overtime.Game.Ui;
+
+namespace Overtime.Game.Interaction;
+
+/// <summary>One tap on an examinable object of the main scene: what it read as it began, and what its row may do.</summary>
+internal sealed class ObjectTap(CheckObject handler, GameHost host, string name, string held)
+{
+    public static readonly Action<ObjectTap> Nothing = _ => { };
+
+    public CheckObject Handler => handler;
+    public string Name => name;
+    public PreferenceStore Prefs => host.Prefs;
+    public ScreenFader Fader => host.Fader;
+
+    public int Cut => MoveCamera.CutNum;
+
+    /// <summary>The row ended the tap without the closing refresh.</summary>
+    public bool ReturnsAtOnce { get; private set; }
+
+    public bool Holds(string item) => held == item;
+
+    public bool Holds(params string[] items) => items.Contains(held);
+
+    public bool Is(string flag) => host.Prefs.IsOn(flag);
+
+    public void Set(string flag) => host.Prefs.SetInt(flag, 1);
+
+    public SceneNode? Find(string objectName) => host.Find(objectName);
+
+    public void Say(string message) => handler.Say(message);
+
+    public void Sound(Action<PlaySE> play) => handler.Play(play);
+
+    public void CloseUp(ViewPose pose) => handler.EnterCloseUp(pose);
+
+    /// <summary>The held item is used up on the object: the row's flag is set and nothing is held any more.</summary>
+    public void Use(string hasKey, string flag)
+    {
+        Set(flag);
+        host.Prefs.SetInt(hasKey, 0);
+        host.Prefs.SetString(SaveKeys.HoldingItem, "");
+    }
+
+    public void ReturnAtOnce() => ReturnsAtOnce = true;
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Overtime.Game.Navigation;
+using static Overtime.Game.Flow.SaveKeys;
+
+namespace Overtime.Game.Interaction;
+
+/// <summary>The desks, the copy machine and its socket, the shelf, the mascot, the sales board and the wall hole.</summary>
+internal static class OfficeFloorRows
+{
+    /// <summary>How far the junior employee's drawer slides out, relative to its desk.</summary>
+    static readonly Vector3 drawerOut = new(-0.375f, 0, 0);
+
+    public static Dictionary<string, TapRow<ObjectTap>[]> Build()
+    {
+        var rows = TapTable.Of<ObjectTap>();
+        rows.Add("KiritaniDesk",
+        [
+            new(t => t.Cut == 99, t => t.Say("最近彼女ができた桐谷くんのデスク。")),
+            new(t => t.Cut == 1, t => t.CloseUp(Poses.KiritaniDesk)),
+        ]);
+        rows.Add("KiritaniDrawer",
+        [
+            new(t => t.Cut == 99, OpenDrawer),
+        ]);
+        rows.Add("CopyMachine",
+        [
+            new(t => t.Cut == 1, t => t.CloseUp(Poses.CopyMachine)),
+        ]);
+        rows.Add("Concent",
+        [
+            new(t => t.Cut != 99, t => t.ReturnAtOnce()),
+            new(t => t.Is(isPowerCableSet), ObjectTap.Nothing),
+            new(t => t.Holds("PowerCable"), t =>
+            {
+                t.Sound(p => p.PlayConcentSetSound());
+                t.Use(hasPowerCable, isPowerCableSet);
+            }),
+        ]);
+        rows.Add("Shelf01",
+        [
+            new(t => t.Cut == 1, t => t.CloseUp(Poses.Shelf01)),
+        ]);
+        rows.Add("Calender",
+        [
+            new(t => t.Cut == 99, t => t.Say("7月11日にハートマークがある。")),
+        ]);
+        rows.Add("Character",
+        [
+            new(t => t.Cut == 4, t => t.CloseUp(Poses.Character)),
+        ]);
+        rows.Add("Sales",
+        [
+            new(t => t.Cut == 3, t => t.CloseUp(Poses.Sales)),
+        ]);
+        rows.Add("WallHole",
+        [
+            new(t => t.Cut == 99 && t.Holds("Cheese"), t => t.Use(hasCheese, isMouseAppeared)),
+            new(t => t.Cut == 3, t => t.CloseUp(Poses.WallHole)),
+        ]);
+        rows.Add("Wood",
+        [
+            new(t => t.Cut == 99 && t.Holds("Kote"), t =>
+            {
+                t.Sound(p => p.PlayWoodRemoveSound());
+                t.Use(hasKote, isWoodRemoved);
+            }),
+            new(t => t.Cut == 3, t => t.CloseUp(Poses.WallHole)),
+        ]);
+        rows.Add("Mouse", []);
+        return rows;
+    }
+
+    /// <summary>The drawer stays out until the close-up is left; the hook shows only while it still lies inside.</summary>
+    static void OpenDrawer(ObjectTap t)
+    {
+        t.Sound(p => p.PlayDrawerOpenSound());
+        t.Handler.Node.LocalPosition = drawerOut;
+        MoveCamera.CutNum = CheckObject.CloseUpCut;
+        CheckObject.isDrawerModified = true;
+        t.Handler.Hook?.SetActive(!t.Is(hasHook) && !t.Is(isHookSet));
+    }
+}

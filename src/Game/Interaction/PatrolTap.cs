@@ -1,0 +1,26 @@
+using Overtime.Engine;
+using Overtime.Game.Flow;
+using Overtime.Game.Navigation;
+using Overtime.Game.Ui;
+
+namespace Overtime.Game.Interaction;
+
+/// <summary>One tap on an object of the post-clear scene: no held-item use, one flag, remarks and close-ups.</summary>
+internal sealed class PatrolTap(CheckObjectForAddScene handler, GameHost host, string held)
+{
+    public int Cut => MoveCamera.CutNum;
+
+    public ScreenFader Fader => host.Fader;
+
+    public bool Holds(string item) => held == item;
+
+    public bool Is(string flag) => host.Prefs.IsOn(flag);
+
+    public void Set(string flag) => host.Prefs.SetInt(flag, 1);
+
+    public void Say(string message) => handler.Say(message);
+
+    public void Sound(Action<PlaySE> play) => handler.Play(play);
+
+    public void CloseUp(ViewPose pose) => handler.EnterCloseUp(pose);
+}

@@ -1,0 +1,91 @@
+using static Overtime.Game.Flow.SaveKeys;
+
+namespace Overtime.Game.Interaction;
+
+/// <summary>The office door's lock, and in the office the table, laptop, bird cage, safe, remote and clothesline.</summary>
+internal static class PresidentOfficeRows
+{
+    public static Dictionary<string, TapRow<ObjectTap>[]> Build()
+    {
+        var rows = TapTable.Of<ObjectTap>();
+        rows.AddAll(["PresidentDoorLock", "1stDigitPresident", "2ndDigitPresident", "3rdDigitPresident", "4thDigitPresident"],
+        [
+            new(t => t.Cut == 8, t => t.CloseUp(Poses.PresidentDoorLock)),
+        ]);
+        rows.Add("Table",
+        [
+            new(t => t.Cut == 9, t => t.CloseUp(Poses.Table)),
+        ]);
+        rows.Add("Laptop",
+        [
+            new(t => t.Is(isTowelSet) && t.Cut == 9, t => t.CloseUp(Poses.Laptop)),
+            new(t => !t.Is(isTowelSet) && t.Cut == 9, t => t.Say("監視カメラの前で\nパソコンは触れない……。")),
+        ]);
+        // Only one row acts, so the parrot's row sees the served flags as they were before this tap.
+        rows.Add("BirdCage",
+        [
+            new(t => t.Cut == 9, t => t.CloseUp(Poses.BirdCage)),
+            new(t => t.Is(UnlockBirdCage) && t.Cut == 99 && t.Holds("GrapeJuice"), t => t.Use(hasGrapeJuice, isGrapeJuiceServed)),
+            new(t => t.Is(UnlockBirdCage) && t.Cut == 99 && t.Holds("AppleJuice", "OrangeJuice", "PeachJuice", "PearJuice"), ObjectTap.Nothing),
+            new(t => t.Is(UnlockBirdCage) && t.Cut == 99 && t.Holds("Cockie"), t => t.Use(hasCockie, isCockieServed)),
+            new(t => t.Cut == 99 && t.Is(isCockieServed) && t.Is(isGrapeJuiceServed), t => t.Say("オウム「イチ ロク キュー ゴー！」")),
+        ]);
+        rows.Add("BirdKey",
+        [
+            new(t => t.Cut == 99 && t.Holds("Key"), t =>
+            {
+                t.Sound(p => p.PlayKeyOpenSound());
+                t.Use(hasKey, UnlockBirdCage);
+            }),
+        ]);
+        rows.AddAll(["KinkoDoor", .. Numbered("Kinko", 10), .. Numbered("KinkoAns", 4), "TryOpen"],
+        [
+            new(t => t.Cut == 9, t => t.CloseUp(Poses.Kinko)),
+        ]);
+        rows.AddAll(["Remocon", "1stUp", "1stDown", "2ndUp", "2ndDown", "3rdUp", "3rdDown"],
+        [
+            new(t => t.Cut == 9, t => t.CloseUp(Poses.Remocon)),
+        ]);
+        rows.Add("HookWindow",
+        [
+            new(t => t.Cut == 99 && t.Holds("Hook"), t =>
+            {
+                t.Sound(p => p.PlayHookSetSound());
+                t.Use(hasHook, isHookSet);
+            }),
+            new(t => t.Cut == 99 && !t.Is(isHookSet), t => t.Say("何か引っ掛けられそうだ。")),
+        ]);
+        rows.Add("HookInPRoom",
+        [
+            new(t => t.Cut == 99, TieRope),
+        ]);
+        rows.Add("RopeStraight",
+        [
+            new(t => t.Cut == 99 && t.Holds("Towel"), t =>
+            {
+                t.Sound(p => p.PlayTowelSetSound());
+                t.Use(hasTowel, isTowelSet);
+            }),
+        ]);
+        rows.Add("Sofa", []);
+        rows.Add("BirdPhoto", []);
+        rows.Add("Paint", []);
+        rows.Add("Camera",
+        [
+            new(t => t.Cut == 10, t => t.CloseUp(Poses.Camera)),
+        ]);
+        return rows;
+    }
+
+    /// <summary>The rope sound answers every tap on the hook in place, rope or not.</summary>
+    static void TieRope(ObjectTap t)
+    {
+        t.Sound(p => p.PlayRopeSetSound());
+        if (t.Holds("Rope"))
+        {
+            t.Use(hasRope, isRopeSet);
+        }
+    }
+
+    static IEnumerable<string> Numbered(string prefix, int count) => Enumerable.Range(1, count).Select(i => prefix + i);
+}

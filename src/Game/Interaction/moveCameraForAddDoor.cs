@@ -1,0 +1,40 @@
+using Overtime.Engine;
+using Overtime.Game.Navigation;
+using Overtime.Game.Ui;
+
+namespace Overtime.Game.Interaction;
+
+/// <summary>A door of the post-clear scene: the president's office opens, every other door is found locked.</summary>
+public sealed class moveCameraForAddDoor : Behaviour
+{
+    public SceneNode? mainCamera;
+
+    /// <summary>Which of the two hallway doors.</summary>
+    public string DoorName = "";
+
+    public SceneNode? ToLeftButton;
+    public SceneNode? ToRightButton;
+    public SceneNode? ToUnderButton;
+    public SceneNode? SE;
+    public SceneNode? MessagePanel;
+
+    PlaySE? pse;
+    ShowTextMessage? stm;
+
+    public override void OnTap()
+    {
+        pse = PlaySE.From(SE);
+        int cut = MoveCamera.CutNum;
+        bool hallwayDoor = DoorName is moveCameraForDoor.EquipmentRoom or moveCameraForDoor.Kitchenette;
+        if (cut == 8)
+        {
+            RoomEntry.PresidentOffice.Enter(mainCamera, ToLeftButton, ToRightButton, ToUnderButton, pse);
+        }
+        else if ((cut == 7 && hallwayDoor) || cut == 3)
+        {
+            stm = MessagePanel?.Get<ShowTextMessage>();
+            stm?.SetMessagePanel("よし、戸締まりできているな。");
+            pse?.PlayDoorCloseSound();
+        }
+    }
+}

@@ -1,0 +1,111 @@
+using Overtime.Engine;
+using Overtime.Game.Flow;
+using Overtime.Game.Items;
+using Overtime.Game.Navigation;
+using Overtime.Game.Ui;
+
+namespace Overtime.Game.Interaction;
+
+/// <summary>A door between rooms of the main scene: shut, unlocked with the held key, or the way into the room.</summary>
+public sealed class moveCameraForDoor : Behaviour
+{
+    public const string EquipmentRoom = "EquipmentRoom";
+    public const string Kitchenette = "Kitchenette";
+    public const string CafeDoor = "CafeDoor";
+
+    public SceneNode? mainCamera;
+
+    /// <summary>Which door, where one viewpoint shows two.</summary>
+    public string DoorName = "";
+
+    public SceneNode? ToLeftButton;
+    public SceneNode? ToRightButton;
+    public SceneNode? ToUnderButton;
+    public SceneNode? MessagePanel;
+    public SceneNode? Content;
+    public SceneNode? Items;
+    public SceneNode? SE;
+
+    ShowTextMessage? stm;
+    ManageScrollItemStatus? msis;
+    UpdateItemStatusInRoom? uisir;
+    PlaySE? pse;
+
+    /// <summary>Doors do not wait for the message panel: they act while a message is drawn.</summary>
+    public override void OnTap()
+    {
+        bool tutorial = Prefs.IsOn(SaveKeys.isTutorial);
+        pse = PlaySE.From(SE);
+        string held = Prefs.GetString(SaveKeys.HoldingItem);
+        msis = Content?.Get<ManageScrollItemStatus>();
+        uisir = Items?.Get<UpdateItemStatusInRoom>();
+
+        switch (MoveCamera.CutNum)
+        {
+            case 8:
+                OpenOrRefuse(Prefs.IsOn(SaveKeys.isPDoorOpened), RoomEntry.PresidentOffice);
+                break;
+            case 7:
+                stm = MessagePanel?.Get<ShowTextMessage>();
+                bool equipmentOpen = Prefs.IsOn(SaveKeys.isEDoorOpened);
+                bool kitchenetteOpen = Prefs.IsOn(SaveKeys.isKDoorOpened);
+                if (DoorName == EquipmentRoom)
+                {
+                    OpenUnlockOrRefuse(equipmentOpen, RoomEntry.EquipmentRoom, held == "EKey",
+                        "用具室の鍵を開けた。", SaveKeys.isEDoorOpened, SaveKeys.hasEKey);
+                }
+                else
+                {
+                    OpenOrRefuse(DoorName == Kitchenette && kitchenetteOpen, RoomEntry.Kitchenette);
+                }
+                break;
+            case 3 when !tutorial && DoorName == CafeDoor:
+                stm = MessagePanel?.Get<ShowTextMessage>();
+                OpenUnlockOrRefuse(Prefs.IsOn(SaveKeys.isCDoorOpened), RoomEntry.Cafeteria, held == "CKey",
+                    "カフェテリアの鍵を開けた。", SaveKeys.isCDoorOpened, SaveKeys.hasCKey);
+                break;
+        }
+    }
+
+    void OpenOrRefuse(bool open, RoomEntry room)
+    {
+        if (open)
+        {
+            Enter(room);
+        }
+        else
+        {
+            pse?.PlayDoorCloseSound();
+        }
+    }
+
+    void OpenUnlockOrRefuse(bool open, RoomEntry room, bool holdsKey, string message, string doorFlag, string hasKey)
+    {
+        if (open)
+        {
+            Enter(room);
+        }
+        else if (holdsKey)
+        {
+            Unlock(message, doorFlag, hasKey);
+        }
+        else
+        {
+            pse?.PlayDoorCloseSound();
+        }
+    }
+
+    void Enter(RoomEntry room) => room.Enter(mainCamera, ToLeftButton, ToRightButton, ToUnderButton, pse);
+
+    /// <summary>The key is used up but the camera stays: the next tap goes through.</summary>
+    void Unlock(string message, string doorFlag, string hasKey)
+    {
+        pse?.PlayKeyOpenSound();
+        stm?.SetMessagePanel(message);
+        Prefs.SetInt(doorFlag, 1);
+        Prefs.SetInt(hasKey, 0);
+        Prefs.SetString(SaveKeys.HoldingItem, "");
+        msis?.CheckAndUpdateItemStatus();
+        uisir?.SetUpItemStatusInRoom();
+    }
+}
