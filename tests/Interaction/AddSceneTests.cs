@@ -1,0 +1,134 @@
+using Overtime.Game;
+using Overtime.Game.Interaction;
+using Overtime.Game.Navigation;
+using Overtime.Game.Scenes;
+using Overtime.Game.Ui;
+using static Overtime.Game.Flow.SaveKeys;
+
+namespace Overtime.Tests.Interaction;
+
+/// <summary>The post-clear patrol: its opening, its close-ups, the card reader, the doors and the way out.</summary>
+[Collection("Statics")]
+public class AddSceneTests
+{
+    readonly InteractionFixture game;
+
+    public AddSceneTests()
+    {
+        GameStatics.Reset();
+        game = new InteractionFixture(postClear: true);
+    }
+
+    [Fact]
+    public void The_patrol_opens_in_the_presidents_office_at_thirty_frames_a_second()
+    {
+        game.Frames(1);
+
+        PoseAssert.At(game.Camera, Poses.PresidentOffice.Position, Poses.PresidentOffice.Euler);
+        Assert.Equal(9, MoveCamera.CutNum);
+        Assert.Equal((false, true, true), game.Buttons);
+        Assert.Equal(30, game.Host.Time.TargetFrameRate);
+    }
+
+    [Theory]
+    [InlineData("SalesNew", 3, nameof(Poses.Sales))]
+    [InlineData("KiritaniDesk", 1, nameof(Poses.KiritaniDesk))]
+    [InlineData("Character", 4, nameof(Poses.Character))]
+    [InlineData("Camera", 10, nameof(Poses.Camera))]
+    [InlineData("WallHole", 3, nameof(Poses.WallHole))]
+    [InlineData("BirdCage", 9, nameof(Poses.BirdCage))]
+    [InlineData("TouchPanel", 5, nameof(Poses.TouchPanel))]
+    public void Close_ups_are_viewpoint_100_and_save_the_way_back_in_their_own_statics(string name, int cut, string pose)
+    {
+        game.Frames(1);
+        game.At(cut);
+        game.Camera.SetPose(InteractionFixture.StartPosition, InteractionFixture.StartEuler);
+
+        game.Tap(name);
+
+        var expected = (ViewPose)typeof(Poses).GetField(pose)!.GetValue(null)!;
+        PoseAssert.At(game.Camera, expected.Position, expected.Euler);
+        Assert.Equal(100, MoveCamera.CutNum);
+        Assert.Equal(cut, MoveCamera.PreviousCutNum);
+        Assert.Equal(InteractionFixture.StartPosition, CheckObjectForAddScene.presentCameraPosition);
+        Assert.Equal(System.Numerics.Vector3.Zero, CheckObject.presentCameraPosition);
+        Assert.Equal((false, false, true), game.Buttons);
+    }
+
+    [Fact]
+    public void Objects_wait_for_the_message_panel_but_doors_do_not()
+    {
+        game.Frames(1);
+        game.At(5);
+        ShowTextMessage.isMessageDrawing = true;
+
+        game.Tap("TouchPanel");
+        Assert.Equal(5, MoveCamera.CutNum);
+
+        MoveCamera.CutNum = 8;
+        game.Tap("PresidentDoor");
+        Assert.Equal(9, MoveCamera.CutNum);
+        Assert.Equal(["DoorOpen"], game.Audio.Played);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("Key")]
+    public void The_card_reader_takes_only_the_employee_card(string held)
+    {
+        game.Frames(1);
+        game.At(100, held);
+
+        game.Tap("TouchPanel");
+
+        Assert.Equal(0, game.Prefs.GetInt(UnlockAddEntranceDoor));
+        Assert.Empty(game.Audio.Played);
+    }
+
+    [Fact]
+    public void After_the_card_the_entrance_fades_to_the_patrols_end()
+    {
+        game.Frames(1);
+        game.At(5);
+        game.Tap("EntranceDoor");
+        Assert.False(game.Host.Fader.IsFading);
+
+        game.At(100, "EmployeeCard");
+        game.Tap("TouchPanel");
+        Assert.Equal(1, game.Prefs.GetInt(UnlockAddEntranceDoor));
+        Assert.Equal("EmployeeCard", game.Prefs.GetString(HoldingItem));
+        Assert.Equal(["TouchSuccess"], game.Audio.Played);
+
+        game.At(5, "EmployeeCard");
+        game.Tap("EntranceDoor");
+        Assert.Equal(["DoorOpen"], game.Audio.Played);
+        game.Frames(40);
+        Assert.Equal(GameScenes.EndAdd, game.Host.CurrentScene?.Name);
+    }
+
+    [Theory]
+    [InlineData("EquipmentRoomDoor", 7)]
+    [InlineData("KitchenetteDoor", 7)]
+    [InlineData("CafeDoor", 3)]
+    public void The_other_doors_stay_locked(string door, int cut)
+    {
+        game.Frames(1);
+        game.At(cut);
+
+        game.Tap(door);
+
+        Assert.Equal(["DoorClose"], game.Audio.Played);
+        Assert.Equal(cut, MoveCamera.CutNum);
+    }
+
+    [Fact]
+    public void Only_the_hallway_doors_answer_at_the_hallway()
+    {
+        game.Frames(1);
+        game.At(7);
+
+        game.Tap("PresidentDoor");
+
+        Assert.Empty(game.Audio.Played);
+    }
+}

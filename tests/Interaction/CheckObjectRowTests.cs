@@ -1,0 +1,197 @@
+using Overtime.Game;
+using Overtime.Game.Interaction;
+using Overtime.Game.Navigation;
+using Overtime.Game.Ui;
+using static Overtime.Game.Flow.SaveKeys;
+
+namespace Overtime.Tests.Interaction;
+
+/// <summary>The rows of the main scene's objects, by name, viewpoint, held item and flags.</summary>
+[Collection("Statics")]
+public class CheckObjectRowTests
+{
+    readonly InteractionFixture game;
+
+    public CheckObjectRowTests()
+    {
+        GameStatics.Reset();
+        game = new InteractionFixture();
+    }
+
+    public static TheoryData<string, int, string, string[], string> CloseUps => new()
+    {
+        { "TouchPanel", 5, "", [], nameof(Poses.TouchPanel) },
+        { "Huta", 5, "", [], nameof(Poses.Huta) },
+        { "BatteryMark", 5, "Battery", [], nameof(Poses.Huta) },
+        { "Guidance", 5, "", [canSeeGuidance], nameof(Poses.Guidance) },
+        { "KiritaniDesk", 1, "", [], nameof(Poses.KiritaniDesk) },
+        { "CopyMachine", 1, "", [], nameof(Poses.CopyMachine) },
+        { "Shelf01", 1, "", [], nameof(Poses.Shelf01) },
+        { "Character", 4, "", [], nameof(Poses.Character) },
+        { "Sales", 3, "", [], nameof(Poses.Sales) },
+        { "WallHole", 3, "Cheese", [], nameof(Poses.WallHole) },
+        { "Wood", 3, "Kote", [], nameof(Poses.WallHole) },
+        { "VendingMachine", 6, "", [], nameof(Poses.VendingMachine) },
+        { "Poster", 13, "", [], nameof(Poses.Poster) },
+        { "ToolBox", 11, "", [], nameof(Poses.ToolBoxClosed) },
+        { "ToolBox", 11, "", [isOpenToolBox], nameof(Poses.ToolBoxOpen) },
+        { "ToolBox", 14, "", [], nameof(Poses.ToolBoxOpen) },
+        { "2ndDigitToolBox", 11, "", [], nameof(Poses.ToolBoxClosed) },
+        { "ToolBoxKey", 11, "", [isOpenToolBox], nameof(Poses.ToolBoxOpen) },
+        { "Storage01", 11, "", [], nameof(Poses.Storage01) },
+        { "Order", 12, "", [], nameof(Poses.Order) },
+        { "Fridge_01", 12, "", [], nameof(Poses.Fridge) },
+        { "4thDigitPresident", 8, "", [], nameof(Poses.PresidentDoorLock) },
+        { "Table", 9, "", [], nameof(Poses.Table) },
+        { "Laptop", 9, "", [isTowelSet], nameof(Poses.Laptop) },
+        { "BirdCage", 9, "GrapeJuice", [UnlockBirdCage], nameof(Poses.BirdCage) },
+        { "Kinko10", 9, "", [], nameof(Poses.Kinko) },
+        { "KinkoAns4", 9, "", [], nameof(Poses.Kinko) },
+        { "TryOpen", 9, "", [], nameof(Poses.Kinko) },
+        { "2ndDown", 9, "", [], nameof(Poses.Remocon) },
+        { "Camera", 10, "", [], nameof(Poses.Camera) },
+    };
+
+    [Theory]
+    [MemberData(nameof(CloseUps))]
+    public void A_tap_from_the_objects_viewpoint_enters_its_close_up_and_saves_the_way_back(
+        string name, int cut, string held, string[] flags, string pose)
+    {
+        game.At(cut, held, flags);
+        var before = game.Snapshot();
+
+        game.Tap(name);
+
+        var expected = (ViewPose)typeof(Poses).GetField(pose)!.GetValue(null)!;
+        PoseAssert.At(game.Camera, expected.Position, expected.Euler);
+        Assert.Equal(99, MoveCamera.CutNum);
+        Assert.Equal(cut, MoveCamera.PreviousCutNum);
+        Assert.Equal(InteractionFixture.StartPosition, CheckObject.presentCameraPosition);
+        Assert.Equal((false, false, true), game.Buttons);
+        Assert.Equal(before, game.Snapshot());
+    }
+
+    public static TheoryData<string, int, string, string[], string, string, string?> Uses => new()
+    {
+        { "BatteryMark", 99, "Battery", [], hasBattery, isSetBattery, null },
+        { "BatteryMark", 1, "Battery", [], hasBattery, isSetBattery, null },
+        { "Concent", 99, "PowerCable", [], hasPowerCable, isPowerCableSet, "ConcentSet" },
+        { "WallHole", 99, "Cheese", [], hasCheese, isMouseAppeared, null },
+        { "Wood", 99, "Kote", [], hasKote, isWoodRemoved, "WoodRemove" },
+        { "CoinVender", 99, "PocketCoin", [], hasCoin, isCoinInserted, "CoinInsert" },
+        { "ERoomWallAbove", 14, "Ladder", [], hasLadder, isLadderSet, "LadderSet" },
+        { "BirdCage", 99, "GrapeJuice", [UnlockBirdCage], hasGrapeJuice, isGrapeJuiceServed, null },
+        { "BirdCage", 99, "GrapeJuice", [UnlockBirdCage, isGrapeJuiceServed, isCockieServed], hasGrapeJuice, isGrapeJuiceServed, null },
+        { "BirdCage", 99, "Cockie", [UnlockBirdCage], hasCockie, isCockieServed, null },
+        { "BirdKey", 99, "Key", [], hasKey, UnlockBirdCage, "KeyOpen" },
+        { "HookWindow", 99, "Hook", [], hasHook, isHookSet, "HookSet" },
+        { "HookInPRoom", 99, "Rope", [isHookSet], hasRope, isRopeSet, "RopeSet" },
+        { "RopeStraight", 99, "Towel", [isRopeSet], hasTowel, isTowelSet, "TowelSet" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Uses))]
+    public void The_right_held_item_is_used_up_with_its_sound(
+        string name, int cut, string held, string[] flags, string hasKey, string flag, string? sound)
+    {
+        game.At(cut, held, flags);
+        game.Prefs.SetInt(hasKey, 1);
+
+        game.Tap(name);
+
+        Assert.Equal(1, game.Prefs.GetInt(flag));
+        Assert.Equal(0, game.Prefs.GetInt(hasKey));
+        Assert.Equal("", game.Prefs.GetString(HoldingItem));
+        Assert.Equal(sound is null ? [] : [sound], game.Audio.Played);
+        Assert.Equal(cut, MoveCamera.CutNum);
+    }
+
+    public static TheoryData<string, int, string, string[]> Nothing => new()
+    {
+        { "Concent", 99, "Cheese", [] },
+        { "Concent", 99, "PowerCable", [isPowerCableSet] },
+        { "Concent", 1, "PowerCable", [] },
+        { "WallHole", 99, "Kote", [] },
+        { "Wood", 99, "Cheese", [] },
+        { "CoinVender", 6, "PocketCoin", [] },
+        { "ERoomWallAbove", 14, "Ladder", [isLadderSet] },
+        { "BirdCage", 99, "GrapeJuice", [] },
+        { "BirdCage", 99, "Cockie", [] },
+        { "BirdCage", 99, "PearJuice", [UnlockBirdCage] },
+        { "BirdCage", 99, "AppleJuice", [UnlockBirdCage, isGrapeJuiceServed, isCockieServed] },
+        { "BirdKey", 9, "Key", [] },
+        { "HookWindow", 99, "", [isHookSet] },
+        { "RopeStraight", 99, "Rope", [] },
+        { "ToolBox", 99, "", [isOpenToolBox] },
+        { "Huta", 3, "", [isTakenAwayHuta] },
+        { "Guidance", 5, "", [] },
+        { "Guidance", 99, "EyeDrop", [] },
+        { "TouchPanel", 99, "EmployeeCard", [UnlockBattery] },
+        { "TouchPanel", 99, "", [UnlockBattery, isSetBattery] },
+        { "EntranceDoor", 5, "", [isSetBattery, UnlockBattery] },
+        { "EntranceDoor", 3, "", [UnlockEntranceDoor] },
+        { "LadderInERoom", 11, "", [isLadderSet] },
+        { "KiritaniDrawer", 1, "", [] },
+        { "Laptop", 10, "", [isTowelSet] },
+        { "Mouse", 99, "Cheese", [] },
+        { "Sofa", 9, "", [] },
+        { "BirdPhoto", 99, "", [] },
+        { "Paint", 9, "", [] },
+        { "ERoomWall", 14, "Ladder", [] },
+        { "WashingMachine", 11, "", [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Nothing))]
+    public void A_tap_that_meets_no_row_changes_nothing(string name, int cut, string held, string[] flags)
+    {
+        game.At(cut, held, flags);
+        var before = game.Snapshot();
+
+        game.Tap(name);
+
+        Assert.Equal(before, game.Snapshot());
+        Assert.Empty(game.Audio.Played);
+        Assert.Equal(cut, MoveCamera.CutNum);
+        PoseAssert.At(game.Camera, InteractionFixture.StartPosition, InteractionFixture.StartEuler);
+    }
+
+    [Fact]
+    public void Nothing_reacts_while_a_message_is_drawn()
+    {
+        game.At(5, "EmployeeCard", isSetBattery, UnlockBattery);
+        ShowTextMessage.isMessageDrawing = true;
+        var before = game.Snapshot();
+
+        game.Tap("TouchPanel");
+        MoveCamera.CutNum = 99;
+        game.Tap("TouchPanel");
+
+        Assert.Equal(before, game.Snapshot());
+        Assert.Empty(game.Audio.Played);
+        PoseAssert.At(game.Camera, InteractionFixture.StartPosition, InteractionFixture.StartEuler);
+    }
+
+    [Fact]
+    public void Names_match_exactly_letter_case_included()
+    {
+        game.Refs.World.AddChild("touchpanel").Add(new CheckObject { mainCamera = game.Camera });
+        game.At(5);
+
+        game.Tap("touchpanel");
+
+        Assert.Equal(5, MoveCamera.CutNum);
+    }
+
+    [Fact]
+    public void The_hook_in_place_plays_the_rope_sound_at_every_tap_in_its_close_up()
+    {
+        game.At(99, "Towel", isHookSet);
+        var before = game.Snapshot();
+
+        game.Tap("HookInPRoom");
+
+        Assert.Equal(["RopeSet"], game.Audio.Played);
+        Assert.Equal(before, game.Snapshot());
+    }
+}

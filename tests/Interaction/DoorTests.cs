@@ -1,0 +1,113 @@
+using Overtime.Game;
+using Overtime.Game.Interaction;
+using Overtime.Game.Navigation;
+using Overtime.Game.Scenes;
+using Overtime.Game.Ui;
+using static Overtime.Game.Flow.SaveKeys;
+
+namespace Overtime.Tests.Interaction;
+
+/// <summary>The four doors of the main scene: shut, unlocked with a key, or the way into a room.</summary>
+[Collection("Statics")]
+public class DoorTests
+{
+    readonly InteractionFixture game;
+
+    public DoorTests()
+    {
+        GameStatics.Reset();
+        game = new InteractionFixture();
+    }
+
+    public static TheoryData<string, int, string[], int, string, bool, bool, bool> Entries => new()
+    {
+        { "PresidentDoor", 8, [isPDoorOpened], 9, nameof(Poses.PresidentOffice), false, true, true },
+        { "EquipmentRoomDoor", 7, [isEDoorOpened], 11, nameof(Poses.EquipmentRoom), true, false, true },
+        { "KitchenetteDoor", 7, [isKDoorOpened], 12, nameof(Poses.Kitchenette), false, false, true },
+        { "CafeDoor", 3, [isCDoorOpened], 6, nameof(Poses.Cafeteria), false, true, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Entries))]
+    public void An_open_door_leads_into_its_room(string door, int cut, string[] flags, int room, string pose, bool left, bool right, bool under)
+    {
+        game.At(cut, "", flags);
+        ShowTextMessage.isMessageDrawing = true;
+
+        game.Tap(door);
+
+        var expected = (ViewPose)typeof(Poses).GetField(pose)!.GetValue(null)!;
+        PoseAssert.At(game.Camera, expected.Position, expected.Euler);
+        Assert.Equal(room, MoveCamera.CutNum);
+        Assert.Equal((left, right, under), game.Buttons);
+        Assert.Equal(["DoorOpen"], game.Audio.Played);
+    }
+
+    public static TheoryData<string, int, string, string[]> Shut => new()
+    {
+        { "PresidentDoor", 8, "EKey", [] },
+        { "EquipmentRoomDoor", 7, "CKey", [] },
+        { "KitchenetteDoor", 7, "EKey", [isEDoorOpened] },
+        { "PresidentDoor", 7, "", [isPDoorOpened, isKDoorOpened] },
+        { "CafeDoor", 3, "EKey", [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shut))]
+    public void A_locked_door_answers_with_the_closed_sound_and_keeps_the_held_item(string door, int cut, string held, string[] flags)
+    {
+        game.At(cut, held, flags);
+        var before = game.Snapshot();
+
+        game.Tap(door);
+
+        Assert.Equal(["DoorClose"], game.Audio.Played);
+        Assert.Equal(before, game.Snapshot());
+        Assert.Equal(cut, MoveCamera.CutNum);
+    }
+
+    [Theory]
+    [InlineData("EquipmentRoomDoor", 7, "EKey", hasEKey, isEDoorOpened)]
+    [InlineData("CafeDoor", 3, "CKey", hasCKey, isCDoorOpened)]
+    public void The_key_unlocks_the_door_and_the_next_tap_goes_through(string door, int cut, string key, string hasKey, string flag)
+    {
+        game.At(cut, key);
+        game.Prefs.SetInt(hasKey, 1);
+
+        game.Tap(door);
+
+        Assert.Equal(["KeyOpen"], game.Audio.Played);
+        Assert.Equal(1, game.Prefs.GetInt(flag));
+        Assert.Equal(0, game.Prefs.GetInt(hasKey));
+        Assert.Equal("", game.Prefs.GetString(HoldingItem));
+        Assert.Equal(cut, MoveCamera.CutNum);
+
+        game.Tap(door);
+        Assert.NotEqual(cut, MoveCamera.CutNum);
+    }
+
+    [Fact]
+    public void During_the_tutorial_the_cafeteria_door_does_nothing_at_all()
+    {
+        game.At(3, "CKey", isTutorial, isCDoorOpened);
+
+        game.Tap("CafeDoor");
+
+        Assert.Empty(game.Audio.Played);
+        Assert.Equal(3, MoveCamera.CutNum);
+    }
+
+    [Fact]
+    public void A_door_away_from_its_viewpoint_does_nothing()
+    {
+        game.At(5, "", isPDoorOpened, isEDoorOpened, isKDoorOpened, isCDoorOpened);
+
+        foreach (var (door, _) in InteractionWiring.Doors)
+        {
+            game.Tap(door);
+        }
+
+        Assert.Empty(game.Audio.Played);
+        Assert.Equal(5, MoveCamera.CutNum);
+    }
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Overtime.Engine;
+using Overtime.Game.Flow;
+using Overtime.Game.Navigation;
+using Overtime.Game.Scenes;
+using Overtime.Game.Ui;
+
+namespace Overtime.Tests.Interaction;
+
+/// <summary>
+/// A bare office: one empty node for every name the handlers are wired to, the interaction wiring on them,
+/// a message panel, and a recording audio device. Taps call the behaviours of a node as a click would.
+/// </summary>
+sealed class InteractionFixture
+{
+    public const string SceneName = "InteractionFixture";
+
+    public static readonly Vector3 StartPosition = new(0, 0.8f, -1.75f);
+    public static readonly Vector3 StartEuler = new(-180, -140, 180);
+
+    public InteractionFixture(bool postClear = false)
+    {
+        Host = new GameHost(new HostServices { Prefs = Prefs, Audio = Audio });
+        Host.Register(SceneName, _ => Build(postClear));
+        Host.Register(GameScenes.End, _ => new Scene(GameScenes.End));
+        Host.Register(GameScenes.EndAdd, _ => new Scene(GameScenes.EndAdd));
+        Host.LoadScene(SceneName);
+        Camera.SetPose(StartPosition, StartEuler);
+    }
+
+    public GameHost Host { get; }
+    public MemoryPreferenceStore Prefs { get; } = new();
+    public RecordingAudio Audio { get; } = new();
+    public SceneRefs Refs { get; private set; } = null!;
+
+    public SceneNode Camera => Refs.MainCamera;
+    public SceneNode Node(string name) => Refs.World.FindDescendant(name) ?? throw new ArgumentException(name);
+
+    Scene Build(bool postClear)
+    {
+        var scene = new Scene(SceneName);
+        Refs = SceneRefs.Create(scene);
+        IEnumerable<string> names = postClear
+            ? InteractionWiring.PostClearObjectNames
+            : [.. InteractionWiring.ObjectNames, "Door_Fridge_L", "Door_Fridge_R", "Hook"];
+        foreach (var name in names.Concat(InteractionWiring.Doors.Select(d => d.Node)).Distinct())
+        {
+            Refs.World.AddChild(name);
+        }
+        Refs.MessagePanel.Add(new ShowTextMessage());
+        if (postClear)
+        {
+            InteractionWiring.AttachPostClear(Refs);
+        }
+        else
+        {
+            InteractionWiring.Attach(Refs);
+        }
+        return scene;
+    }
+
+    /// <summary>Puts the game at a viewpoint with an item held and some flags on, as if played there.</summary>
+    public void At(int cut, string held = "", params string[] flags)
+    {
+        MoveCamera.CutNum = cut;
+        Prefs.SetString(SaveKeys.HoldingItem, held);
+        foreach (var flag in flags)
+        {
+            Prefs.SetInt(flag, 1);
+        }
+        Audio.Played.Clear();
+    }
+
+    public void Tap(string name)
+    {
+        var node = Node(name);
+        foreach (var behaviour in node.GetAll<Behaviour>().ToArray())
+        {
+            behaviour.OnTap();
+        }
+    }
+
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Host.Frame(1 / 30f, new InputState());
+        }
+    }
+
+    /// <summary>Everything the store holds, to tell that a tap changed nothing.</summary>
+    public string Snapshot() =>
+        string.Join(";", Prefs.AllInts.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => $"{p.Key}={p.Value}"))
+        + "|" + string.Join(";", Prefs.AllStrings.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => $"{p.Key}={p.Value}"));
+
+    public (bool Left, bool Right, bool Under) Buttons =>
+        (Refs.ToLeftButton.ActiveSelf, Refs.ToRightButton.ActiveSelf, Refs.ToUnderButton.ActiveSelf);
+}
+
+static class PoseAssert
+{
+    public static void At(SceneNode camera, Vector3 position, Vector3 euler)
+    {
+        Assert.True(Vector3.Distance(position, camera.Position) < 1e-4f, $"camera at {camera.Position}, expected {position}");
+        float dot = MathF.Abs(Quaternion.Dot(Euler.ToQuaternion(euler), camera.Rotation));
+        Assert.True(dot > 0.99999f, $"camera turned {camera.EulerAngles}, expected {euler}");
+    }
+}
