@@ -1,0 +1,145 @@
+using Overtime.Engine;
+using Overtime.Game;
+using Overtime.Game.Flow;
+using Overtime.Game.Items;
+using Overtime.Game.Navigation;
+
+namespace Overtime.Tests.Items;
+
+[Collection("Statics")]
+public class PickupTests
+{
+    public PickupTests() => GameStatics.Reset();
+
+    /// <summary>Every plain pickup: the object, its viewpoint, its has-key and the strip slot it fills.</summary>
+    public static TheoryData<string, int, string> StandardRows => new()
+    {
+        { "Cheese", 99, SaveKeys.hasCheese }, { "MetalDetector", 14, SaveKeys.hasMetalDetector },
+        { "Cockie", 99, SaveKeys.hasCockie }, { "Umbrella", 5, SaveKeys.hasUmbrella },
+        { "PowerCable", 3, SaveKeys.hasPowerCable }, { "LoveLetter", 99, SaveKeys.hasLoveLetter },
+        { "EKey", 99, SaveKeys.hasEKey }, { "Kote", 99, SaveKeys.hasKote }, { "Ladder", 13, SaveKeys.hasLadder },
+        { "Rope", 13, SaveKeys.hasRope }, { "Hook", 99, SaveKeys.hasHook }, { "Towel", 11, SaveKeys.hasTowel },
+        { "Key", 99, SaveKeys.hasKey }, { "Battery", 99, SaveKeys.hasBattery }, { "EyeDrop", 1, SaveKeys.hasEyeDrop },
+    };
+
+    static ItemsFixture Fixture(int tutorial = 0, string holding = "") => new(p =>
+    {
+        p.SetInt(SaveKeys.isTutorial, tutorial);
+        p.SetString(SaveKeys.HoldingItem, holding);
+    });
+
+    static void Tap(ItemsFixture f, string name, int cut)
+    {
+        MoveCamera.CutNum = cut;
+        f.World(name).Get<TapAndGetItem>()!.OnTap();
+    }
+
+    [Theory]
+    [MemberData(nameof(StandardRows))]
+    public void A_plain_item_is_picked_up_only_from_its_own_viewpoint_and_never_in_the_tutorial(string name, int cut, string hasKey)
+    {
+        var f = Fixture(tutorial: 1);
+        f.World(name).SetActive(true);
+
+        Tap(f, name, cut);
+        Tap(f, name, cut == 99 ? 3 : 99);
+        Assert.Equal(0, f.Prefs.GetInt(hasKey));
+        Assert.True(f.World(name).ActiveSelf);
+
+        f.Prefs.SetInt(SaveKeys.isTutorial, 0);
+        Tap(f, name, cut == 99 ? 3 : 99);
+        Assert.Equal(0, f.Prefs.GetInt(hasKey));
+        Assert.Empty(f.Played);
+
+        Tap(f, name, cut);
+        Assert.Equal(1, f.Prefs.GetInt(hasKey));
+        Assert.False(f.World(name).ActiveSelf);
+        Assert.Equal(["ItemGet"], f.Played);
+        Assert.Contains(name, f.ShownSlots);
+        Assert.Equal("", f.Prefs.GetString(SaveKeys.HoldingItem));
+    }
+
+    [Fact]
+    public void During_the_tutorial_a_pickup_tap_does_not_even_refresh_the_strip()
+    {
+        var f = Fixture(tutorial: 1);
+        f.Prefs.SetInt(SaveKeys.hasRope, 1);
+        Tap(f, "Coin", 6);
+        Assert.DoesNotContain("Rope", f.ShownSlots);
+
+        f.Prefs.SetInt(SaveKeys.isTutorial, 0);
+        Tap(f, "Coin", 6);
+        Assert.Contains("Rope", f.ShownSlots);
+    }
+
+    [Fact]
+    public void The_umbrella_reaches_the_cafeteria_key_and_is_used_up()
+    {
+        var f = Fixture(holding: "Rope");
+        f.Prefs.SetInt(SaveKeys.hasUmbrella, 1);
+        f.Prefs.SetInt(SaveKeys.hasRope, 1);
+        f.Frame();
+
+        Tap(f, "CKey", 99);
+        Assert.True(f.World("CKey").ActiveSelf);
+        Assert.Equal(0, f.Prefs.GetInt(SaveKeys.hasCKey));
+        Assert.Empty(f.Played);
+
+        f.Prefs.SetString(SaveKeys.HoldingItem, "Umbrella");
+        Tap(f, "CKey", 5);
+        Assert.True(f.World("CKey").ActiveSelf);
+
+        Tap(f, "CKey", 99);
+        Assert.False(f.World("CKey").ActiveSelf);
+        Assert.Equal(1, f.Prefs.GetInt(SaveKeys.hasCKey));
+        Assert.Equal(0, f.Prefs.GetInt(SaveKeys.hasUmbrella));
+        Assert.Equal("", f.Prefs.GetString(SaveKeys.HoldingItem));
+        Assert.Equal(["ItemGet"], f.Played);
+        Assert.Equal(["EmployeeCard", "CKey", "Rope"], f.ShownSlots);
+    }
+
+    [Fact]
+    public void The_metal_detector_finds_the_coin_once_and_the_spot_stays()
+    {
+        var f = Fixture();
+        f.Prefs.SetInt(SaveKeys.hasMetalDetector, 1);
+        f.Frame();
+
+        Tap(f, "Coin", 6);
+        Assert.Equal(0, f.Prefs.GetInt(SaveKeys.hasCoin));
+        Assert.Empty(f.Played);
+
+        f.Prefs.SetString(SaveKeys.HoldingItem, "MetalDetector");
+        Tap(f, "Coin", 14);
+        Assert.Equal(0, f.Prefs.GetInt(SaveKeys.hasCoin));
+
+        Tap(f, "Coin", 6);
+        Assert.Equal(1, f.Prefs.GetInt(SaveKeys.hasCoin));
+        Assert.Equal(0, f.Prefs.GetInt(SaveKeys.hasMetalDetector));
+        Assert.Equal("", f.Prefs.GetString(SaveKeys.HoldingItem));
+        Assert.True(f.World("Coin").ActiveSelf);
+        Assert.Equal(["EmployeeCard", "PocketCoin"], f.ShownSlots);
+
+        // The detector is gone, so a second tap on the spot finds nothing, even with the detector's name held.
+        f.Prefs.SetString(SaveKeys.HoldingItem, "MetalDetector");
+        Tap(f, "Coin", 6);
+        Assert.Equal(["ItemGet"], f.Played);
+        Assert.Equal(0, f.Prefs.GetInt(SaveKeys.hasMetalDetector));
+    }
+
+    [Fact]
+    public void Every_rule_names_a_wired_object_and_every_plain_pickup_names_an_item_with_a_message()
+    {
+        var f = Fixture();
+        foreach (var rule in PickupRules.Rows)
+        {
+            Assert.NotNull(f.World(rule.ObjectName).Get<TapAndGetItem>());
+            if (rule.Action == PickupAction.Standard)
+            {
+                var item = ItemCatalogue.Find(rule.ObjectName);
+                Assert.NotNull(item?.HasKey);
+                Assert.NotNull(item.PickupMessage);
+            }
+        }
+    }
+}
