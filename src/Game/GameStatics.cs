@@ -2,6 +2,7 @@ using System.Numerics;
 using Overtime.Game.Flow;
 using Overtime.Game.Interaction;
 using Overtime.Game.Navigation;
+using Overtime.Game.Puzzles;
 using Overtime.Game.Ui;
 
 namespace Overtime.Game;
@@ -22,5 +23,6 @@ public static class GameStatics
         ShowTextMessage.isMessageDrawing = false;
         VolumeControl.isVolumeOn = false;
         PlaySE.instance = null;
+        JudgeKinkoKeyNumber.ClearEntry();
     }
 }

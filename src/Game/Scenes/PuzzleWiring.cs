@@ -1,9 +1,180 @@
+using Overtime.Engine;
+using Overtime.Game.Puzzles;
+using Overtime.Game.Scenes.Clues;
+
 namespace Overtime.Game.Scenes;
 
-/// <summary>The puzzle devices' behaviours on their objects.</summary>
+/// <summary>
+/// The puzzle devices' behaviours on their objects, with the answers, key digits, drink numbers and switch
+/// assignments, and the drawn clues. Runs before the object tap handlers are attached, so that a device
+/// hears a tap before the handler that may open its close-up.
+/// </summary>
 public static class PuzzleWiring
 {
+    static readonly string[] Ordinals = ["1st", "2nd", "3rd", "4th"];
+
+    // The junior employee's birthday, last month's sales, and the pens counted by the kitchenette's colours.
+    static readonly int[] ToolBoxAnswer = [0, 8, 1, 1];
+    static readonly int[] LaptopAnswer = [4, 8, 7, 0];
+    static readonly int[] PresidentAnswer = [2, 3, 4, 2];
+
+    /// <summary>What the parrot says.</summary>
+    static readonly int[] SafeCode = [1, 6, 9, 5];
+
+    /// <summary>The digits of Kinko1 to Kinko10, in keypad order.</summary>
+    static readonly int[] KeypadDigits = [1, 2, 3, 4, 5, 6, 7, 8, 9, 0];
+
+    static readonly string[] DrinkLabels = ["りんご", "みかん", "ぶどう", "もも", "なし"];
+
     public static void Attach(SceneRefs refs)
     {
+        // The office is built in its own step; a scene without rooms yet has no devices to wire.
+        if (refs.World.Children.Count == 0)
+        {
+            return;
+        }
+        AttachDialLocks(refs);
+        AttachSafe(refs);
+        AttachFaceSwitches(refs);
+        AttachVendingMachine(refs);
+        ClueBoards.Draw(refs.World);
     }
+
+    /// <summary>The post-clear scene has no working devices, only the office's pictures.</summary>
+    public static void AttachPostClear(SceneRefs refs) => ClueBoards.DrawPostClear(refs.World);
+
+    static void AttachDialLocks(SceneRefs refs)
+    {
+        var toolBox = Need(refs.World, "ToolBoxKey").Add(new JudgeKeyNumber
+        {
+            KeyChanges = Dials<InputKeyNumber>(refs, "ToolBox"),
+            AnswerIndex = ToolBoxAnswer,
+            mainCamera = refs.MainCamera,
+            Totte = Need(refs.World, "Totte"),
+            Uwabuta = Need(refs.World, "Uwabuta"),
+            Humei = Need(refs.World, "Humei"),
+            MessagePanel = refs.MessagePanel,
+            SE = refs.SE,
+        });
+        var laptop = Need(refs.World, "LaptopKey").Add(new JudgeKeyNumberInLaptop
+        {
+            KeyChangesInLaptop = Dials<InputKeyNumberInLaptop>(refs, "Laptop"),
+            AnswerIndex = LaptopAnswer,
+            Items = refs.Items,
+            SE = refs.SE,
+        });
+        var president = Need(refs.World, "PresidentDoorLock").Add(new JudgeKeyNumberInPresident
+        {
+            KeyChangesInPresident = Dials<InputKeyNumberInPresident>(refs, "President"),
+            AnswerIndex = PresidentAnswer,
+            MessagePanel = refs.MessagePanel,
+            SE = refs.SE,
+        });
+        RefuseUnfitAnswer(toolBox);
+        RefuseUnfitAnswer(laptop);
+        RefuseUnfitAnswer(president);
+    }
+
+    /// <summary>A lock whose answer leaves a dial out could never open; such scene data is a mistake.</summary>
+    internal static void RefuseUnfitAnswer(DialJudge judge)
+    {
+        if (!judge.AnswerFits)
+        {
+            throw new InvalidOperationException($"The lock on '{judge.Node.Name}' needs an answer for each of its dials.");
+        }
+    }
+
+    static T[] Dials<T>(SceneRefs refs, string lockName) where T : NumberDial, new() =>
+        [.. Ordinals.Select(o => Dial<T>(refs, Need(refs.World, $"{o}Digit{lockName}")))];
+
+    static T Dial<T>(SceneRefs refs, SceneNode node) where T : NumberDial, new()
+    {
+        DeviceFaces.Label(node, "0");
+        return node.Add(new T { SE = refs.SE });
+    }
+
+    static void AttachSafe(SceneRefs refs)
+    {
+        var display = new JudgeKinkoKeyNumber[4];
+        for (int i = 0; i < display.Length; i++)
+        {
+            var position = Need(refs.World, $"KinkoAns{i + 1}");
+            display[i] = position.Add(new JudgeKinkoKeyNumber { AnsNum = DeviceFaces.DisplayDigits(position) });
+        }
+        var positions = display.Select(d => d.Node).ToArray();
+        for (int k = 0; k < KeypadDigits.Length; k++)
+        {
+            var key = Need(refs.World, $"Kinko{k + 1}").Add(new InputKinkoNumber { KinkoKeyNum = KeypadDigits[k], Digit = positions, SE = refs.SE });
+            RefuseKeyDigit(key);
+            DeviceFaces.Label(key.Node, KeypadDigits[k].ToString());
+        }
+        var door = Need(refs.World, "KinkoDoor");
+        DeviceFaces.MakeMovable(door);
+        Need(refs.World, "TryOpen").Add(new OpenKinko
+        {
+            AnswerIndex = [.. SafeCode.Select((digit, i) => display[i].AnsNum[digit])],
+            KinkoDoor = door,
+            SE = refs.SE,
+        });
+    }
+
+    /// <summary>A key's digit picks one of the display's ten pictures.</summary>
+    internal static void RefuseKeyDigit(InputKinkoNumber key)
+    {
+        if (!key.HasValidDigit)
+        {
+            throw new InvalidOperationException($"The safe key '{key.Node.Name}' carries {key.KinkoKeyNum}; a key's digit is 0 to 9.");
+        }
+    }
+
+    static void AttachFaceSwitches(SceneRefs refs)
+    {
+        var remote = Need(refs.World, "Remocon");
+        var character = Need(refs.World, "Character");
+        var eyebrows = Need(character, "Eyeblow");
+        var eyes = Need(character, "Eye");
+        var mouth = Need(character, "Mouth");
+        foreach (var part in new[] { eyebrows, eyes, mouth })
+        {
+            DeviceFaces.MakeMovable(part);
+        }
+        for (int s = 0; s < 3; s++)
+        {
+            var up = Need(refs.World, $"{Ordinals[s]}Up");
+            var down = Need(refs.World, $"{Ordinals[s]}Down");
+            var (green, red) = DeviceFaces.Lamps(remote, Ordinals[s], up, down);
+            var control = remote.Add(new SwitchControl
+            {
+                Green = green,
+                Red = red,
+                PresentNum = 0,
+                FaceNum = s + 1,
+                Eyeblow = eyebrows,
+                Eye = eyes,
+                Mouth = mouth,
+                SE = refs.SE,
+            });
+            up.Add(new TapBinding(control.UpControl));
+            down.Add(new TapBinding(control.DownControl));
+        }
+    }
+
+    static void AttachVendingMachine(SceneRefs refs)
+    {
+        for (int drink = 1; drink <= 5; drink++)
+        {
+            var button = Need(refs.World, $"Drink{drink}");
+            DeviceFaces.Label(button, DrinkLabels[drink - 1]);
+            button.Add(new BuyDrink
+            {
+                DrinkNumber = drink,
+                Content = refs.Content,
+                MessagePanel = refs.MessagePanel,
+                SE = refs.SE,
+            });
+        }
+    }
+
+    internal static SceneNode Need(SceneNode under, string name) =>
+        under.FindDescendant(name) ?? throw new InvalidOperationException($"The puzzle devices need a node named '{name}'.");
 }

@@ -1,0 +1,64 @@
+using Overtime.Engine;
+using Overtime.Game.Flow;
+using Overtime.Game.Items;
+using Overtime.Game.Navigation;
+using Overtime.Game.Ui;
+
+namespace Overtime.Game.Puzzles;
+
+/// <summary>
+/// A drink button of the vending machine. Once the coin is in, each press gives this button's juice in place of
+/// whichever juice was taken before; the coin stays in the machine.
+/// </summary>
+public sealed class BuyDrink : Behaviour
+{
+    static readonly (string Key, string Item, string Message)[] Drinks =
+    [
+        (SaveKeys.hasAppleJuice, "AppleJuice", "りんごジュースだ。"),
+        (SaveKeys.hasOrangeJuice, "OrangeJuice", "みかんジュースだ。"),
+        (SaveKeys.hasGrapeJuice, "GrapeJuice", "ぶどうジュースだ。"),
+        (SaveKeys.hasPeachJuice, "PeachJuice", "ももジュースだ。"),
+        (SaveKeys.hasPearJuice, "PearJuice", "なしジュースだ。"),
+    ];
+
+    /// <summary>Which drink this button gives, 1 to 5: apple, orange, grape, peach, pear.</summary>
+    public int DrinkNumber;
+
+    public SceneNode? ItemImage, ItemDetail, ClearButton;
+    public SceneNode? Content;
+    public SceneNode? MessagePanel;
+    public SceneNode? SE;
+
+    // The detail view is built after the devices, so its parts are found by name where the scene left them unset.
+    public override void Start()
+    {
+        (ItemImage ??= Find("ItemImage"))?.SetActive(false);
+        (ItemDetail ??= Find("ItemDetail"))?.SetActive(false);
+        (ClearButton ??= Find("ClearButton"))?.SetActive(false);
+    }
+
+    public override void OnTap() => PushDrinkButton();
+
+    public void PushDrinkButton()
+    {
+        if (!Prefs.IsOn(SaveKeys.isCoinInserted) || MoveCamera.CutNum != 99)
+        {
+            return;
+        }
+        if (DrinkNumber is >= 1 and <= 5)
+        {
+            for (int i = 0; i < Drinks.Length; i++)
+            {
+                Prefs.SetInt(Drinks[i].Key, i == DrinkNumber - 1 ? 1 : 0);
+            }
+            MessagePanel?.Get<ShowTextMessage>()?.SetMessagePanel(Drinks[DrinkNumber - 1].Message);
+            PlaySE.From(SE)?.PlayItemGetSound();
+        }
+        string held = Prefs.GetString(SaveKeys.HoldingItem);
+        if (Array.Exists(Drinks, d => d.Item == held))
+        {
+            Prefs.SetString(SaveKeys.HoldingItem, "");
+        }
+        Content?.Get<ManageScrollItemStatus>()?.CheckAndUpdateItemStatus();
+    }
+}

@@ -1,0 +1,48 @@
+using Overtime.Engine;
+using Overtime.Game.Flow;
+using Overtime.Game.Navigation;
+using Overtime.Game.Ui;
+
+namespace Overtime.Game.Puzzles;
+
+/// <summary>
+/// The confirm control of a number lock: in the lock's close-up it compares every dial with the answer
+/// and, on a match, sets the lock's flag and opens it. A wrong combination is silent.
+/// </summary>
+public abstract class DialJudge : Behaviour
+{
+    /// <summary>The required face of each dial, first dial first.</summary>
+    public int[] AnswerIndex = [];
+
+    public SceneNode? SE;
+
+    protected abstract IReadOnlyList<NumberDial> Dials { get; }
+
+    protected abstract string SolvedFlag { get; }
+
+    /// <summary>Every dial has an answer. A lock without dials would open at any tap, so it has none.</summary>
+    public bool AnswerFits => Dials.Count > 0 && AnswerIndex.Length >= Dials.Count;
+
+    public override void OnTap() => OnClick();
+
+    public void OnClick()
+    {
+        if (MoveCamera.CutNum != 99 || Prefs.IsOn(SolvedFlag) || !AnswerFits)
+        {
+            return;
+        }
+        for (int i = 0; i < Dials.Count; i++)
+        {
+            if (Dials[i].Index != AnswerIndex[i])
+            {
+                return;
+            }
+        }
+        PlaySE.From(SE)?.PlayTouchSuccessSound();
+        Prefs.SetInt(SolvedFlag, 1);
+        Open();
+    }
+
+    /// <summary>What the solved lock does.</summary>
+    protected abstract void Open();
+}

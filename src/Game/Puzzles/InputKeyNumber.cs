@@ -1,0 +1,9 @@
+using Overtime.Game.Flow;
+
+namespace Overtime.Game.Puzzles;
+
+/// <summary>A dial of the toolbox lock.</summary>
+public sealed class InputKeyNumber : NumberDial
+{
+    protected override string SolvedFlag => SaveKeys.isOpenToolBox;
+}

@@ -1,0 +1,9 @@
+using Overtime.Game.Flow;
+
+namespace Overtime.Game.Puzzles;
+
+/// <summary>A dial of the laptop's password screen.</summary>
+public sealed class InputKeyNumberInLaptop : NumberDial
+{
+    protected override string SolvedFlag => SaveKeys.isUnlockLaptop;
+}

@@ -1,0 +1,9 @@
+using Overtime.Game.Flow;
+
+namespace Overtime.Game.Puzzles;
+
+/// <summary>A dial of the president's office door lock.</summary>
+public sealed class InputKeyNumberInPresident : NumberDial
+{
+    protected override string SolvedFlag => SaveKeys.isPDoorOpened;
+}

@@ -1,0 +1,44 @@
+using Overtime.Engine;
+using Overtime.Game.Flow;
+using Overtime.Game.Navigation;
+using Overtime.Game.Ui;
+
+namespace Overtime.Game.Puzzles;
+
+/// <summary>A key of the safe's keypad: fills the next display position; the key after a full display starts over.</summary>
+public sealed class InputKinkoNumber : Behaviour
+{
+    public int KinkoKeyNum;
+
+    /// <summary>The four display positions, left to right.</summary>
+    public SceneNode[] Digit = [];
+
+    public SceneNode? SE;
+
+    /// <summary>The key's digit indexes the display's ten pictures.</summary>
+    public bool HasValidDigit => KinkoKeyNum is >= 0 and <= 9;
+
+    public override void OnTap() => OnClick();
+
+    public void OnClick()
+    {
+        if (MoveCamera.CutNum != 99 || Prefs.IsOn(SaveKeys.isOpenKinko))
+        {
+            return;
+        }
+        PlaySE.From(SE)?.ButtonTapSound();
+        if (JudgeKinkoKeyNumber.is4thDigitInput)
+        {
+            JudgeKinkoKeyNumber.ClearEntry();
+            foreach (var position in Digit)
+            {
+                position.Get<JudgeKinkoKeyNumber>()?.DeleteAllAnswers();
+            }
+        }
+        int next = !JudgeKinkoKeyNumber.is1stDigitInput ? 0
+            : !JudgeKinkoKeyNumber.is2ndDigitInput ? 1
+            : !JudgeKinkoKeyNumber.is3rdDigitInput ? 2
+            : 3;
+        Digit[next].Get<JudgeKinkoKeyNumber>()?.DisplayDigitNum(KinkoKeyNum);
+    }
+}

@@ -1,0 +1,28 @@
+using System.Numerics;
+using Overtime.Engine;
+using Overtime.Game.Flow;
+using Overtime.Game.Ui;
+
+namespace Overtime.Game.Puzzles;
+
+/// <summary>The toolbox lock: opened, the box loses its handle and lid and the camera looks inside.</summary>
+public sealed class JudgeKeyNumber : DialJudge
+{
+    public InputKeyNumber[] KeyChanges = [];
+    public SceneNode? mainCamera;
+    public SceneNode? Totte, Uwabuta, Humei;
+    public SceneNode? MessagePanel;
+
+    protected override IReadOnlyList<NumberDial> Dials => KeyChanges;
+
+    protected override string SolvedFlag => SaveKeys.isOpenToolBox;
+
+    protected override void Open()
+    {
+        Totte?.SetActive(false);
+        Uwabuta?.SetActive(false);
+        Humei?.SetActive(false);
+        mainCamera?.SetPose(new Vector3(-2.8f, 1f, -4.599f), new Vector3(-240f, 0f, 180f));
+        MessagePanel?.Get<ShowTextMessage>()?.SetMessagePanel("柚木さん……\n彼氏の誕生日を設定してたのか。");
+    }
+}

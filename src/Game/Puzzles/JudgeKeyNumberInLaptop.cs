@@ -1,0 +1,18 @@
+using Overtime.Engine;
+using Overtime.Game.Flow;
+using Overtime.Game.Items;
+
+namespace Overtime.Game.Puzzles;
+
+/// <summary>The laptop's password screen: unlocked, the room restorer swaps the lock screen for the photo.</summary>
+public sealed class JudgeKeyNumberInLaptop : DialJudge
+{
+    public InputKeyNumberInLaptop[] KeyChangesInLaptop = [];
+    public SceneNode? Items;
+
+    protected override IReadOnlyList<NumberDial> Dials => KeyChangesInLaptop;
+
+    protected override string SolvedFlag => SaveKeys.isUnlockLaptop;
+
+    protected override void Open() => Items?.Get<UpdateItemStatusInRoom>()?.SetUpItemStatusInRoom();
+}

@@ -1,0 +1,18 @@
+using Overtime.Engine;
+using Overtime.Game.Flow;
+using Overtime.Game.Ui;
+
+namespace Overtime.Game.Puzzles;
+
+/// <summary>The president's office door lock: the door itself reads the flag.</summary>
+public sealed class JudgeKeyNumberInPresident : DialJudge
+{
+    public InputKeyNumberInPresident[] KeyChangesInPresident = [];
+    public SceneNode? MessagePanel;
+
+    protected override IReadOnlyList<NumberDial> Dials => KeyChangesInPresident;
+
+    protected override string SolvedFlag => SaveKeys.isPDoorOpened;
+
+    protected override void Open() => MessagePanel?.Get<ShowTextMessage>()?.SetMessagePanel("社長室のロックを解除した。");
+}

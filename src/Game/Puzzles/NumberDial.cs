@@ -1,0 +1,44 @@
+using Overtime.Engine;
+using Overtime.Game.Flow;
+using Overtime.Game.Navigation;
+using Overtime.Game.Ui;
+
+namespace Overtime.Game.Puzzles;
+
+/// <summary>A dial of a number lock: each tap in the lock's close-up turns it to its next face.</summary>
+public abstract class NumberDial : Behaviour
+{
+    /// <summary>The faces in turning order, shown one at a time by the dial's label.</summary>
+    public string[] Objects = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9"];
+
+    public SceneNode? SE;
+
+    /// <summary>The face shown, as an index into <see cref="Objects"/>; never saved, so every load starts at 0.</summary>
+    public int Index { get; private set; }
+
+    /// <summary>The lock's progress flag: once it is set the dial stays where it is.</summary>
+    protected abstract string SolvedFlag { get; }
+
+    public override void Start() => ShowFace();
+
+    public override void OnTap() => OnClick();
+
+    public void OnClick()
+    {
+        if (MoveCamera.CutNum != 99 || Prefs.IsOn(SolvedFlag) || Objects.Length == 0)
+        {
+            return;
+        }
+        PlaySE.From(SE)?.ButtonTapSound();
+        Index = Index + 1 >= Objects.Length ? 0 : Index + 1;
+        ShowFace();
+    }
+
+    void ShowFace()
+    {
+        if (Node.GetInChildren<WorldText>() is { } label && Objects.Length > 0)
+        {
+            label.Text = Objects[Index];
+        }
+    }
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Overtime.Engine;
+using Overtime.Game.Flow;
+using Overtime.Game.Navigation;
+using Overtime.Game.Ui;
+
+namespace Overtime.Game.Puzzles;
+
+/// <summary>The safe's open control: opens the door when the display shows the code; an opened safe stays open.</summary>
+public sealed class OpenKinko : Behaviour
+{
+    static readonly Vector3 OpenDoor = new(0f, 120f, 0f);
+
+    /// <summary>The digit pictures that must all be showing: one per display position.</summary>
+    public SceneNode[] AnswerIndex = [];
+
+    public SceneNode? KinkoDoor;
+    public SceneNode? SE;
+
+    // A continued game finds the door as it was left, so the battery inside can still be reached.
+    public override void Start()
+    {
+        if (Prefs.IsOn(SaveKeys.isOpenKinko))
+        {
+            SwingOpen();
+        }
+    }
+
+    public override void OnTap() => CheckAnswerAndOpenKinko();
+
+    public void CheckAnswerAndOpenKinko()
+    {
+        if (MoveCamera.CutNum != 99 || Prefs.IsOn(SaveKeys.isOpenKinko) || AnswerIndex.Length == 0)
+        {
+            return;
+        }
+        foreach (var picture in AnswerIndex)
+        {
+            if (!picture.ActiveSelf)
+            {
+                return;
+            }
+        }
+        Prefs.SetInt(SaveKeys.isOpenKinko, 1);
+        SwingOpen();
+        PlaySE.From(SE)?.PlayTouchSuccessSound();
+    }
+
+    void SwingOpen()
+    {
+        if (KinkoDoor is not null)
+        {
+            KinkoDoor.EulerAngles = OpenDoor;
+        }
+    }
+}

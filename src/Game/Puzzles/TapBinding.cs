@@ -1,0 +1,9 @@
+using Overtime.Engine;
+
+namespace Overtime.Game.Puzzles;
+
+/// <summary>Binds a tap on this object to an operation of another behaviour, set in the scene data.</summary>
+public sealed class TapBinding(Action operation) : Behaviour
+{
+    public override void OnTap() => operation();
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Overtime.Engine;
+
+namespace Overtime.Game.Scenes.Clues;
+
+/// <summary>The pens in the employees' pen stands: three red, two blue, two yellow, and no green one.</summary>
+internal static class PenStandClue
+{
+    static readonly Color Red = new(215, 35, 35);
+    static readonly Color Blue = new(35, 75, 210);
+    static readonly Color Yellow = new(245, 205, 30);
+
+    // Dealt round the stands in this order, so every stand holds a mix.
+    static readonly Color[] Pens = [Red, Blue, Yellow, Red, Blue, Yellow, Red];
+
+    public static void Draw(IReadOnlyList<SceneNode> stands)
+    {
+        var held = stands.Select(_ => new List<Color>()).ToArray();
+        for (int p = 0; p < Pens.Length; p++)
+        {
+            held[p % stands.Count].Add(Pens[p]);
+        }
+        for (int s = 0; s < stands.Count; s++)
+        {
+            Fill(stands[s], held[s]);
+        }
+    }
+
+    // Pens stand in a ring inside the cup and rise well above its rim, leaning out a little.
+    static void Fill(SceneNode stand, List<Color> pens)
+    {
+        var cup = stand.Get<MeshShape>()?.Size ?? new Vector3(0.04f, 0.05f, 0.04f);
+        float length = MathF.Max(cup.Y * 1.8f, 0.07f);
+        float thickness = MathF.Max(cup.X * 0.14f, 0.005f);
+        for (int i = 0; i < pens.Count; i++)
+        {
+            float around = MathF.Tau * i / pens.Count;
+            var pen = stand.AddChild("Pen");
+            pen.LocalPosition = new Vector3(MathF.Cos(around) * cup.X * 0.25f, length / 2f - cup.Y * 0.3f, MathF.Sin(around) * cup.Z * 0.25f);
+            pen.LocalEulerAngles = new Vector3(MathF.Sin(around) * 10f, 0f, -MathF.Cos(around) * 10f);
+            pen.Add(new MeshShape(ShapeKind.Cylinder, new Vector3(thickness, length, thickness), new Material(pens[i])));
+            var cap = pen.AddChild("PenCap");
+            cap.LocalPosition = new Vector3(0f, length / 2f, 0f);
+            cap.Add(new MeshShape(ShapeKind.Sphere, new Vector3(thickness * 1.3f), new Material(pens[i].Scaled(0.7f))));
+        }
+    }
+}

@@ -1,0 +1,126 @@
+using Overtime.Engine;
+using Overtime.Game;
+using Overtime.Game.Flow;
+using Overtime.Game.Puzzles;
+using Overtime.Game.Scenes;
+
+namespace Overtime.Tests.Puzzles;
+
+[Collection("Statics")]
+public class SafeKeypadTests
+{
+    public SafeKeypadTests() => GameStatics.Reset();
+
+    /// <summary>Presses the keys of the digits, laid out 1 to 9 then 0.</summary>
+    static void Type(PuzzleRoom room, params int[] digits)
+    {
+        foreach (var d in digits)
+        {
+            room.Tap($"Kinko{(d == 0 ? 10 : d)}");
+        }
+    }
+
+    /// <summary>What each display position shows, "" where it is empty.</summary>
+    static string[] Display(PuzzleRoom room) =>
+        [.. Enumerable.Range(1, 4).Select(p => string.Concat(room.Get<JudgeKinkoKeyNumber>($"KinkoAns{p}").AnsNum
+            .Where(n => n.ActiveSelf).Select(n => n.Get<WorldText>()!.Text)))];
+
+    [Fact]
+    public void The_parrots_code_opens_the_safe_once()
+    {
+        var room = new PuzzleRoom();
+        Type(room, 1, 6, 9, 5);
+        Assert.Equal(["1", "6", "9", "5"], Display(room));
+        room.Played.Clear();
+
+        room.Tap("TryOpen");
+        room.Tap("TryOpen");
+
+        Assert.Equal(1, room.Prefs.GetInt(SaveKeys.isOpenKinko));
+        Assert.Equal(["TouchSuccess"], room.Played);
+        Assert.Equal(120f, room.Node("KinkoDoor").EulerAngles.Y, 2);
+    }
+
+    [Fact]
+    public void A_fifth_key_starts_a_new_entry_and_the_code_no_longer_shows()
+    {
+        var room = new PuzzleRoom();
+        Type(room, 1, 6, 9, 5, 3);
+        Assert.Equal(["3", "", "", ""], Display(room));
+
+        room.Tap("TryOpen");
+        Assert.Equal(0, room.Prefs.GetInt(SaveKeys.isOpenKinko));
+    }
+
+    [Fact]
+    public void An_incomplete_code_is_silent_and_can_be_finished()
+    {
+        var room = new PuzzleRoom();
+        Type(room, 1, 6, 9);
+        room.Played.Clear();
+        room.Tap("TryOpen");
+        Assert.Empty(room.Played);
+        Assert.Equal(["1", "6", "9", ""], Display(room));
+
+        Type(room, 5);
+        room.Tap("TryOpen");
+        Assert.Equal(1, room.Prefs.GetInt(SaveKeys.isOpenKinko));
+    }
+
+    [Theory]
+    [InlineData(9, 0)]
+    [InlineData(99, 1)]
+    public void Keys_do_nothing_outside_the_close_up_or_once_the_safe_is_open(int cut, int open)
+    {
+        var room = new PuzzleRoom();
+        room.Prefs.SetInt(SaveKeys.isOpenKinko, open);
+        room.Tap("Kinko1", cut: cut);
+        room.Tap("TryOpen", cut: cut);
+
+        Assert.Empty(room.Played);
+        Assert.Equal(["", "", "", ""], Display(room));
+        Assert.False(JudgeKinkoKeyNumber.is1stDigitInput);
+    }
+
+    [Fact]
+    public void An_entry_carries_on_after_a_reload_at_the_position_after_the_last_one_filled()
+    {
+        var room = new PuzzleRoom();
+        Type(room, 1, 6);
+        room.Load();
+        Assert.Equal(["", "", "", ""], Display(room));
+
+        Type(room, 9);
+        Assert.Equal(["", "", "9", ""], Display(room));
+    }
+
+    [Fact]
+    public void A_continued_game_finds_an_opened_safe_standing_open()
+    {
+        var room = new PuzzleRoom();
+        room.Prefs.SetInt(SaveKeys.isOpenKinko, 1);
+        room.Load();
+
+        Assert.Equal(120f, room.Node("KinkoDoor").EulerAngles.Y, 2);
+    }
+
+    [Fact]
+    public void The_keypad_reads_1_to_9_then_0_and_a_key_outside_0_to_9_is_refused()
+    {
+        var room = new PuzzleRoom();
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8, 9, 0], Enumerable.Range(1, 10).Select(k => room.Get<InputKinkoNumber>($"Kinko{k}").KinkoKeyNum));
+
+        var key = room.Get<InputKinkoNumber>("Kinko3");
+        key.KinkoKeyNum = 10;
+        Assert.Contains("Kinko3", Assert.Throws<InvalidOperationException>(() => PuzzleWiring.RefuseKeyDigit(key)).Message);
+    }
+
+    [Fact]
+    public void Resetting_the_statics_empties_the_entry()
+    {
+        var room = new PuzzleRoom();
+        Type(room, 1, 6, 9, 5);
+        GameStatics.Reset();
+        Assert.False(JudgeKinkoKeyNumber.is1stDigitInput || JudgeKinkoKeyNumber.is4thDigitInput);
+    }
+}
