@@ -1,6 +1,7 @@
 using System.Numerics;
 using Overtime.Engine;
 using Overtime.Game.Flow;
+using Overtime.Game.Items;
 using Overtime.Game.Navigation;
 using Overtime.Game.Scenes;
 using Overtime.Game.Ui;
@@ -33,6 +34,9 @@ sealed class InteractionFixture
     public RecordingAudio Audio { get; } = new();
     public SceneRefs Refs { get; private set; } = null!;
 
+    /// <summary>One slot of the strip (the cheese): it shows whether the tap's closing refresh ran.</summary>
+    public SceneNode StripSlot { get; private set; } = null!;
+
     public SceneNode Camera => Refs.MainCamera;
     public SceneNode Node(string name) => Refs.World.FindDescendant(name) ?? throw new ArgumentException(name);
 
@@ -48,6 +52,9 @@ sealed class InteractionFixture
             Refs.World.AddChild(name);
         }
         Refs.MessagePanel.Add(new ShowTextMessage());
+        StripSlot = Refs.Content.AddChild("Cheese");
+        StripSlot.SetActive(false);
+        Refs.Content.Add(new ManageScrollItemStatus { Cheese = StripSlot });
         if (postClear)
         {
             InteractionWiring.AttachPostClear(Refs);
