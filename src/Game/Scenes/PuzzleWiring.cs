@@ -28,8 +28,7 @@ public static class PuzzleWiring
 
     public static void Attach(SceneRefs refs)
     {
-        // The office is built in its own step; a scene without rooms yet has no devices to wire.
-        if (refs.World.Children.Count == 0)
+        if (OfficeNotBuilt(refs))
         {
             return;
         }
@@ -41,7 +40,16 @@ public static class PuzzleWiring
     }
 
     /// <summary>The post-clear scene has no working devices, only the office's pictures.</summary>
-    public static void AttachPostClear(SceneRefs refs) => ClueBoards.DrawPostClear(refs.World);
+    public static void AttachPostClear(SceneRefs refs)
+    {
+        if (!OfficeNotBuilt(refs))
+        {
+            ClueBoards.DrawPostClear(refs.World);
+        }
+    }
+
+    /// <summary>The office is built in its own step; until it is, there are no devices to wire.</summary>
+    static bool OfficeNotBuilt(SceneRefs refs) => refs.World.Children.Count == 0;
 
     static void AttachDialLocks(SceneRefs refs)
     {

@@ -6,12 +6,8 @@ namespace Overtime.Game.Scenes.Clues;
 /// <summary>The pens in the employees' pen stands: three red, two blue, two yellow, and no green one.</summary>
 internal static class PenStandClue
 {
-    static readonly Color Red = new(215, 35, 35);
-    static readonly Color Blue = new(35, 75, 210);
-    static readonly Color Yellow = new(245, 205, 30);
-
-    // Dealt round the stands in this order, so every stand holds a mix.
-    static readonly Color[] Pens = [Red, Blue, Yellow, Red, Blue, Yellow, Red];
+    // The colours of the kitchenette's squares, dealt round the stands in this order so every stand holds a mix.
+    static readonly Color[] Pens = [OrderClue.Red, OrderClue.Blue, OrderClue.Yellow, OrderClue.Red, OrderClue.Blue, OrderClue.Yellow, OrderClue.Red];
 
     public static void Draw(IReadOnlyList<SceneNode> stands)
     {

@@ -1,0 +1,59 @@
+using Overtime.Engine;
+using Overtime.Game;
+using Overtime.Game.Flow;
+using Overtime.Game.Interaction;
+using Overtime.Game.Items;
+using Overtime.Game.Navigation;
+using Overtime.Game.Puzzles;
+
+namespace Overtime.Tests.Puzzles;
+
+/// <summary>A device hears a click before the object handler attached after it, as the game's scene data orders them.</summary>
+[Collection("Statics")]
+public class TapOrderTests
+{
+    public TapOrderTests() => GameStatics.Reset();
+
+    static PuzzleRoom RoomWithHandlers(params string[] examinable) => new(afterDevices: refs =>
+    {
+        refs.Items.Add(new UpdateItemStatusInRoom());
+        foreach (var name in examinable)
+        {
+            refs.World.FindDescendant(name)!.Add(new CheckObject { mainCamera = refs.MainCamera, Items = refs.Items });
+        }
+    });
+
+    [Fact]
+    public void A_dial_clicked_from_the_room_only_opens_the_close_up_and_the_next_click_turns_it()
+    {
+        var room = RoomWithHandlers("2ndDigitToolBox");
+        room.InFront("2ndDigitToolBox");
+        MoveCamera.CutNum = 11;
+
+        room.ClickCentre();
+        Assert.Equal(99, MoveCamera.CutNum);
+        Assert.Equal(0, room.Get<NumberDial>("2ndDigitToolBox").Index);
+
+        room.InFront("2ndDigitToolBox");
+        room.ClickCentre();
+        Assert.Equal(1, room.Get<NumberDial>("2ndDigitToolBox").Index);
+    }
+
+    [Fact]
+    public void A_switch_moved_into_the_combination_unlocks_in_the_same_click()
+    {
+        var room = RoomWithHandlers("1stUp");
+        room.Prefs.SetInt(SaveKeys.FirstFaceNum, 1);
+        room.Prefs.SetInt(SaveKeys.SecondFaceNum, 1);
+        room.Prefs.SetInt(SaveKeys.ThirdFaceNum, 0);
+        room.Load();
+        Assert.Equal(0, room.Prefs.GetInt(SaveKeys.UnlockBattery));
+
+        room.InFront("1stUp");
+        MoveCamera.CutNum = 99;
+        room.ClickCentre();
+
+        Assert.Equal(2, room.Prefs.GetInt(SaveKeys.FirstFaceNum));
+        Assert.Equal(1, room.Prefs.GetInt(SaveKeys.UnlockBattery));
+    }
+}
