@@ -1,4 +1,7 @@
 using Overtime.Engine;
+using Overtime.Game.Flow;
+using Overtime.Game.Interaction;
+using Overtime.Game.Ui;
 
 namespace Overtime.Game.Navigation;
 
@@ -8,11 +11,107 @@ public sealed class MoveCamera : Behaviour
     public static int CutNum;
     public static int PreviousCutNum;
 
+    public SceneNode? mainCamera;
+
+    /// <summary>The button this instance sits on: <see cref="NavButton.Left"/>, <see cref="NavButton.Right"/> or <see cref="NavButton.Under"/>.</summary>
+    public int VectorNum;
+
+    public SceneNode? ToLeftButton;
+    public SceneNode? ToRightButton;
+    public SceneNode? ToUnderButton;
+    public SceneNode? MenuButton;
+    public SceneNode? ScrollView;
+
+    /// <summary>What a close-up may have changed; the under button puts them back on the way out.</summary>
+    public SceneNode? Door_Fridge_L;
+    public SceneNode? Door_Fridge_R;
+    public SceneNode? KiritaniDrawer;
+    public SceneNode? Hook;
+
+    public SceneNode? SE;
+    PlaySE? pse;
+
+    bool Tutorial => Prefs.IsOn(SaveKeys.isTutorial);
+
     public void ToButtonStatus()
     {
+        bool tutorial = Tutorial;
+        ScrollView?.SetActive(true);
+        MenuButton?.SetActive(true);
+        if (ButtonRule.For(CutNum) is { } set)
+        {
+            ShowButtons(set, tutorial);
+        }
     }
 
     public void moveCameraForTap()
     {
+        bool tutorial = Tutorial;
+        pse = PlaySE.From(SE);
+        pse?.PlayTapSound();
+        if (CutNum is 11 or 12)
+        {
+            ToLeftButton?.SetActive(false);
+            ToRightButton?.SetActive(false);
+            ToUnderButton?.SetActive(true);
+        }
+        if (MoveTable.Find(CutNum, VectorNum) is { } move)
+        {
+            if (mainCamera is not null)
+            {
+                move.Pose.ApplyTo(mainCamera);
+            }
+            CutNum = move.To;
+            ShowButtons(move.Buttons, tutorial);
+        }
+        else if (VectorNum == NavButton.Under && Viewpoints.IsCloseUp(CutNum))
+        {
+            LeaveCloseUp();
+        }
+    }
+
+    void ShowButtons(ButtonSet set, bool tutorial)
+    {
+        ToLeftButton?.SetActive(ButtonSet.IsShown(set.Left, tutorial));
+        ToRightButton?.SetActive(ButtonSet.IsShown(set.Right, tutorial));
+        ToUnderButton?.SetActive(ButtonSet.IsShown(set.Under, tutorial));
+    }
+
+    void LeaveCloseUp()
+    {
+        bool mainScene = CutNum == Viewpoints.CloseUpMain;
+        if (mainCamera is not null)
+        {
+            mainCamera.Position = mainScene ? CheckObject.presentCameraPosition : CheckObjectForAddScene.presentCameraPosition;
+            mainCamera.Rotation = mainScene ? CheckObject.presentCameraRotation : CheckObjectForAddScene.presentCameraRotation;
+        }
+        CutNum = PreviousCutNum;
+        ToButtonStatus();
+        if (mainScene)
+        {
+            ResetFridgeAndDrawer();
+        }
+    }
+
+    void ResetFridgeAndDrawer()
+    {
+        if (CheckObject.isObjectModified)
+        {
+            Door_Fridge_L?.Turn(new(0, -90, 0));
+            Door_Fridge_R?.Turn(new(0, 90, 0));
+            CheckObject.isObjectModified = false;
+        }
+        if (CheckObject.isDrawerModified)
+        {
+            if (KiritaniDrawer is not null)
+            {
+                KiritaniDrawer.LocalPosition = default;
+            }
+            if (!Prefs.IsOn(SaveKeys.hasHook) && !Prefs.IsOn(SaveKeys.isHookSet))
+            {
+                Hook?.SetActive(false);
+            }
+            CheckObject.isDrawerModified = false;
+        }
     }
 }

@@ -1,11 +1,35 @@
 using Overtime.Engine;
+using Overtime.Game.Flow;
+using Overtime.Game.Ui;
 
 namespace Overtime.Game.Scenes;
 
 /// <summary>The ending after the escape and the ending of the post-clear patrol.</summary>
 public static class EndingSceneBuilder
 {
-    public static Scene BuildEnd(GameHost host) => new(GameScenes.End);
+    public static Scene BuildEnd(GameHost host)
+    {
+        var (scene, moves) = Ending(GameScenes.End, "脱出成功！", "ようやく家に帰れる。おつかれさまでした。");
+        UiParts.Button(scene.Canvas.AddChild("ToAddSceneButton"), UiParts.Centered(-190, 170, 320, 76), "おまけ", moves.MoveToAddScene, 32f);
+        UiParts.Button(scene.Canvas.AddChild("ToTitleButton"), UiParts.Centered(190, 170, 320, 76), "タイトルへ", moves.MoveToTitleScene, 32f);
+        return scene;
+    }
 
-    public static Scene BuildEndAdd(GameHost host) => new(GameScenes.EndAdd);
+    public static Scene BuildEndAdd(GameHost host)
+    {
+        var (scene, moves) = Ending(GameScenes.EndAdd, "見回り完了", "戸締まりよし。また明日。");
+        UiParts.Button(scene.Canvas.AddChild("ToTitleButton"), UiParts.Centered(0, 170, 320, 76), "タイトルへ", moves.MoveToTitleWithReviewScene, 32f);
+        return scene;
+    }
+
+    static (Scene, MoveScene) Ending(string name, string headline, string line)
+    {
+        var scene = new Scene(name);
+        scene.Lighting.Background = new Color(8, 12, 34);
+        NightOfficeBackdrop.BuildStreet(scene.Canvas);
+        var shade = UiParts.Shape(scene.Canvas, "EndingShade", UiParts.Centered(0, -110, 760, 220), new Color(6, 8, 20, 170), 24f);
+        UiParts.Label(shade, "Headline", new UiRect { OffsetMin = new(0, 20), OffsetMax = new(0, -80) }, headline, 80f, bold: true).Color = new Color(255, 236, 180);
+        UiParts.Label(shade, "EndingLine", new UiRect { OffsetMin = new(0, 140), OffsetMax = new(0, -20) }, line, 28f);
+        return (scene, scene.Canvas.Add(new MoveScene()));
+    }
 }

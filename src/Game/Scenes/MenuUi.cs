@@ -1,3 +1,8 @@
+using System.Numerics;
+using Overtime.Engine;
+using Overtime.Game.Flow;
+using Overtime.Game.Ui;
+
 namespace Overtime.Game.Scenes;
 
 /// <summary>The menu button and the in-game menu.</summary>
@@ -5,5 +10,39 @@ public static class MenuUi
 {
     public static void Build(SceneRefs refs, bool withHints)
     {
+        var panel = refs.Menu.AddChild("MenuPanel");
+        UiParts.Box(panel, UiRect.Fill(), UiParts.Dimmer, radius: 0f, blocks: true, edge: false);
+        panel.SetActive(false);
+
+        var menuButton = refs.MenuButton;
+        var show = menuButton.Add(new ShowMenu { MenuPanel = panel });
+        UiParts.Button(menuButton, UiRect.At(new Vector2(1, 0), new Vector2(-92, 42), new Vector2(150, 56)), "メニュー", show.ShowGameMenu, 26f);
+
+        var rows = withHints ? 4 : 3;
+        var box = UiParts.Box(panel.AddChild("MenuBox"), UiParts.Centered(0, 0, 420, 110 + rows * 84), UiParts.PanelFill, 18f);
+        UiParts.Label(box, "MenuTitle", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 44), new Vector2(380, 50)), "メニュー", 32f, bold: true);
+
+        float y = 110;
+        if (withHints)
+        {
+            // The hint menu binds its own operation to this button.
+            UiParts.Button(box.AddChild("HintButton"), Row(y), "ヒント", null);
+            y += 84;
+        }
+        var sound = box.AddChild("SoundSwitch");
+        var volume = sound.Add(new VolumeControl());
+        UiParts.Button(sound, Row(y), VolumeControl.OnText, volume.VolumeChange);
+        y += 84;
+
+        var title = box.AddChild("TitleButton");
+        UiParts.Button(title, Row(y), "タイトルへ", title.Add(new MoveScene()).MoveToTitleScene);
+        y += 84;
+
+        var back = box.AddChild("BackButton");
+        UiParts.Button(back, Row(y), "ゲームに戻る", back.Add(new BackToGame { MenuPanel = panel }).GoBackToGame);
+
+        refs.Menu.Add(new MenuKey { MenuButton = menuButton, MenuPanel = panel, BackButton = back });
     }
+
+    static UiRect Row(float y) => UiRect.At(new Vector2(0.5f, 0), new Vector2(0, y + 30), new Vector2(320, 64));
 }

@@ -1,9 +1,37 @@
+using System.Numerics;
+using Overtime.Engine;
+using Overtime.Game.Ui;
+
 namespace Overtime.Game.Scenes;
 
-/// <summary>The message panel.</summary>
+/// <summary>The message panel at the bottom of the screen: its box, the text and the blinking click icon.</summary>
 public static class MessagePanelUi
 {
     public static void Build(SceneRefs refs)
     {
+        var panel = refs.MessagePanel;
+        panel.Add(new UiRect { AnchorMin = new Vector2(0, 1), AnchorMax = new Vector2(1, 1), OffsetMin = new Vector2(60, -200), OffsetMax = new Vector2(-60, -20) });
+
+        // The box is the panel's first child: shown while a message is open, and it takes the presses on it.
+        var box = UiParts.Box(panel.AddChild("MessageBox"), UiRect.Fill(), UiParts.PanelFill, blocks: true);
+        box.SetActive(false);
+        var text = UiParts.Label(box, "MessageText", UiRect.Fill(28), "", 30f, TextAlign.TopLeft);
+        text.Wrap = true;
+        var icon = box.AddChild("ClickIcon");
+        icon.Add(UiRect.At(new Vector2(1, 1), new Vector2(-36, -26), new Vector2(30, 22)));
+        icon.Add(new UiImage { Sprite = "click_icon", Enabled = false });
+
+        // Left active with no message, the panel closes itself on the first frame and so puts up the
+        // buttons of the viewpoint the scene starts at.
+        panel.Add(new ShowTextMessage
+        {
+            Image = icon,
+            MainCamera = refs.MainCamera,
+            ToLeftButton = refs.ToLeftButton,
+            ToRightButton = refs.ToRightButton,
+            ToUnderButton = refs.ToUnderButton,
+            MenuButton = refs.MenuButton,
+            ScrollView = refs.ScrollView,
+        });
     }
 }

@@ -1,9 +1,75 @@
+using System.Numerics;
+using Overtime.Engine;
+using Overtime.Game.Flow;
+using Overtime.Game.Navigation;
+using Overtime.Game.Ui;
+
 namespace Overtime.Game.Scenes;
 
-/// <summary>The left, right and under buttons.</summary>
+/// <summary>The left, right and under buttons, the main camera's button rule, and the game scene's first viewpoint.</summary>
 public static class NavigationUi
 {
+    static readonly Color DiscFill = new(14, 18, 28, 170);
+
+    /// <summary>The main game: viewpoint 1 at the start, with the tutorial's opening while it runs.</summary>
     public static void Build(SceneRefs refs)
     {
+        BuildButtons(refs, new ButtonSet(Visibility.Shown, Visibility.Shown, Visibility.Hidden), furnitureRequired: true);
+        refs.MainCamera.Add(new GeneralMessageManagement
+        {
+            MessagePanel = refs.MessagePanel,
+            mainCamera = refs.MainCamera,
+            ToLeftButton = refs.ToLeftButton,
+            ToRightButton = refs.ToRightButton,
+            ToUnderButton = refs.ToUnderButton,
+            ScrollView = refs.ScrollView,
+        });
     }
+
+    /// <summary>The post-clear patrol, which its object handlers open at viewpoint 9; the fridge and drawer may be absent.</summary>
+    public static void BuildForPostClear(SceneRefs refs) =>
+        BuildButtons(refs, new ButtonSet(Visibility.Hidden, Visibility.Shown, Visibility.Shown), furnitureRequired: false);
+
+    static void BuildButtons(SceneRefs refs, ButtonSet initial, bool furnitureRequired)
+    {
+        refs.MainCamera.Add(Wired(refs, NavButton.Under));
+        Arrow(refs.ToLeftButton, UiRect.At(new Vector2(0, 0.5f), new Vector2(64, -20), new Vector2(84, 84)), "◀", Wired(refs, NavButton.Left));
+        Arrow(refs.ToRightButton, UiRect.At(new Vector2(1, 0.5f), new Vector2(-64, -20), new Vector2(84, 84)), "▶", Wired(refs, NavButton.Right));
+
+        var under = Wired(refs, NavButton.Under);
+        under.Door_Fridge_L = Find(refs, "Door_Fridge_L", furnitureRequired);
+        under.Door_Fridge_R = Find(refs, "Door_Fridge_R", furnitureRequired);
+        under.KiritaniDrawer = Find(refs, "KiritaniDrawer", furnitureRequired);
+        under.Hook = Find(refs, "Hook", furnitureRequired);
+        Arrow(refs.ToUnderButton, UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -180), new Vector2(84, 84)), "▼", under);
+
+        refs.ToLeftButton.SetActive(initial.Left == Visibility.Shown);
+        refs.ToRightButton.SetActive(initial.Right == Visibility.Shown);
+        refs.ToUnderButton.SetActive(initial.Under == Visibility.Shown);
+        refs.Hud.Add(new NavigationKeys { ToLeftButton = refs.ToLeftButton, ToRightButton = refs.ToRightButton, ToUnderButton = refs.ToUnderButton });
+    }
+
+    static MoveCamera Wired(SceneRefs refs, int vectorNum) => new()
+    {
+        mainCamera = refs.MainCamera,
+        VectorNum = vectorNum,
+        ToLeftButton = refs.ToLeftButton,
+        ToRightButton = refs.ToRightButton,
+        ToUnderButton = refs.ToUnderButton,
+        MenuButton = refs.MenuButton,
+        ScrollView = refs.ScrollView,
+        SE = refs.SE,
+    };
+
+    static void Arrow(SceneNode button, UiRect rect, string glyph, MoveCamera mc)
+    {
+        button.Add(rect);
+        button.Add(new UiImage { Tint = DiscFill, CornerRadius = 42f, Border = UiParts.Ink.WithAlpha(220), BorderWidth = 3f });
+        UiParts.Label(button, "Arrow", UiRect.Fill(), glyph, 40f, bold: true);
+        button.Add(mc);
+        button.Add(new UiButton { OnClick = mc.moveCameraForTap });
+    }
+
+    static SceneNode? Find(SceneRefs refs, string name, bool required) =>
+        refs.World.FindDescendant(name) ?? (required ? throw new InvalidOperationException($"NavigationUi: no node named {name} under World.") : null);
 }

@@ -1,0 +1,37 @@
+using Overtime.Engine;
+using Overtime.Game.Navigation;
+using Overtime.Game.Ui;
+
+namespace Overtime.Game.Flow;
+
+/// <summary>The game scene's start: viewpoint 1 at its pose, and the tutorial's opening message while it runs.</summary>
+public sealed class GeneralMessageManagement : Behaviour
+{
+    public const string OpeningMessage = "ようやく残業が終わった……。<>カードキーを使って退館しよう。";
+
+    public SceneNode? MessagePanel;
+    public SceneNode? mainCamera;
+    public SceneNode? ToLeftButton;
+    public SceneNode? ToRightButton;
+    public SceneNode? ToUnderButton;
+    public SceneNode? ScrollView;
+
+    public override void Start()
+    {
+        Time.TargetFrameRate = 30;
+        MoveCamera.CutNum = 1;
+        if (mainCamera is not null)
+        {
+            Viewpoints.Pose(1).ApplyTo(mainCamera);
+        }
+        if (!Prefs.IsOn(SaveKeys.isTutorial))
+        {
+            return;
+        }
+        ToLeftButton?.SetActive(false);
+        ToRightButton?.SetActive(false);
+        ToUnderButton?.SetActive(false);
+        ScrollView?.SetActive(false);
+        MessagePanel?.Get<ShowTextMessage>()?.SetMessagePanel(OpeningMessage);
+    }
+}

@@ -1,0 +1,31 @@
+using Overtime.Engine;
+using Overtime.Game.Scenes;
+
+namespace Overtime.Game.Flow;
+
+/// <summary>The scene changes bound to buttons; each fades over one second.</summary>
+public sealed class MoveScene : Behaviour
+{
+    const float FadeSeconds = 1f;
+
+    /// <summary>Erases any game in progress, without asking, and starts the tutorial.</summary>
+    public void NewGame()
+    {
+        Prefs.DeleteAll();
+        Prefs.SetBool(SaveKeys.OnGoingGame, true);
+        Prefs.SetBool(SaveKeys.isTutorial, true);
+        FadeTo(GameScenes.Game);
+    }
+
+    public void LoadGame() => FadeTo(GameScenes.Game);
+
+    public void MoveToEndScene() => FadeTo(GameScenes.End);
+
+    public void MoveToTitleScene() => FadeTo(GameScenes.Title);
+
+    public void MoveToAddScene() => FadeTo(GameScenes.Add);
+
+    public void MoveToTitleWithReviewScene() => FadeTo(GameScenes.Title);
+
+    void FadeTo(string scene) => Host.Fader.FadeToScene(scene, FadeSeconds);
+}

@@ -1,0 +1,15 @@
+using System.Numerics;
+using Overtime.Engine;
+
+namespace Overtime.Game.Navigation;
+
+/// <summary>A camera position and its rotation as Euler angles in degrees.</summary>
+public readonly record struct CameraPose(Vector3 Position, Vector3 Euler)
+{
+    /// <summary>Sets the position first, then the rotation.</summary>
+    public void ApplyTo(SceneNode camera)
+    {
+        camera.Position = Position;
+        camera.EulerAngles = Euler;
+    }
+}
