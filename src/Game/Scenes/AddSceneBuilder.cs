@@ -11,7 +11,10 @@ public static class AddSceneBuilder
         var refs = SceneRefs.Create(scene);
         OfficeBuilder.Build(refs, postClear: true);
         InteractionWiring.AttachPostClear(refs);
+        NavigationUi.BuildForPostClear(refs);
         InventoryUi.Build(refs);
+        MessagePanelUi.Build(refs);
+        MenuUi.Build(refs, withHints: false);
         return scene;
     }
 }

@@ -1,0 +1,128 @@
+using System.Globalization;
+using System.Numerics;
+using Overtime.Engine;
+using Overtime.Game;
+using Overtime.Game.Navigation;
+
+namespace Overtime.Tests.Navigation;
+
+[Collection("Statics")]
+public sealed class MoveTableTests
+{
+    public MoveTableTests() => GameStatics.Reset();
+
+    // from, button (L/R/U), to, position, Euler, buttons after (S shown, H hidden, T hidden in the tutorial).
+    static readonly string[] table =
+    [
+        "1 R 4 1,0.8,-1.75 -180,-100,180 SHH",
+        "1 L 3 0,0.8,-1.75 -180,140,180 SSH",
+        "3 R 1 0,0.8,-1.75 -180,-140,180 STH",
+        "3 L 5 0,0.8,-1.75 -180,-252,180 TSH",
+        "4 L 1 0,0.8,-1.75 -180,-140,180 SSH",
+        "5 R 3 0,0.8,-1.75 -180,140,180 SSH",
+        "5 L 7 -4.141,0.8,1.515 180,-388,180 SSH",
+        "6 R 13 -2.995,0.8,3.538 -180,-90,180 SHH",
+        "6 U 3 0,0.8,-1.75 -180,140,180 SSH",
+        "7 R 5 0,0.8,-1.75 -180,-252,180 SSH",
+        "7 L 8 -1,0.8,0 -180,-45,180 HSH",
+        "8 R 7 -4.141,0.8,1.515 180,-388,180 SSH",
+        "9 R 10 2.8,1.2,-2.5 -180,48,180 SHH",
+        "9 U 8 -1,0.8,0 -180,-45,180 HSH",
+        "10 L 9 -0.4,0.8,-2.3 -180,290,-180 HSS",
+        "11 L 14 -4.312,0.8,-3.91 -180,-90,180 HSH",
+        "11 U 7 -3.7,0.8,1.75 0,-200,0 SSH",
+        "12 U 7 -3.7,0.8,1.75 0,-200,0 SSH",
+        "13 L 6 -2,0.8,1.28 -180,180,180 HSS",
+        "14 R 11 -3.2,0.8,-2 -180,0,-180 SHS",
+    ];
+
+    public static TheoryData<int, char, bool> Pairs()
+    {
+        var data = new TheoryData<int, char, bool>();
+        foreach (int cut in Enumerable.Range(0, 15))
+        {
+            foreach (char b in "LRU")
+            {
+                data.Add(cut, b, false);
+                data.Add(cut, b, true);
+            }
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Pairs))]
+    public void Every_button_at_every_viewpoint_moves_as_the_table_says(int cut, char button, bool tutorial)
+    {
+        var host = NavFixture.Host(tutorial);
+        host.Frames(3);
+        host.Play("read");
+        var camera = host.Node("Main Camera");
+        var start = new Vector3(5, 5, 5);
+        camera.SetPose(start, new Vector3(0, 33, 0));
+        var rotation = camera.Rotation;
+        MoveCamera.CutNum = cut;
+        host.SetButtons("SHS");
+        var audio = (RecordingAudio)host.Audio;
+        audio.Played.Clear();
+
+        ButtonNode(host, button).Get<MoveCamera>()!.moveCameraForTap();
+
+        Assert.Equal(["TapSound"], audio.Played);
+        var row = table.Select(r => r.Split(' ')).FirstOrDefault(r => r[0] == $"{cut}" && r[1][0] == button);
+        if (row is null)
+        {
+            Assert.Equal(cut, MoveCamera.CutNum);
+            Assert.Equal(start, camera.Position);
+            Assert.Equal(rotation, camera.Rotation);
+            Assert.Equal(cut is 11 or 12 ? "HHS" : "SHS", host.Buttons());
+            return;
+        }
+        Assert.Equal(int.Parse(row[2], CultureInfo.InvariantCulture), MoveCamera.CutNum);
+        Assert.Equal(Vec(row[3]), camera.Position);
+        Assert.True(Quaternion.Dot(Euler.ToQuaternion(Vec(row[4])), camera.Rotation) > 0.99999f, $"rotation {camera.EulerAngles}");
+        Assert.Equal(row[5].Replace('T', tutorial ? 'H' : 'S'), host.Buttons());
+    }
+
+    [Fact]
+    public void Left_turns_the_view_counter_clockwise_and_right_clockwise_by_less_than_half_a_turn()
+    {
+        foreach (var move in MoveTable.Rows.Where(m => m.Button != NavButton.Under))
+        {
+            float from = Euler.Heading(Euler.ToQuaternion(Viewpoints.Pose(move.From).Euler));
+            float to = Euler.Heading(Euler.ToQuaternion(move.Pose.Euler));
+            float turn = ((to - from) % 360 + 540) % 360 - 180;
+            Assert.True(move.Button == NavButton.Left ? turn is < 0 and > -180 : turn is > 0 and < 180, $"{move.From} -> {move.To}: {turn}");
+        }
+    }
+
+    [Fact]
+    public void The_arrow_keys_press_only_the_buttons_shown_and_not_through_the_menu()
+    {
+        var host = NavFixture.Host();
+        host.Frames(2);
+        host.PressKey(Key.Down);
+        Assert.Equal(1, MoveCamera.CutNum);
+        host.PressKey(Key.Left);
+        Assert.Equal(3, MoveCamera.CutNum);
+        host.PressKey(Key.Right);
+        Assert.Equal(1, MoveCamera.CutNum);
+
+        host.PressKey(Key.Escape);
+        Assert.True(host.Shown("MenuPanel"));
+        host.PressKey(Key.Left);
+        Assert.Equal(1, MoveCamera.CutNum);
+        host.PressKey(Key.Escape);
+        Assert.False(host.Shown("MenuPanel"));
+        host.PressKey(Key.Right);
+        Assert.Equal(4, MoveCamera.CutNum);
+    }
+
+    static SceneNode ButtonNode(GameHost host, char button) => host.Node(button switch { 'L' => "ToLeftButton", 'R' => "ToRightButton", _ => "ToUnderButton" });
+
+    static Vector3 Vec(string s)
+    {
+        var p = s.Split(',').Select(v => float.Parse(v, CultureInfo.InvariantCulture)).ToArray();
+        return new Vector3(p[0], p[1], p[2]);
+    }
+}
