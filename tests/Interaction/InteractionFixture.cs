@@ -69,6 +69,8 @@ sealed class InteractionFixture
     /// <summary>Puts the game at a viewpoint with an item held and some flags on, as if played there.</summary>
     public void At(int cut, string held = "", params string[] flags)
     {
+        // Played there means no remark is still being read (the patrol's opening remark is, at first).
+        ShowTextMessage.isMessageDrawing = false;
         MoveCamera.CutNum = cut;
         Prefs.SetString(SaveKeys.HoldingItem, held);
         foreach (var flag in flags)
