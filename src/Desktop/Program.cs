@@ -1,10 +1,78 @@
+using Overtime.Desktop.Bench;
+using Overtime.Desktop.Demo;
+using Overtime.Desktop.Window;
+using Overtime.Engine;
+using Overtime.Game.Automation;
+using Overtime.Game.Scenes;
+
 namespace Overtime.Desktop;
 
 public static class Program
 {
+    public const string GameFolder = "OvertimeEscape";
+
     public static int Main(string[] args)
     {
-        Console.WriteLine("残業オフィスからの脱出");
-        return 0;
+        Options options;
+        try
+        {
+            options = CommandLine.Parse(args);
+            CheckScene(options.Scene);
+        }
+        catch (UsageException e)
+        {
+            Console.Error.WriteLine($"OvertimeEscape: {e.Message}");
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        var log = new DebugLog(options.Debug);
+        if (options.BareWindow)
+        {
+            return Benchmark.BareWindowFirstFrame();
+        }
+        if (options.Benchmark)
+        {
+            return Benchmark.Run(options, log);
+        }
+        if (options.Headless)
+        {
+            return RunHeadless(options, log);
+        }
+        var prefs = new FilePreferenceStore(options.DataDir ?? FilePreferenceStore.DefaultFolder(GameFolder), log);
+        return WindowLoop.Run(options, log, prefs);
+    }
+
+    public static void RegisterScenes(GameHost host)
+    {
+        GameScenes.RegisterAll(host);
+        host.Register(DemoScene.Name, DemoScene.Build);
+    }
+
+    public static Func<GameHost, AdService> AdsFor(Options options) => _ => new NoAdService();
+
+    static void CheckScene(string name)
+    {
+        var host = new GameHost(new HostServices());
+        RegisterScenes(host);
+        if (!host.SceneNames.Contains(name))
+        {
+            throw new UsageException($"no scene named '{name}' (scenes: {string.Join(", ", host.SceneNames.Order())})");
+        }
+    }
+
+    /// <summary>A script on the headless host; progress stays in memory unless --data-dir names a folder.</summary>
+    static int RunHeadless(Options options, DebugLog log)
+    {
+        PreferenceStore prefs = options.DataDir is { } dir ? new FilePreferenceStore(dir, log) : new MemoryPreferenceStore();
+        var host = new GameHost(new HostServices { Prefs = prefs, Ads = AdsFor(options), Log = log });
+        RegisterScenes(host);
+        host.LoadScene(options.Scene);
+        var runner = GameAutomation.CreateRunner(host, File.ReadAllLines(options.Script!));
+        runner.RunToEnd();
+        return WindowLoop.Finish(runner);
     }
 }

@@ -1,0 +1,104 @@
+namespace Overtime.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record Options
+{
+    public string? DataDir { get; init; }
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public bool Fullscreen { get; init; }
+    public string? Script { get; init; }
+    public string? ScreenshotDir { get; init; }
+    public bool Headless { get; init; }
+    public bool AdsOn { get; init; } = true;
+    public string Scene { get; init; } = "TitleScene";
+    public bool Debug { get; init; }
+    public bool Help { get; init; }
+    public bool Benchmark { get; init; }
+
+    /// <summary>Internal: the benchmark's child process that only opens a bare window.</summary>
+    public bool BareWindow { get; init; }
+}
+
+/// <summary>Parses the command line; a bad argument is a <see cref="UsageException"/> with a one-line message.</summary>
+public static class CommandLine
+{
+    public const string Usage = """
+        Usage: OvertimeEscape [options]
+          --data-dir DIR        where progress is saved (default: the user's data folder)
+          --size WxH            window size in pixels (default 1280x720)
+          --fullscreen          start in fullscreen (F11 toggles)
+          --scene NAME          start scene (default TitleScene)
+          --script FILE         run an automation script; the exit code tells whether it passed
+          --screenshot-dir DIR  where the script's screenshot lines write (default: the current folder)
+          --headless            no window: run --script on the headless host
+          --ads on|off          simulated ads (default on)
+          --debug               debug log to standard error
+          --benchmark           time a scene's frames beside a bare window's (use with --scene)
+          --help                this text
+        Keys: F9 screenshot to the pictures folder, F11 fullscreen.
+        """;
+
+    public static Options Parse(IReadOnlyList<string> args)
+    {
+        var o = new Options();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            o = a switch
+            {
+                "--help" or "-h" => o with { Help = true },
+                "--data-dir" => o with { DataDir = Value(args, ref i) },
+                "--size" => WithSize(o, Value(args, ref i)),
+                "--fullscreen" => o with { Fullscreen = true },
+                "--script" => o with { Script = Value(args, ref i) },
+                "--screenshot-dir" => o with { ScreenshotDir = Value(args, ref i) },
+                "--headless" => o with { Headless = true },
+                "--ads" => o with { AdsOn = OnOff(Value(args, ref i)) },
+                "--scene" => o with { Scene = Value(args, ref i) },
+                "--debug" => o with { Debug = true },
+                "--benchmark" => o with { Benchmark = true },
+                "--bare-window" => o with { BareWindow = true },
+                _ => throw new UsageException($"unknown argument '{a}' (see --help)"),
+            };
+        }
+        if (o.Headless && o.Script is null && !o.Help)
+        {
+            throw new UsageException("--headless needs --script FILE");
+        }
+        if (o.Script is { } script && !File.Exists(script))
+        {
+            throw new UsageException($"script file not found: {script}");
+        }
+        return o;
+    }
+
+    static string Value(IReadOnlyList<string> args, ref int i)
+    {
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            throw new UsageException($"{args[i]} needs a value (see --help)");
+        }
+        return args[++i];
+    }
+
+    static Options WithSize(Options o, string value)
+    {
+        var parts = value.Split('x', 'X');
+        if (parts.Length == 2 && int.TryParse(parts[0], out int w) && int.TryParse(parts[1], out int h)
+            && w is >= 320 and <= 16384 && h is >= 180 and <= 16384)
+        {
+            return o with { Width = w, Height = h };
+        }
+        throw new UsageException($"--size wants WIDTHxHEIGHT, at least 320x180, not '{value}'");
+    }
+
+    static bool OnOff(string value) => value switch
+    {
+        "on" => true,
+        "off" => false,
+        _ => throw new UsageException($"--ads wants on or off, not '{value}'"),
+    };
+}
+
+public sealed class UsageException(string message) : Exception(message);

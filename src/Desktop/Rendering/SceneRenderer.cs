@@ -1,0 +1,151 @@
+using System.Numerics;
+using Overtime.Desktop.Text;
+using Overtime.Desktop.Window;
+using Overtime.Engine;
+using Raylib_cs;
+using Camera = Overtime.Engine.Camera;
+using Material = Overtime.Engine.Material;
+
+namespace Overtime.Desktop.Rendering;
+
+/// <summary>Draws the 3D part of the loaded scenes from the main camera into the letterboxed canvas.</summary>
+public sealed class SceneRenderer : IDisposable
+{
+    readonly LitShader shader = new();
+    readonly ShapeMeshes meshes = new();
+    readonly StaticBatch batch;
+    readonly TextureCache textures;
+    readonly WorldTextCache texts;
+    readonly Raylib_cs.Material material;
+    readonly List<(MeshShape Shape, Matrix4x4 World)> opaque = [], transparent = [];
+    readonly List<(WorldText Text, Matrix4x4 World)> labels = [];
+    readonly List<(Vector3 Position, Vector3 Color, float Range)> lights = [];
+
+    public SceneRenderer(TextureCache textures, FontSet fonts)
+    {
+        this.textures = textures;
+        texts = new WorldTextCache(fonts);
+        batch = new StaticBatch(meshes);
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader.Shader;
+    }
+
+    public int MergedMeshes => batch.MeshCount;
+
+    public void Draw(GameHost host, Letterbox box)
+    {
+        if (host.MainCamera is not { } cameraNode || !cameraNode.ActiveInHierarchy || cameraNode.Get<Camera>() is not { } camera)
+        {
+            return;
+        }
+        var scene = host.CurrentScene!;
+        Collect(host, scene);
+        var eye = Boundary.Point(cameraNode.Position);
+        lights.Sort((a, b) => Vector3.DistanceSquared(a.Position, eye).CompareTo(Vector3.DistanceSquared(b.Position, eye)));
+        shader.SetLights(scene.Lighting, lights);
+        var labelTextures = labels.Select(l => texts.Get(l.Text.Text, l.Text.Bold, l.Text.Align)).ToList();
+
+        using (new View3D(box, cameraNode, camera))
+        {
+            batch.Draw(DrawMesh);
+            foreach (var (shape, world) in opaque)
+            {
+                DrawShape(shape, world);
+            }
+            Rlgl.DisableBackfaceCulling();
+            for (int i = 0; i < labels.Count; i++)
+            {
+                DrawLabel(labels[i].Text, labels[i].World, labelTextures[i]);
+            }
+            transparent.Sort((a, b) => Distance(b.World, eye).CompareTo(Distance(a.World, eye)));
+            Rlgl.DisableDepthMask();
+            foreach (var (shape, world) in transparent)
+            {
+                DrawShape(shape, world);
+            }
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthMask();
+            Rlgl.EnableBackfaceCulling();
+        }
+    }
+
+    void Collect(GameHost host, Scene scene)
+    {
+        opaque.Clear();
+        transparent.Clear();
+        labels.Clear();
+        lights.Clear();
+        batch.Begin(scene);
+        foreach (var root in host.Roots)
+        {
+            Walk(root, Matrix4x4.Identity);
+        }
+    }
+
+    void Walk(SceneNode node, Matrix4x4 parentWorld)
+    {
+        if (!node.ActiveSelf || node.IsRemoved)
+        {
+            return;
+        }
+        var world = node.LocalMatrix * parentWorld;
+        foreach (var c in node.Components)
+        {
+            switch (c)
+            {
+                case MeshShape shape when !batch.Covers(shape, world):
+                    (shape.Material.Transparent ? transparent : opaque).Add((shape, world));
+                    break;
+                case WorldText text when text.Text.Length > 0:
+                    labels.Add((text, world));
+                    break;
+                case PointLight light:
+                    lights.Add((Boundary.Point(world.Translation), light.Color.Rgb() * light.Intensity, MathF.Max(light.Range, 0.01f)));
+                    break;
+            }
+        }
+        foreach (var child in node.Children)
+        {
+            Walk(child, world);
+        }
+    }
+
+    static float Distance(Matrix4x4 world, Vector3 eye) => Vector3.DistanceSquared(Boundary.Point(world.Translation), eye);
+
+    void DrawShape(MeshShape shape, Matrix4x4 world) => DrawMesh(shape.Material, meshes.Mesh(shape), Boundary.Transform(world));
+
+    unsafe void DrawMesh(Material look, Mesh mesh, Matrix4x4 transform)
+    {
+        var texture = look.Texture is { } name ? textures.Surface(name) : null;
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture ?? new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = look.Albedo.Rl();
+        shader.SetEmissive(look.Emissive);
+        Raylib.DrawMesh(mesh, material, Boundary.ForRaylib(transform));
+    }
+
+    unsafe void DrawLabel(WorldText text, Matrix4x4 world, TextTexture texture)
+    {
+        int column = (int)text.Align % 3, row = (int)text.Align / 3;
+        float perPixel = text.LineHeight / (FontSet.AtlasSize * FontSet.LineSpacing);
+        var size = new Vector3(texture.Target.Texture.Width * perPixel, texture.Target.Texture.Height * perPixel, 1f);
+        var mesh = meshes.Label(new Vector2(column / 2f, row / 2f));
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture.Target.Texture;
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = text.Color.Rl();
+        shader.SetEmissive(Engine.Color.Black);
+        var transform = Boundary.Transform(Matrix4x4.CreateScale(size.X, size.Y, 1f) * Matrix4x4.CreateTranslation(FrontOf(text.Node)) * world);
+        Raylib.DrawMesh(mesh, material, Boundary.ForRaylib(transform));
+    }
+
+    /// <summary>A device shows its text on the front (-z) face of its own box, not inside it.</summary>
+    static Vector3 FrontOf(SceneNode node) =>
+        node.Get<MeshShape>() is { Kind: ShapeKind.Box } box ? box.Offset - new Vector3(0, 0, box.Size.Z / 2f) : Vector3.Zero;
+
+    public unsafe void Dispose()
+    {
+        Raylib.MemFree(material.Maps);
+        batch.Dispose();
+        meshes.Dispose();
+        texts.Dispose();
+        shader.Dispose();
+    }
+}

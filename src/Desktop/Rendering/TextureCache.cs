@@ -1,0 +1,94 @@
+using Overtime.Engine;
+using Raylib_cs;
+
+namespace Overtime.Desktop.Rendering;
+
+/// <summary>Every texture the window uses, uploaded once per name or picture address and released on exit.</summary>
+public sealed class TextureCache(DebugLog log) : IDisposable
+{
+    readonly Dictionary<string, Texture2D?> files = [];
+    readonly Dictionary<string, Texture2D> pictures = [];
+
+    /// <summary>A surface texture from assets/textures (or a picture), tiled.</summary>
+    public Texture2D? Surface(string name) => File("surface:" + name, name, ["textures", "pictures"], TextureWrap.Repeat);
+
+    /// <summary>A UI sprite from assets/pictures or assets/ui.</summary>
+    public Texture2D? Sprite(string address) => File("sprite:" + address, address, ["pictures", "ui"], TextureWrap.Clamp);
+
+    /// <summary>A picture delivered by the asset loader: one texture per address, however often it is loaded.</summary>
+    public unsafe Texture2D Picture(Picture picture)
+    {
+        if (pictures.TryGetValue(picture.Address, out var texture))
+        {
+            return texture;
+        }
+        fixed (byte* pixels = picture.Rgba)
+        {
+            var image = new Image
+            {
+                Data = pixels,
+                Width = picture.Width,
+                Height = picture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        Smooth(ref texture, TextureWrap.Clamp);
+        pictures[picture.Address] = texture;
+        return texture;
+    }
+
+    Texture2D? File(string key, string name, string[] folders, TextureWrap wrap)
+    {
+        if (files.TryGetValue(key, out var cached))
+        {
+            return cached;
+        }
+        Texture2D? result = null;
+        if (AssetLoader.IsPlainAddress(name))
+        {
+            foreach (var folder in folders)
+            {
+                var path = Path.Combine(AssetPaths.Root, folder, name + ".png");
+                if (System.IO.File.Exists(path))
+                {
+                    var texture = Raylib.LoadTexture(path);
+                    Smooth(ref texture, wrap);
+                    result = texture;
+                    break;
+                }
+            }
+        }
+        if (result is null)
+        {
+            log.Warn($"No picture '{name}' in assets/{string.Join(" or assets/", folders)}.");
+        }
+        files[key] = result;
+        return result;
+    }
+
+    static void Smooth(ref Texture2D texture, TextureWrap wrap)
+    {
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, wrap);
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in files.Values)
+        {
+            if (t is { } texture)
+            {
+                Raylib.UnloadTexture(texture);
+            }
+        }
+        foreach (var t in pictures.Values)
+        {
+            Raylib.UnloadTexture(t);
+        }
+        files.Clear();
+        pictures.Clear();
+    }
+}

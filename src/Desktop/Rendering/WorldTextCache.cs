@@ -1,0 +1,66 @@
+using System.Numerics;
+using Overtime.Desktop.Text;
+using Overtime.Engine;
+using Raylib_cs;
+
+namespace Overtime.Desktop.Rendering;
+
+/// <summary>A text rendered once into a texture, white on clear, to be tinted and drawn on a label in 3D.</summary>
+public sealed record TextTexture(RenderTexture2D Target, int Lines)
+{
+    public float Aspect => (float)Target.Texture.Width / Target.Texture.Height;
+}
+
+/// <summary>One texture per distinct text, weight and line alignment; released on exit.</summary>
+public sealed class WorldTextCache(FontSet fonts) : IDisposable
+{
+    const float GlyphSize = FontSet.AtlasSize;
+    const int Padding = 4;
+
+    readonly Dictionary<(string, bool, int), TextTexture> cache = [];
+
+    /// <summary>Must run outside the 3D pass: it draws into its own target.</summary>
+    public TextTexture Get(string text, bool bold, TextAlign align)
+    {
+        int column = (int)align % 3;
+        if (cache.TryGetValue((text, bold, column), out var found))
+        {
+            return found;
+        }
+        var font = fonts.Get(bold);
+        var lines = TextWrap.Lines(text, float.PositiveInfinity, font.AdvanceAt(GlyphSize), wrap: false);
+        float pitch = GlyphSize * FontSet.LineSpacing;
+        int width = (int)MathF.Ceiling(lines.Max(l => l.Width)) + Padding * 2;
+        int height = (int)MathF.Ceiling(pitch * lines.Count) + Padding * 2;
+        var target = Raylib.LoadRenderTexture(Math.Max(width, 1), height);
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(new Raylib_cs.Color(255, 255, 255, 0));
+        // Straight colour, but coverage written as is, so edges keep their alpha.
+        Rlgl.SetBlendFactorsSeparate(0x0302, 0x0303, 1, 0x0303, 0x8006, 0x8006);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        for (int i = 0; i < lines.Count; i++)
+        {
+            float x = Padding + column * (width - Padding * 2 - lines[i].Width) / 2f;
+            float y = Padding + i * pitch + (pitch - GlyphSize) / 2f;
+            font.Draw(lines[i].Of(text), new Vector2(x, y), GlyphSize, Raylib_cs.Color.White);
+        }
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        var texture = target.Texture;
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        var entry = new TextTexture(target with { Texture = texture }, lines.Count);
+        cache[(text, bold, column)] = entry;
+        return entry;
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in cache.Values)
+        {
+            Raylib.UnloadRenderTexture(t.Target);
+        }
+        cache.Clear();
+    }
+}

@@ -1,0 +1,104 @@
+using Overtime.Desktop.Rendering;
+using Overtime.Desktop.Text;
+using Overtime.Desktop.Ui;
+using Overtime.Engine;
+using Raylib_cs;
+
+namespace Overtime.Desktop.Window;
+
+/// <summary>The native window and what draws into it: the scene, the UI over it, and screenshots.</summary>
+public sealed class GameWindow : IDisposable
+{
+    public const string Title = "残業オフィスからの脱出";
+
+    readonly DebugLog log;
+    int targetFps = -1;
+
+    GameWindow(DebugLog log)
+    {
+        this.log = log;
+        Fonts = new FontSet();
+        Textures = new TextureCache(log);
+        Scene = new SceneRenderer(Textures, Fonts);
+        Ui = new UiRenderer(Textures, Fonts);
+        Screenshots = new Screenshots(log);
+    }
+
+    public FontSet Fonts { get; }
+    public TextureCache Textures { get; }
+    public SceneRenderer Scene { get; }
+    public UiRenderer Ui { get; }
+    public Screenshots Screenshots { get; }
+
+    /// <summary>The message for a machine with no display, or null when one is there.</summary>
+    public static string? MissingDisplay()
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            return "no display (DISPLAY is not set): use --headless --script FILE, or run under a virtual display such as Xvfb";
+        }
+        return null;
+    }
+
+    /// <summary>Opens the window; null (and a one-line message) when there is no display to open it on.</summary>
+    public static GameWindow? Open(int width, int height, bool fullscreen, DebugLog log, out string? problem)
+    {
+        problem = MissingDisplay();
+        if (problem is not null)
+        {
+            return null;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(width, height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            problem = "the window could not be opened on this display: use --headless --script FILE, or run under a virtual display such as Xvfb";
+            return null;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 180);
+        if (fullscreen)
+        {
+            ToggleFullscreen();
+        }
+        return new GameWindow(log);
+    }
+
+    public static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+
+    public static Letterbox CurrentLetterbox() => Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <summary>Follows the frame rate the game asks for.</summary>
+    public void SyncFrameRate(int fps)
+    {
+        if (fps != targetFps)
+        {
+            targetFps = fps;
+            Raylib.SetTargetFPS(fps);
+        }
+    }
+
+    public void Render(GameHost host, Letterbox box)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        var area = box.Area;
+        var background = host.CurrentScene?.Lighting.Background ?? Engine.Color.Black;
+        Raylib.DrawRectangleRec(new Rectangle(area.X, area.Y, area.Width, area.Height), background.Rl());
+        Scene.Draw(host, box);
+        Ui.Draw(host, box);
+        Screenshots.TakePending();
+        Raylib.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        Scene.Dispose();
+        Textures.Dispose();
+        Fonts.Dispose();
+        Raylib.CloseWindow();
+        log.Debug("Window closed.");
+    }
+}

@@ -1,0 +1,79 @@
+using Overtime.Desktop.Assets;
+using Overtime.Desktop.Audio;
+using Overtime.Engine;
+using Overtime.Engine.Automation;
+using Overtime.Game.Automation;
+using Raylib_cs;
+
+namespace Overtime.Desktop.Window;
+
+/// <summary>The game in its window: platform events, input, an optional script, the frame, until closed.</summary>
+public static class WindowLoop
+{
+    const float MaxFrameTime = 0.1f;
+
+    public static int Run(Options options, DebugLog log, PreferenceStore prefs)
+    {
+        using var window = GameWindow.Open(options.Width, options.Height, options.Fullscreen, log, out var problem);
+        if (window is null)
+        {
+            Console.Error.WriteLine($"OvertimeEscape: {problem}.");
+            return 1;
+        }
+        using var audio = new RaylibAudio(log);
+        var host = new GameHost(new HostServices
+        {
+            Prefs = prefs,
+            Audio = audio,
+            Assets = h => new DecodingAssetLoader(h),
+            Ads = Program.AdsFor(options),
+            Log = log,
+        });
+        Program.RegisterScenes(host);
+        host.LoadScene(options.Scene);
+        var runner = options.Script is { } script ? GameAutomation.CreateRunner(host, File.ReadAllLines(script), path => Shoot(window, options, path)) : null;
+        var pause = new PauseWatcher();
+        while (!Raylib.WindowShouldClose())
+        {
+            window.SyncFrameRate(host.Time.TargetFrameRate);
+            pause.Check(host);
+            var box = GameWindow.CurrentLetterbox();
+            var input = InputReader.Read(box);
+            HandleWindowKeys(window, input);
+            runner?.Step(input);
+            host.Frame(MathF.Min(Raylib.GetFrameTime(), MaxFrameTime), input, () => window.Render(host, box));
+            if (runner is { Finished: true })
+            {
+                return Finish(runner);
+            }
+        }
+        return 0;
+    }
+
+    static void HandleWindowKeys(GameWindow window, InputState input)
+    {
+        if (input.KeyPressed(Key.F9))
+        {
+            window.Screenshots.RequestInUserFolder();
+        }
+        if (input.KeyPressed(Key.F11))
+        {
+            GameWindow.ToggleFullscreen();
+        }
+    }
+
+    static bool Shoot(GameWindow window, Options options, string name)
+    {
+        window.Screenshots.Request(Path.IsPathRooted(name) ? name : Path.Combine(options.ScreenshotDir ?? Directory.GetCurrentDirectory(), name));
+        return true;
+    }
+
+    public static int Finish(ScriptRunner runner)
+    {
+        if (runner.Failure is { } failure)
+        {
+            Console.Error.WriteLine(failure);
+        }
+        return runner.ExitCode;
+    }
+}

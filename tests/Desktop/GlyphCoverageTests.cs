@@ -1,0 +1,29 @@
+using Overtime.Desktop.Text;
+using Overtime.Engine;
+
+namespace Overtime.Tests.Desktop;
+
+public class GlyphCoverageTests
+{
+    [Theory]
+    [InlineData("Mplus1-Regular.otf")]
+    [InlineData("Mplus1-Bold.otf")]
+    public void EveryCharacterOfEveryGameTextHasAGlyph(string font)
+    {
+        var mapped = FontCmap.Read(Path.Combine(AssetPaths.Root, "fonts", font));
+        var missing = GlyphSet.TextAssemblies.SelectMany(GlyphSet.Texts)
+            .SelectMany(l => l.EnumerateRunes()).Where(r => !System.Text.Rune.IsControl(r)).Select(r => r.Value).Distinct()
+            .Where(c => !mapped.Contains(c))
+            .Select(c => $"U+{c:X4} '{char.ConvertFromUtf32(c)}'").ToList();
+        Assert.True(missing.Count == 0, $"{font} lacks: {string.Join(", ", missing)}");
+    }
+
+    [Fact]
+    public void TheGlyphSetHoldsTheLiteralsOfTheGameAndEngine()
+    {
+        var set = GlyphSet.Codepoints(GlyphSet.TextAssemblies).ToHashSet();
+        var literals = GlyphSet.TextAssemblies.SelectMany(GlyphSet.Texts).ToList();
+        Assert.Contains(literals, l => l.Contains("セーブデータ"));
+        Assert.All(literals.SelectMany(l => l.EnumerateRunes()).Where(r => !System.Text.Rune.IsControl(r)), r => Assert.Contains(r.Value, set));
+    }
+}
