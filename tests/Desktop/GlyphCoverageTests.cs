@@ -10,12 +10,20 @@ public class GlyphCoverageTests
     [InlineData("Mplus1-Bold.otf")]
     public void EveryCharacterOfEveryGameTextHasAGlyph(string font)
     {
-        var mapped = FontCmap.Read(Path.Combine(AssetPaths.Root, "fonts", font));
+        var fallback = new GlyphFallback(FontCmap.Read(Path.Combine(AssetPaths.Root, "fonts", font)));
         var missing = GlyphSet.TextAssemblies.SelectMany(GlyphSet.Texts)
             .SelectMany(l => l.EnumerateRunes()).Where(r => !System.Text.Rune.IsControl(r)).Select(r => r.Value).Distinct()
-            .Where(c => !mapped.Contains(c))
+            .Where(c => !fallback.Has(fallback.Map(c)))
             .Select(c => $"U+{c:X4} '{char.ConvertFromUtf32(c)}'").ToList();
         Assert.True(missing.Count == 0, $"{font} lacks: {string.Join(", ", missing)}");
+    }
+
+    [Fact]
+    public void AFullWidthFormTheFontLacksIsDrawnAsItsAsciiTwin()
+    {
+        var fallback = new GlyphFallback(new HashSet<int> { '<', 'A', 0xFF21 });
+        Assert.Equal("<Ａ<", fallback.Map("＜Ａ<"));
+        Assert.Same("ロープ", fallback.Map("ロープ"));
     }
 
     [Fact]

@@ -41,6 +41,7 @@ public sealed class GameFont : IDisposable
 {
     readonly Dictionary<int, float> advances = [];
     readonly float fallbackAdvance;
+    readonly GlyphFallback fallback;
 
     public unsafe GameFont(string path, int[] codepoints)
     {
@@ -48,7 +49,9 @@ public sealed class GameFont : IDisposable
         {
             throw new FileNotFoundException("The game's font is missing.", path);
         }
-        Font = Raylib.LoadFontEx(path, FontSet.AtlasSize, codepoints, codepoints.Length);
+        fallback = new GlyphFallback(FontCmap.Read(path));
+        var present = codepoints.Where(fallback.Has).ToArray();
+        Font = Raylib.LoadFontEx(path, FontSet.AtlasSize, present, present.Length);
         var texture = Font.Texture;
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
@@ -64,12 +67,12 @@ public sealed class GameFont : IDisposable
     public Font Font { get; private set; }
 
     /// <summary>The advance of a character at a font size, in the same units as the size.</summary>
-    public float Advance(int codepoint, float size) => advances.GetValueOrDefault(codepoint, fallbackAdvance) * size / FontSet.AtlasSize;
+    public float Advance(int codepoint, float size) => advances.GetValueOrDefault(fallback.Map(codepoint), fallbackAdvance) * size / FontSet.AtlasSize;
 
     public Func<int, float> AdvanceAt(float size) => c => Advance(c, size);
 
     public void Draw(string text, Vector2 position, float size, Raylib_cs.Color color) =>
-        Raylib.DrawTextEx(Font, text, position, size, 0f, color);
+        Raylib.DrawTextEx(Font, fallback.Map(text), position, size, 0f, color);
 
     public void Dispose() => Raylib.UnloadFont(Font);
 }

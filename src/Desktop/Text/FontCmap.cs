@@ -1,9 +1,9 @@
 using System.Buffers.Binary;
 
-namespace Overtime.Tests.Desktop;
+namespace Overtime.Desktop.Text;
 
 /// <summary>The characters an OpenType font maps to a glyph, read from its 'cmap' table (formats 4 and 12).</summary>
-static class FontCmap
+public static class FontCmap
 {
     public static HashSet<int> Read(string path)
     {
