@@ -25,8 +25,12 @@ public class AdBehaviourTests
             Assert.Null(banner.Position);
             Assert.Equal((0, customY.Value), (banner.X, banner.Y));
         }
-        var drawn = UiLayout.RectOf(Assert.Single(ads.OnCanvas("AdBanner")));
+        var node = Assert.Single(ads.OnCanvas("AdBanner"));
+        var drawn = UiLayout.RectOf(node);
         Assert.Equal((0f, drawnY, ReferenceCanvas.Width), (drawn.X, drawn.Y, drawn.Width));
+        Assert.Same(node, UiHitTest.TopmostAt(ads.Host, drawn.Center));
+        var corner = ads.Host.Find("CornerButton")!;
+        Assert.Same(corner, UiHitTest.TopmostAt(ads.Host, UiLayout.RectOf(corner).Center));
         Assert.Contains(ads.Host.Log.Recent, line => line.StartsWith("Safe area", StringComparison.Ordinal));
     }
 

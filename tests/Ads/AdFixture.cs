@@ -18,6 +18,10 @@ sealed class AdFixture
         Host.Register("Ads", _ =>
         {
             var scene = new Scene("Ads");
+            // A game control in the banner's strip, like the menu button in the top corner.
+            var corner = scene.Canvas.AddChild("CornerButton");
+            corner.Add(UiRect.At(new(1, 0), new(-92, 42), new(150, 56)));
+            corner.Add(new UiButton());
             var ads = scene.Root.AddChild("Ads");
             Banner = ads.Add(new ShowBannerAds());
             Interstitial = ads.Add(new ShowInterstitialAds());

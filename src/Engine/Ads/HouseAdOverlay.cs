@@ -12,12 +12,17 @@ public static class HouseAdOverlay
         var banner = new SceneNode("AdBanner");
         banner.Add(new UiRect { AnchorMax = Vector2.Zero, OffsetMin = new(at.X, at.Y), OffsetMax = new(at.Right, at.Bottom), BlocksPointer = true });
         banner.Add(new UiImage { Tint = ad.Background, Border = ad.Accent, BorderWidth = 2 });
+        // The copy sits in the middle: a game's own controls often live in the top corners.
         float h = at.Height;
-        Tag(banner, new Vector2(10, (h - 24) / 2), new Vector2(52, 24), 16);
-        var icon = Box(banner, "AdIcon", new(72, h * 0.15f), new(h * 0.7f, h * 0.7f), ad.Accent, h * 0.35f);
-        HouseAdPictures.Draw(icon, ad.Art, h * 0.7f, ad);
-        Text(banner, "AdLine", new(84 + h * 0.7f, 0), new(at.Width - 330 - h * 0.7f, h), ad.BannerLine, h * 0.38f, ad.Ink, TextAlign.Left);
-        var cta = Box(banner, "AdAction", new(at.Width - 220, h * 0.18f), new(200, h * 0.64f), ad.Accent, h * 0.32f);
+        float width = Math.Min(at.Width - 360, 940);
+        float left = (at.Width - width) / 2;
+        float icon = h * 0.7f;
+        Tag(banner, new Vector2(left, (h - 24) / 2), new Vector2(52, 24), 16);
+        var art = Box(banner, "AdIcon", new(left + 62, (h - icon) / 2), new(icon, icon), ad.Accent, icon / 2);
+        HouseAdPictures.Draw(art, ad.Art, icon, ad);
+        float textLeft = left + 74 + icon;
+        Text(banner, "AdLine", new(textLeft, 0), new(left + width - 216 - textLeft, h), ad.BannerLine, h * 0.36f, ad.Ink, TextAlign.Left);
+        var cta = Box(banner, "AdAction", new(left + width - 200, h * 0.18f), new(200, h * 0.64f), ad.Accent, h * 0.32f);
         Text(cta, "Label", Vector2.Zero, new(200, h * 0.64f), ad.CallToAction, h * 0.32f, ad.Background, TextAlign.Center, bold: true);
         return banner;
     }

@@ -107,8 +107,9 @@ public sealed class SimulatedAdService : AdService
         {
             return;
         }
+        // Under the game's own UI: its controls near the top stay visible and pressable over the banner.
         var node = HouseAdOverlay.Banner(NextCreative(), BannerRect(banner));
-        scene.Canvas.Add(node);
+        scene.Canvas.AddFirst(node);
         shown[banner] = node;
     }
 

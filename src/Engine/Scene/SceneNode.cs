@@ -44,6 +44,15 @@ public sealed class SceneNode
 
     public SceneNode AddChild(string name) => Add(new SceneNode(name));
 
+    /// <summary>Adds a child before its siblings: drawn first, under them, and the last to take a press.</summary>
+    public SceneNode AddFirst(SceneNode child)
+    {
+        Add(child);
+        children.Remove(child);
+        children.Insert(0, child);
+        return child;
+    }
+
     public T Add<T>(T component) where T : Component
     {
         component.Attach(this);

@@ -1,9 +1,29 @@
+using Overtime.Engine;
+using Overtime.Game.Ads;
+using Overtime.Game.Hints;
+
 namespace Overtime.Game.Scenes;
 
-/// <summary>The ad behaviours of a scene.</summary>
+/// <summary>The ad behaviours of a scene: the network's start, the top banner, the interstitial and the hints' rewarded ad.</summary>
 public static class AdsWiring
 {
+    /// <summary>The game scene: every ad, the rewarded one paying for the hints.</summary>
     public static void Attach(SceneRefs refs)
     {
+        AttachBannerAndInterstitial(refs.Scene);
+        var yes = refs.Menu.FindDescendant("YesButton") ?? throw new InvalidOperationException("The rewarded ad needs YesButton.");
+        var rewardAds = refs.Scene.Root.AddChild("RewardAds");
+        rewardAds.Add(new ShowRewardAds { YesButton = yes });
+        var showHint = yes.Get<ShowHint>() ?? throw new InvalidOperationException("YesButton has no ShowHint.");
+        showHint.RewardAds = rewardAds;
+    }
+
+    /// <summary>A scene with the banner and the interstitial but no hints (the title).</summary>
+    public static void AttachBannerAndInterstitial(Scene scene)
+    {
+        var ads = scene.Root.AddChild("Ads");
+        ads.Add(new InitializeAds());
+        ads.Add(new ShowBannerAds());
+        ads.Add(new ShowInterstitialAds());
     }
 }

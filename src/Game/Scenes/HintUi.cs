@@ -1,9 +1,59 @@
+using System.Numerics;
+using Overtime.Engine;
+using Overtime.Game.Hints;
+using Overtime.Game.Ui;
+
 namespace Overtime.Game.Scenes;
 
-/// <summary>The hint menu, confirmation and hint frame.</summary>
+/// <summary>The hint confirmation and the hint frame over the menu, and the menu's hint control bound to them.</summary>
 public static class HintUi
 {
+    public const string Question = "動画広告を見てヒントを表示しますか？";
+
+    static readonly Color YesFill = new(176, 104, 32, 240);
+    static readonly Color HintAccent = new(255, 206, 120);
+
     public static void Build(SceneRefs refs)
     {
+        var menuPanel = Need(refs.Menu, "MenuPanel");
+        var hintButton = Need(refs.Menu, "HintButton");
+
+        var panel = refs.Menu.AddChild("HintPanel");
+        UiParts.Box(panel, UiRect.Fill(), UiParts.Dimmer, radius: 0f, blocks: true, edge: false);
+
+        var confirmation = UiParts.Box(panel.AddChild("HintConfirmation"), UiParts.Centered(0, -20, 640, 300), UiParts.PanelFill, 18f);
+        UiParts.Label(confirmation, "Question", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(600, 60)), Question, 30f, bold: true);
+        var yes = panel.AddChild("YesButton");
+        var no = panel.AddChild("NoButton");
+
+        var edge = UiParts.Box(panel.AddChild("HintEdge"), UiParts.Centered(0, -10, 920, 420), UiParts.PanelFill, 22f);
+        edge.Get<UiImage>()!.Border = HintAccent;
+        UiParts.Label(edge, "HintTitle", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 44), new Vector2(860, 50)), "ヒント", 30f, bold: true).Color = HintAccent;
+        var text = UiParts.Label(edge, "HintText", new UiRect { OffsetMin = new Vector2(50, 90), OffsetMax = new Vector2(-50, -110) }, "", 30f, TextAlign.TopLeft);
+        text.Wrap = true;
+        var close = panel.AddChild("CloseHintText");
+
+        var showHint = yes.Add(new ShowHint { CloseHintText = close, HintEdge = edge, HintConfirmation = confirmation, YesButton = yes, NoButton = no });
+        UiParts.Button(yes, UiParts.Centered(-130, 60, 220, 72), "はい", showHint.ConfirmShowHint, 30f);
+        yes.Get<UiImage>()!.Tint = YesFill;
+
+        var quit = no.Add(new QuitHintPanel { HintPanel = panel, MenuPanel = menuPanel, HintConfirmation = confirmation, YesButton = yes, NoButton = no });
+        UiParts.Button(no, UiParts.Centered(130, 60, 220, 72), "いいえ", quit.CloseHintPanel, 30f);
+
+        var closer = close.Add(new CloseHintText { HintPanel = panel, HintEdge = edge });
+        UiParts.Button(close, UiParts.Centered(0, 140, 240, 68), "閉じる", closer.CloseHint, 28f);
+
+        // The menu builds the hint control; what it does is the hint panels' business.
+        var open = hintButton.Add(new ShowHintPanel { MenuPanel = menuPanel, HintConfirmation = confirmation, YesButton = yes, NoButton = no, HintPanel = panel });
+        var press = hintButton.Get<UiButton>() ?? throw new InvalidOperationException("HintButton has no button.");
+        press.OnClick = open.ShowHintMenu;
+
+        foreach (var hidden in new[] { panel, confirmation, yes, no, edge, close })
+        {
+            hidden.SetActive(false);
+        }
     }
+
+    static SceneNode Need(SceneNode under, string name) =>
+        under.FindDescendant(name) ?? throw new InvalidOperationException($"The hint panels need {name}.");
 }

@@ -1,0 +1,29 @@
+using Overtime.Engine;
+using Overtime.Game;
+using Overtime.Game.Ads;
+using Overtime.Game.Automation;
+
+namespace Overtime.Tests.Ads;
+
+[Collection("Statics")]
+public sealed class TitleAdsTests
+{
+    public TitleAdsTests() => GameStatics.Reset();
+
+    [Fact]
+    public void The_title_shows_the_banner_and_loads_an_interstitial()
+    {
+        var host = HeadlessGame.Create(new HostServices
+        {
+            Ads = h => new SimulatedAdService(h, new AdSettings { LatencySeconds = 0.5f, Seed = 2 }),
+        });
+        var runner = HeadlessGame.Run(host, ["wait 30"]);
+
+        Assert.True(runner.ExitCode == 0, runner.Failure);
+        Assert.NotNull(host.Find("AdBanner"));
+        var interstitial = host.ActiveBehaviours().OfType<ShowInterstitialAds>().Single().interstitial!;
+        Assert.True(host.Ads.IsLoaded(interstitial));
+        var newGame = host.Find("NewGameButton")!;
+        Assert.True(UiHitTest.Reaches(host, newGame, UiLayout.RectOf(newGame).Center));
+    }
+}
