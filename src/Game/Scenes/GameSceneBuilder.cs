@@ -22,6 +22,7 @@ public static class GameSceneBuilder
         MenuUi.Build(refs, withHints: true);
         HintUi.Build(refs);
         AdsWiring.Attach(refs);
+        FurnitureWiring.Attach(refs);
         return scene;
     }
 }
