@@ -34,7 +34,7 @@ sealed class ItemsFixture
             {
                 Refs.World.AddChild("Room").AddChild(name);
             }
-            Refs.MessagePanel.Add(new ShowTextMessage());
+            MessagePanelUi.Build(Refs);
             if (withRoom)
             {
                 ItemsWiring.Attach(Refs);
@@ -50,6 +50,9 @@ sealed class ItemsFixture
     public SceneRefs Refs { get; private set; } = null!;
     public PreferenceStore Prefs => Host.Prefs;
     public List<string> Played => ((RecordingAudio)Host.Audio).Played;
+
+    /// <summary>The last message given to the panel, all its pages; null when none was.</summary>
+    public string? Message => Refs.MessagePanel.Get<ShowTextMessage>()!.allMessage;
 
     public SceneNode World(string name) => Refs.World.FindDescendant(name)!;
     public SceneNode Slot(string name) => Refs.Content.FindDescendant(name)!;

@@ -50,11 +50,13 @@ public class PickupTests
         Tap(f, name, cut == 99 ? 3 : 99);
         Assert.Equal(0, f.Prefs.GetInt(hasKey));
         Assert.Empty(f.Played);
+        Assert.Null(f.Message);
 
         Tap(f, name, cut);
         Assert.Equal(1, f.Prefs.GetInt(hasKey));
         Assert.False(f.World(name).ActiveSelf);
         Assert.Equal(["ItemGet"], f.Played);
+        Assert.Equal(ItemCatalogue.Find(name)!.PickupMessage, f.Message);
         Assert.Contains(name, f.ShownSlots);
         Assert.Equal("", f.Prefs.GetString(SaveKeys.HoldingItem));
     }
@@ -84,6 +86,7 @@ public class PickupTests
         Assert.True(f.World("CKey").ActiveSelf);
         Assert.Equal(0, f.Prefs.GetInt(SaveKeys.hasCKey));
         Assert.Empty(f.Played);
+        Assert.Null(f.Message);
 
         f.Prefs.SetString(SaveKeys.HoldingItem, "Umbrella");
         Tap(f, "CKey", 5);
@@ -95,6 +98,7 @@ public class PickupTests
         Assert.Equal(0, f.Prefs.GetInt(SaveKeys.hasUmbrella));
         Assert.Equal("", f.Prefs.GetString(SaveKeys.HoldingItem));
         Assert.Equal(["ItemGet"], f.Played);
+        Assert.Equal("カフェスペースの鍵を手に入れた。", f.Message);
         Assert.Equal(["EmployeeCard", "CKey", "Rope"], f.ShownSlots);
     }
 
@@ -108,6 +112,7 @@ public class PickupTests
         Tap(f, "Coin", 6);
         Assert.Equal(0, f.Prefs.GetInt(SaveKeys.hasCoin));
         Assert.Empty(f.Played);
+        Assert.Null(f.Message);
 
         f.Prefs.SetString(SaveKeys.HoldingItem, "MetalDetector");
         Tap(f, "Coin", 14);
@@ -118,6 +123,7 @@ public class PickupTests
         Assert.Equal(0, f.Prefs.GetInt(SaveKeys.hasMetalDetector));
         Assert.Equal("", f.Prefs.GetString(SaveKeys.HoldingItem));
         Assert.True(f.World("Coin").ActiveSelf);
+        Assert.Equal("小銭を手に入れた。", f.Message);
         Assert.Equal(["EmployeeCard", "PocketCoin"], f.ShownSlots);
 
         // The detector is gone, so a second tap on the spot finds nothing, even with the detector's name held.
