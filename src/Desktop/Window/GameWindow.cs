@@ -13,6 +13,7 @@ public sealed class GameWindow : IDisposable
 
     readonly DebugLog log;
     int targetFps = -1;
+    MouseCursor cursor = MouseCursor.Default;
 
     GameWindow(DebugLog log)
     {
@@ -77,6 +78,18 @@ public sealed class GameWindow : IDisposable
         {
             targetFps = fps;
             Raylib.SetTargetFPS(fps);
+        }
+    }
+
+    /// <summary>A hand over what answers a click: a pressable button or a 3D object with a tap step.</summary>
+    public void ShowPointer(SceneNode? hovered)
+    {
+        bool clickable = hovered is not null && (hovered.Get<UiButton>() is { Pressable: true } || hovered.Get<UiRect>() is null);
+        var wanted = clickable ? MouseCursor.PointingHand : MouseCursor.Default;
+        if (wanted != cursor)
+        {
+            cursor = wanted;
+            Raylib.SetMouseCursor(wanted);
         }
     }
 

@@ -42,6 +42,7 @@ public static class WindowLoop
             HandleWindowKeys(window, input);
             runner?.Step(input);
             host.Frame(MathF.Min(Raylib.GetFrameTime(), MaxFrameTime), input, () => window.Render(host, box));
+            window.ShowPointer(host.Hovered);
             if (runner is { Finished: true })
             {
                 return Finish(runner);
