@@ -72,8 +72,12 @@ public static class InventoryUi
         var slot = content.AddChild(item.Identifier);
         slot.Add(new UiRect());
         // Not held yet: a slot is drawn dimmed until it is chosen.
-        slot.Add(new UiImage { Tint = ItemTints.Dimmed, CornerRadius = 8f, Border = SlotEdge, BorderWidth = 2f });
+        slot.Add(new UiImage { Tint = ItemTints.Dimmed, CornerRadius = 8f });
         slot.Add(new ItemPicture { Address = item.PictureAddress });
+        // A picture is drawn without a border, so the frame is a clear child drawn over it.
+        var frame = slot.AddChild("SlotFrame");
+        frame.Add(UiRect.Fill());
+        frame.Add(new UiImage { Tint = Color.Clear, CornerRadius = 8f, Border = SlotEdge, BorderWidth = 2f });
         var check = slot.Add(new CheckItemOnScroll
         {
             ItemImage = detail.ItemImage, ItemDetail = detail.ItemDetail, DetailPanel = detail.DetailPanel,
