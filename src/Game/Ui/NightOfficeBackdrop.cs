@@ -61,7 +61,7 @@ public static class NightOfficeBackdrop
             var c = new Color(Mix(SkyTop.R, SkyBottom.R, t), Mix(SkyTop.G, SkyBottom.G, t), Mix(SkyTop.B, SkyBottom.B, t));
             UiParts.Shape(root, $"Sky{i}", Band(i * 40, 41), c);
         }
-        UiParts.Shape(root, "Moon", Rect(980, 140, 70, 70), new Color(250, 244, 215), 35f);
+        UiParts.Shape(root, "Moon", Rect(1104, 124, 64, 64), new Color(250, 244, 215), 32f);
     }
 
     static void City(SceneNode root)
@@ -96,14 +96,14 @@ public static class NightOfficeBackdrop
 
     static void Desk(SceneNode root)
     {
-        UiParts.Shape(root, "MonitorGlow", Rect(300, 460, 300, 150), new Color(90, 160, 255, 50), 60f);
-        UiParts.Shape(root, "Monitor", Rect(360, 480, 180, 110), new Color(20, 24, 36), 8f);
-        UiParts.Shape(root, "Screen", Rect(370, 490, 160, 88), new Color(110, 180, 255), 4f);
-        UiParts.Shape(root, "Stand", Rect(440, 590, 20, 22), new Color(20, 24, 36));
+        UiParts.Shape(root, "MonitorGlow", Rect(120, 460, 300, 150), new Color(90, 160, 255, 50), 60f);
+        UiParts.Shape(root, "Monitor", Rect(180, 480, 180, 110), new Color(20, 24, 36), 8f);
+        UiParts.Shape(root, "Screen", Rect(190, 490, 160, 88), new Color(110, 180, 255), 4f);
+        UiParts.Shape(root, "Stand", Rect(260, 590, 20, 22), new Color(20, 24, 36));
         UiParts.Shape(root, "DeskTop", Rect(150, 610, 980, 22), new Color(70, 52, 40));
         UiParts.Shape(root, "DeskFront", Rect(170, 632, 940, 88), new Color(44, 32, 26));
-        UiParts.Shape(root, "Mug", Rect(650, 578, 34, 32), new Color(200, 200, 210), 6f);
-        UiParts.Shape(root, "Papers", Rect(760, 596, 140, 14), new Color(230, 230, 220), 2f);
+        UiParts.Shape(root, "Mug", Rect(900, 578, 34, 32), new Color(200, 200, 210), 6f);
+        UiParts.Shape(root, "Papers", Rect(960, 596, 140, 14), new Color(230, 230, 220), 2f);
     }
 
     static UiRect Rect(float x, float y, float w, float h) => new() { AnchorMax = Vector2.Zero, OffsetMin = new Vector2(x, y), OffsetMax = new Vector2(x + w, y + h) };
