@@ -27,7 +27,7 @@ internal static class BirdPhotoClue
         photo.Over();
         photo.Oval(-0.22f, -0.12f, 0.26f * a, 0.36f, Belly);
         photo.Oval(-0.16f, 0.33f, 0.08f * a, 0.08f, Color.White);
-        photo.Rect(-0.07f, 0.27f, 0.09f * a, 0.09f, Beak, 45f);
+        photo.Rect(-0.115f, 0.28f, 0.08f * a, 0.08f, Beak, 45f);
         photo.Over();
         photo.Oval(-0.155f, 0.33f, 0.04f * a, 0.04f, Color.Black);
 

@@ -12,6 +12,9 @@ internal sealed class ClueCanvas
     // Pieces drawn later sit this much nearer the viewer, so that what is drawn over something stays in front.
     const float LayerStep = 0.0008f;
 
+    // Quads and text are drawn lifted off their plane; rounded pieces get the same lift so layers stay in order.
+    const float DecalLift = 0.003f;
+
     readonly SceneNode root;
     int layer;
 
@@ -54,7 +57,11 @@ internal sealed class ClueCanvas
     SceneNode Piece(ShapeKind kind, float x, float y, Vector3 size, Color colour, float turn, SceneNode? under)
     {
         var node = Place(kind.ToString(), x, y, turn, under);
-        node.Add(new MeshShape(kind, size, new Material(colour)));
+        var shape = node.Add(new MeshShape(kind, size, new Material(colour)));
+        if (kind != ShapeKind.Quad)
+        {
+            shape.Offset = new Vector3(0f, 0f, -DecalLift);
+        }
         return node;
     }
 

@@ -22,7 +22,7 @@ internal static class PenStandClue
         }
     }
 
-    // Pens stand in a ring inside the cup and rise well above its rim, leaning out a little.
+    // Pens stand side by side across the cup's front and fan out above its rim, so each one can be counted.
     static void Fill(SceneNode stand, List<Color> pens)
     {
         var cup = stand.Get<MeshShape>()?.Size ?? new Vector3(0.04f, 0.05f, 0.04f);
@@ -30,10 +30,10 @@ internal static class PenStandClue
         float thickness = MathF.Max(cup.X * 0.14f, 0.005f);
         for (int i = 0; i < pens.Count; i++)
         {
-            float around = MathF.Tau * i / pens.Count;
+            float across = pens.Count == 1 ? 0f : (float)i / (pens.Count - 1) - 0.5f;
             var pen = stand.AddChild("Pen");
-            pen.LocalPosition = new Vector3(MathF.Cos(around) * cup.X * 0.25f, length / 2f - cup.Y * 0.3f, MathF.Sin(around) * cup.Z * 0.25f);
-            pen.LocalEulerAngles = new Vector3(MathF.Sin(around) * 10f, 0f, -MathF.Cos(around) * 10f);
+            pen.LocalPosition = new Vector3(across * cup.X * 0.6f, length / 2f - cup.Y * 0.3f, 0f);
+            pen.LocalEulerAngles = new Vector3(0f, 0f, -across * 30f);
             pen.Add(new MeshShape(ShapeKind.Cylinder, new Vector3(thickness, length, thickness), new Material(pens[i])));
             var cap = pen.AddChild("PenCap");
             cap.LocalPosition = new Vector3(0f, length / 2f, 0f);
