@@ -1,0 +1,43 @@
+using Overtime.Engine;
+using Overtime.Game;
+using Overtime.Game.Automation;
+using Overtime.Game.Navigation;
+using Overtime.Game.Scenes;
+
+namespace Overtime.Tests.Items;
+
+/// <summary>The post-clear patrol needs the employee card once more: its strip offers it with nothing else.</summary>
+[Collection("Statics")]
+public class PostClearStripTests
+{
+    public PostClearStripTests() => GameStatics.Reset();
+
+    [Fact]
+    public void The_card_is_held_and_looked_at_in_the_post_clear_scene_and_closing_gives_the_buttons_back()
+    {
+        var host = HeadlessGame.Create(startScene: GameScenes.Add);
+        var runner = HeadlessGame.Run(host,
+        [
+            "wait 2",
+            "read",
+            "select EmployeeCard",
+            "expect pref HoldingItem EmployeeCard",
+            "select EmployeeCard",
+        ]);
+        Assert.True(runner.ExitCode == 0, runner.Failure);
+        var content = host.FindAny("Content")!;
+        Assert.Equal(["EmployeeCard"], content.Children.Where(c => c.ActiveSelf).Select(c => c.Name));
+        Assert.True(host.FindAny("DetailPanel")!.ActiveSelf);
+        Assert.Equal("カードキーの役割も兼ねている社員証", host.FindAny("ItemDetail")!.Get<TextLabel>()!.Text);
+        Assert.False(host.FindAny("ToRightButton")!.ActiveSelf);
+
+        // The patrol opens at viewpoint 9 (set here too, so this holds before the office's handlers are in).
+        MoveCamera.CutNum = 9;
+        runner = HeadlessGame.Run(host, ["press ClearButton", "expect pref HoldingItem EmployeeCard"]);
+        Assert.True(runner.ExitCode == 0, runner.Failure);
+        Assert.False(host.FindAny("DetailPanel")!.ActiveSelf);
+        Assert.False(host.FindAny("ToLeftButton")!.ActiveSelf);
+        Assert.True(host.FindAny("ToRightButton")!.ActiveSelf);
+        Assert.True(host.FindAny("ToUnderButton")!.ActiveSelf);
+    }
+}
