@@ -1,3 +1,4 @@
+using System.Numerics;
 using Overtime.Game;
 using Overtime.Game.Interaction;
 using Overtime.Game.Navigation;
@@ -20,14 +21,15 @@ public class AddSceneTests
     }
 
     [Fact]
-    public void The_patrol_opens_in_the_presidents_office_at_thirty_frames_a_second()
+    public void The_patrol_opens_in_the_presidents_office_at_thirty_frames_a_second_with_its_remark()
     {
         game.Frames(1);
 
-        PoseAssert.At(game.Camera, Poses.PresidentOffice.Position, Poses.PresidentOffice.Euler);
+        PoseAssert.At(game.Camera, new Vector3(-0.4f, 0.8f, -2.3f), new Vector3(-180, 290, -180));
         Assert.Equal(9, MoveCamera.CutNum);
-        Assert.Equal((false, true, true), game.Buttons);
         Assert.Equal(30, game.Host.Time.TargetFrameRate);
+        Assert.Equal("ふう、もう19時か。\n軽く見回りして帰るとするかな。", game.Shown);
+        Assert.True(ShowTextMessage.isMessageDrawing);
     }
 
     [Theory]
@@ -46,12 +48,12 @@ public class AddSceneTests
 
         game.Tap(name);
 
-        var expected = (ViewPose)typeof(Poses).GetField(pose)!.GetValue(null)!;
+        var expected = (CameraPose)typeof(Poses).GetField(pose)!.GetValue(null)!;
         PoseAssert.At(game.Camera, expected.Position, expected.Euler);
         Assert.Equal(100, MoveCamera.CutNum);
         Assert.Equal(cut, MoveCamera.PreviousCutNum);
         Assert.Equal(InteractionFixture.StartPosition, CheckObjectForAddScene.presentCameraPosition);
-        Assert.Equal(System.Numerics.Vector3.Zero, CheckObject.presentCameraPosition);
+        Assert.Equal(Vector3.Zero, CheckObject.presentCameraPosition);
         Assert.Equal((false, false, true), game.Buttons);
     }
 

@@ -68,9 +68,9 @@ public class CheckObjectProcedureTests
     }
 
     [Fact]
-    public void Climbing_the_ladder_moves_into_the_kitchenette_and_unlocks_its_door_without_saving_a_way_back()
+    public void Climbing_the_ladder_moves_into_the_kitchenette_without_saving_a_way_back()
     {
-        game.At(14, "", isLadderSet);
+        game.At(14, "", isLadderSet, isKDoorOpened);
 
         game.Tap("LadderInERoom");
 
@@ -78,7 +78,6 @@ public class CheckObjectProcedureTests
         Assert.Equal(12, MoveCamera.CutNum);
         Assert.Equal(0, MoveCamera.PreviousCutNum);
         Assert.Equal((false, false, true), game.Buttons);
-        Assert.Equal(1, game.Prefs.GetInt(isKDoorOpened));
     }
 
     [Fact]

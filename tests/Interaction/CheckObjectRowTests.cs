@@ -62,7 +62,7 @@ public class CheckObjectRowTests
 
         game.Tap(name);
 
-        var expected = (ViewPose)typeof(Poses).GetField(pose)!.GetValue(null)!;
+        var expected = (CameraPose)typeof(Poses).GetField(pose)!.GetValue(null)!;
         PoseAssert.At(game.Camera, expected.Position, expected.Euler);
         Assert.Equal(99, MoveCamera.CutNum);
         Assert.Equal(cut, MoveCamera.PreviousCutNum);
@@ -152,6 +152,7 @@ public class CheckObjectRowTests
 
         Assert.Equal(before, game.Snapshot());
         Assert.Empty(game.Audio.Played);
+        Assert.Null(game.Shown);
         Assert.Equal(cut, MoveCamera.CutNum);
         PoseAssert.At(game.Camera, InteractionFixture.StartPosition, InteractionFixture.StartEuler);
     }

@@ -19,25 +19,24 @@ public class DoorTests
         game = new InteractionFixture();
     }
 
-    public static TheoryData<string, int, string[], int, string, bool, bool, bool> Entries => new()
+    public static TheoryData<string, int, string[], int, bool, bool, bool> Entries => new()
     {
-        { "PresidentDoor", 8, [isPDoorOpened], 9, nameof(Poses.PresidentOffice), false, true, true },
-        { "EquipmentRoomDoor", 7, [isEDoorOpened], 11, nameof(Poses.EquipmentRoom), true, false, true },
-        { "KitchenetteDoor", 7, [isKDoorOpened], 12, nameof(Poses.Kitchenette), false, false, true },
-        { "CafeDoor", 3, [isCDoorOpened], 6, nameof(Poses.Cafeteria), false, true, true },
+        { "PresidentDoor", 8, [isPDoorOpened], 9, false, true, true },
+        { "EquipmentRoomDoor", 7, [isEDoorOpened], 11, true, false, true },
+        { "KitchenetteDoor", 7, [isKDoorOpened], 12, false, false, true },
+        { "CafeDoor", 3, [isCDoorOpened], 6, false, true, true },
     };
 
     [Theory]
     [MemberData(nameof(Entries))]
-    public void An_open_door_leads_into_its_room(string door, int cut, string[] flags, int room, string pose, bool left, bool right, bool under)
+    public void An_open_door_leads_into_its_room(string door, int cut, string[] flags, int room, bool left, bool right, bool under)
     {
         game.At(cut, "", flags);
         ShowTextMessage.isMessageDrawing = true;
 
         game.Tap(door);
 
-        var expected = (ViewPose)typeof(Poses).GetField(pose)!.GetValue(null)!;
-        PoseAssert.At(game.Camera, expected.Position, expected.Euler);
+        PoseAssert.At(game.Camera, Viewpoints.Pose(room).Position, Viewpoints.Pose(room).Euler);
         Assert.Equal(room, MoveCamera.CutNum);
         Assert.Equal((left, right, under), game.Buttons);
         Assert.Equal(["DoorOpen"], game.Audio.Played);

@@ -38,6 +38,9 @@ sealed class InteractionFixture
     public SceneNode StripSlot { get; private set; } = null!;
 
     public SceneNode Camera => Refs.MainCamera;
+
+    /// <summary>The message last given to the panel, or null when none was.</summary>
+    public string? Shown => Refs.MessagePanel.Get<ShowTextMessage>()!.allMessage;
     public SceneNode Node(string name) => Refs.World.FindDescendant(name) ?? throw new ArgumentException(name);
 
     Scene Build(bool postClear)
@@ -51,7 +54,7 @@ sealed class InteractionFixture
         {
             Refs.World.AddChild(name);
         }
-        Refs.MessagePanel.Add(new ShowTextMessage());
+        MessagePanelUi.Build(Refs);
         StripSlot = Refs.Content.AddChild("Cheese");
         StripSlot.SetActive(false);
         Refs.Content.Add(new ManageScrollItemStatus { Cheese = StripSlot });

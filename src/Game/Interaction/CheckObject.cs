@@ -10,9 +10,6 @@ namespace Overtime.Game.Interaction;
 /// <summary>What a tap on an examinable object of the main scene does.</summary>
 public sealed class CheckObject : Behaviour
 {
-    /// <summary>The viewpoint number of a close-up in the main scene.</summary>
-    public const int CloseUpCut = 99;
-
     public static Vector3 presentCameraPosition;
     public static Quaternion presentCameraRotation = Quaternion.Identity;
     public static bool isObjectModified;
@@ -61,28 +58,12 @@ public sealed class CheckObject : Behaviour
         uisir?.SetUpItemStatusInRoom();
     }
 
-    /// <summary>
-    /// Brings the camera to a close-up. The way back is saved only from a regular viewpoint: the fridge can be
-    /// opened from inside another close-up, and saving there would lose the way out.
-    /// </summary>
-    internal void EnterCloseUp(ViewPose pose)
+    /// <summary>The shared entry keeps the way back to a regular viewpoint when a close-up opens inside another.</summary>
+    internal void EnterCloseUp(CameraPose pose)
     {
-        if (MoveCamera.CutNum != CloseUpCut)
-        {
-            SavePreviousCameraStatus();
-        }
-        pose.ApplyTo(mainCamera);
-        MoveCamera.CutNum = CloseUpCut;
-        UpdateToStatus();
-    }
-
-    void SavePreviousCameraStatus()
-    {
-        MoveCamera.PreviousCutNum = MoveCamera.CutNum;
         if (mainCamera is not null)
         {
-            presentCameraPosition = mainCamera.Position;
-            presentCameraRotation = mainCamera.Rotation;
+            CloseUp.Enter(mainCamera, pose.Position, pose.Euler, Viewpoints.CloseUpMain, ToLeftButton, ToRightButton, ToUnderButton);
         }
     }
 

@@ -9,9 +9,6 @@ namespace Overtime.Game.Interaction;
 /// <summary>What a tap on an object of the post-clear scene does.</summary>
 public sealed class CheckObjectForAddScene : Behaviour
 {
-    /// <summary>The viewpoint number of a close-up in the post-clear scene.</summary>
-    public const int CloseUpCut = 100;
-
     public const string Opening = "ふう、もう19時か。\n軽く見回りして帰るとするかな。";
 
     public static Vector3 presentCameraPosition;
@@ -31,7 +28,10 @@ public sealed class CheckObjectForAddScene : Behaviour
     public override void Start()
     {
         Time.TargetFrameRate = 30;
-        Poses.PresidentOffice.ApplyTo(mainCamera);
+        if (mainCamera is not null)
+        {
+            Viewpoints.Pose(9).ApplyTo(mainCamera);
+        }
         MoveCamera.CutNum = 9;
         ToLeftButton?.SetActive(false);
         ToRightButton?.SetActive(true);
@@ -52,33 +52,12 @@ public sealed class CheckObjectForAddScene : Behaviour
         TapTable.Apply(AddSceneRows.Table, name, new PatrolTap(this, Host, held));
     }
 
-    /// <summary>As in the main scene, the way back is saved only from a regular viewpoint.</summary>
-    internal void EnterCloseUp(ViewPose pose)
+    internal void EnterCloseUp(CameraPose pose)
     {
-        if (MoveCamera.CutNum != CloseUpCut)
-        {
-            SavePreviousCameraStatus();
-        }
-        pose.ApplyTo(mainCamera);
-        MoveCamera.CutNum = CloseUpCut;
-        UpdateToStatus();
-    }
-
-    void SavePreviousCameraStatus()
-    {
-        MoveCamera.PreviousCutNum = MoveCamera.CutNum;
         if (mainCamera is not null)
         {
-            presentCameraPosition = mainCamera.Position;
-            presentCameraRotation = mainCamera.Rotation;
+            CloseUp.Enter(mainCamera, pose.Position, pose.Euler, Viewpoints.CloseUpPostClear, ToLeftButton, ToRightButton, ToUnderButton);
         }
-    }
-
-    void UpdateToStatus()
-    {
-        ToLeftButton?.SetActive(false);
-        ToRightButton?.SetActive(false);
-        ToUnderButton?.SetActive(true);
     }
 
     internal void Say(string message) => stm?.SetMessagePanel(message);

@@ -46,7 +46,10 @@ internal static class EquipmentRoomRows
     /// <summary>A change of room, not a close-up: nothing is saved for the way back.</summary>
     static void ClimbIntoKitchenette(ObjectTap t)
     {
-        Poses.Kitchenette.ApplyTo(t.Handler.mainCamera);
+        if (t.Handler.mainCamera is { } camera)
+        {
+            Viewpoints.Pose(12).ApplyTo(camera);
+        }
         MoveCamera.CutNum = 12;
         t.Handler.UpdateToStatus();
         if (!t.Is(isKDoorOpened))

@@ -34,7 +34,7 @@ internal sealed class ObjectTap(CheckObject handler, GameHost host, string name,
 
     public void Sound(Action<PlaySE> play) => handler.Play(play);
 
-    public void CloseUp(ViewPose pose) => handler.EnterCloseUp(pose);
+    public void CloseUp(CameraPose pose) => handler.EnterCloseUp(pose);
 
     /// <summary>The held item is used up on the object: the row's flag is set and nothing is held any more.</summary>
     public void Use(string hasKey, string flag)

@@ -75,7 +75,7 @@ internal static class OfficeFloorRows
     {
         t.Sound(p => p.PlayDrawerOpenSound());
         t.Handler.Node.LocalPosition = drawerOut;
-        MoveCamera.CutNum = CheckObject.CloseUpCut;
+        MoveCamera.CutNum = Viewpoints.CloseUpMain;
         CheckObject.isDrawerModified = true;
         t.Handler.Hook?.SetActive(!t.Is(hasHook) && !t.Is(isHookSet));
     }

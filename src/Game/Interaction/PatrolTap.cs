@@ -22,5 +22,5 @@ internal sealed class PatrolTap(CheckObjectForAddScene handler, GameHost host, s
 
     public void Sound(Action<PlaySE> play) => handler.Play(play);
 
-    public void CloseUp(ViewPose pose) => handler.EnterCloseUp(pose);
+    public void CloseUp(CameraPose pose) => handler.EnterCloseUp(pose);
 }

@@ -1,44 +1,44 @@
+using System.Numerics;
+using Overtime.Game.Navigation;
+
 namespace Overtime.Game.Interaction;
 
 /// <summary>
-/// Where the camera goes for each close-up and each room entry. The post-clear scene looks at the same
-/// objects from the same places, so both scenes take their poses from here.
+/// Where the camera goes for each close-up. The post-clear scene looks at the same objects from the same
+/// places, so both scenes take their poses from here.
 /// </summary>
 public static class Poses
 {
-    public static readonly ViewPose TouchPanel = ViewPose.At(-3.6f, 0.95f, -1.17f, -180, 120, 180);
-    public static readonly ViewPose Huta = ViewPose.At(-3.35f, 0.95f, -1.29f, -180, 90, 180);
+    public static readonly CameraPose TouchPanel = At(-3.6f, 0.95f, -1.17f, -180, 120, 180);
+    public static readonly CameraPose Huta = At(-3.35f, 0.95f, -1.29f, -180, 90, 180);
 
     // 450 about y: the same heading as 90, kept as the data writes it.
-    public static readonly ViewPose Guidance = ViewPose.At(-3.68f, 1.85f, -1.1125f, 180, 450, 180);
+    public static readonly CameraPose Guidance = At(-3.68f, 1.85f, -1.1125f, 180, 450, 180);
 
-    public static readonly ViewPose KiritaniDesk = ViewPose.At(1.313f, 0.833f, -1.085f, -212.56f, -140, 180);
-    public static readonly ViewPose CopyMachine = ViewPose.At(1.59f, 0.97f, 0.35f, 156.2f, -159.3f, 179.33f);
-    public static readonly ViewPose Shelf01 = ViewPose.At(2.45f, 0.87f, 0.1f, -190, -157, 180);
-    public static readonly ViewPose Character = ViewPose.At(2.047f, 0.665f, -0.692f, 180, 297.68f, 180);
-    public static readonly ViewPose Sales = ViewPose.At(-2.982f, 0.85f, 0.65f, 180, 180, 180);
-    public static readonly ViewPose WallHole = ViewPose.At(-3.039f, 0.384f, 0.492f, 170.21f, 153.92f, 180);
+    public static readonly CameraPose KiritaniDesk = At(1.313f, 0.833f, -1.085f, -212.56f, -140, 180);
+    public static readonly CameraPose CopyMachine = At(1.59f, 0.97f, 0.35f, 156.2f, -159.3f, 179.33f);
+    public static readonly CameraPose Shelf01 = At(2.45f, 0.87f, 0.1f, -190, -157, 180);
+    public static readonly CameraPose Character = At(2.047f, 0.665f, -0.692f, 180, 297.68f, 180);
+    public static readonly CameraPose Sales = At(-2.982f, 0.85f, 0.65f, 180, 180, 180);
+    public static readonly CameraPose WallHole = At(-3.039f, 0.384f, 0.492f, 170.21f, 153.92f, 180);
 
-    public static readonly ViewPose VendingMachine = ViewPose.At(-2.1f, 1.09f, 4, 180, 180, 180);
-    public static readonly ViewPose Poster = ViewPose.At(-1.07f, 1, 3.98f, 180, 270, 180);
+    public static readonly CameraPose VendingMachine = At(-2.1f, 1.09f, 4, 180, 180, 180);
+    public static readonly CameraPose Poster = At(-1.07f, 1, 3.98f, 180, 270, 180);
 
-    public static readonly ViewPose ToolBoxClosed = ViewPose.At(-2.8f, 0.74f, -4.3f, -180, 0, 180);
-    public static readonly ViewPose ToolBoxOpen = ViewPose.At(-2.8f, 1, -4.599f, -240, 0, 180);
-    public static readonly ViewPose Storage01 = ViewPose.At(-2.61f, 0.6f, -4.332f, -232.9f, 0, 180);
+    public static readonly CameraPose ToolBoxClosed = At(-2.8f, 0.74f, -4.3f, -180, 0, 180);
+    public static readonly CameraPose ToolBoxOpen = At(-2.8f, 1, -4.599f, -240, 0, 180);
+    public static readonly CameraPose Storage01 = At(-2.61f, 0.6f, -4.332f, -232.9f, 0, 180);
 
-    public static readonly ViewPose Order = ViewPose.At(-0.81f, 0.875f, -4.7f, 180, 0, 180);
-    public static readonly ViewPose Fridge = ViewPose.At(-1.266f, 1, -3.698f, -180, 0, 180);
+    public static readonly CameraPose Order = At(-0.81f, 0.875f, -4.7f, 180, 0, 180);
+    public static readonly CameraPose Fridge = At(-1.266f, 1, -3.698f, -180, 0, 180);
 
-    public static readonly ViewPose PresidentDoorLock = ViewPose.At(1.06f, 0.91f, -1.75f, -180, 0, 180);
-    public static readonly ViewPose Table = ViewPose.At(1.1f, 0.722f, -3.3322f, 148.52f, -70, 180);
-    public static readonly ViewPose Laptop = ViewPose.At(3.377f, 0.78f, -3.492f, -200, 90, 180);
-    public static readonly ViewPose BirdCage = ViewPose.At(2.5f, 0.6f, -4.35f, 180, 270, 180);
-    public static readonly ViewPose Kinko = ViewPose.At(3.83f, 0.7f, -4.365f, 180, 270, 180);
-    public static readonly ViewPose Remocon = ViewPose.At(3.935f, 1.19f, -3.04f, 180, 270, 180);
-    public static readonly ViewPose Camera = ViewPose.At(1.62f, 1.627f, -3, 179, 38.56f, 180.26f);
+    public static readonly CameraPose PresidentDoorLock = At(1.06f, 0.91f, -1.75f, -180, 0, 180);
+    public static readonly CameraPose Table = At(1.1f, 0.722f, -3.3322f, 148.52f, -70, 180);
+    public static readonly CameraPose Laptop = At(3.377f, 0.78f, -3.492f, -200, 90, 180);
+    public static readonly CameraPose BirdCage = At(2.5f, 0.6f, -4.35f, 180, 270, 180);
+    public static readonly CameraPose Kinko = At(3.83f, 0.7f, -4.365f, 180, 270, 180);
+    public static readonly CameraPose Remocon = At(3.935f, 1.19f, -3.04f, 180, 270, 180);
+    public static readonly CameraPose Camera = At(1.62f, 1.627f, -3, 179, 38.56f, 180.26f);
 
-    public static readonly ViewPose Cafeteria = ViewPose.At(-2, 0.8f, 1.28f, -180, 180, 180);
-    public static readonly ViewPose PresidentOffice = ViewPose.At(-0.4f, 0.8f, -2.3f, -180, 290, -180);
-    public static readonly ViewPose EquipmentRoom = ViewPose.At(-3.2f, 0.8f, -2, -180, 0, -180);
-    public static readonly ViewPose Kitchenette = ViewPose.At(-1.2f, 0.8f, -2, -180, 0, -180);
+    static CameraPose At(float x, float y, float z, float rx, float ry, float rz) => new(new Vector3(x, y, z), new Vector3(rx, ry, rz));
 }

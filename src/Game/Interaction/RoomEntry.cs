@@ -4,13 +4,13 @@ using Overtime.Game.Ui;
 
 namespace Overtime.Game.Interaction;
 
-/// <summary>Going through a door: the room's first viewpoint, its pose and the buttons it shows.</summary>
-internal readonly record struct RoomEntry(int Cut, ViewPose Pose, bool Left, bool Right, bool Under)
+/// <summary>Going through a door: the room's first viewpoint, with its pose, and the buttons it shows.</summary>
+internal readonly record struct RoomEntry(int Cut, bool Left, bool Right, bool Under)
 {
-    public static readonly RoomEntry PresidentOffice = new(9, Poses.PresidentOffice, Left: false, Right: true, Under: true);
-    public static readonly RoomEntry EquipmentRoom = new(11, Poses.EquipmentRoom, Left: true, Right: false, Under: true);
-    public static readonly RoomEntry Kitchenette = new(12, Poses.Kitchenette, Left: false, Right: false, Under: true);
-    public static readonly RoomEntry Cafeteria = new(6, Poses.Cafeteria, Left: false, Right: true, Under: true);
+    public static readonly RoomEntry PresidentOffice = new(9, Left: false, Right: true, Under: true);
+    public static readonly RoomEntry EquipmentRoom = new(11, Left: true, Right: false, Under: true);
+    public static readonly RoomEntry Kitchenette = new(12, Left: false, Right: false, Under: true);
+    public static readonly RoomEntry Cafeteria = new(6, Left: false, Right: true, Under: true);
 
     public void Enter(SceneNode? camera, SceneNode? left, SceneNode? right, SceneNode? under, PlaySE? pse)
     {
@@ -18,7 +18,10 @@ internal readonly record struct RoomEntry(int Cut, ViewPose Pose, bool Left, boo
         right?.SetActive(Right);
         under?.SetActive(Under);
         pse?.PlayDoorOpenSound();
-        Pose.ApplyTo(camera);
+        if (camera is not null)
+        {
+            Viewpoints.Pose(Cut).ApplyTo(camera);
+        }
         MoveCamera.CutNum = Cut;
     }
 }
