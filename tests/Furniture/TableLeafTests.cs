@@ -48,6 +48,7 @@ public sealed class TableLeafTests
         var (built, builtRotation) = (leaf.LocalPosition, leaf.LocalRotation);
         var flip = leaf.Get<TableFlipL>()!;
         Assert.False(flip.open);
+        Assert.False(leaf.Get<MeshShape>()!.Static);
 
         host.ClickAt(OnLeaf(host, "TableLeafL"));
         host.Frames(20);

@@ -25,10 +25,17 @@ public static class FurnitureWiring
     /// </summary>
     static Animator Swinging(SceneNode leaf, Vector3 tableCentre, string up, string down)
     {
-        var shape = leaf.Get<MeshShape>() ?? throw new InvalidOperationException($"FurnitureWiring: {leaf.Name} has no shape.");
+        // A leaf moves, so none of its shapes may be merged into the room's static geometry.
+        foreach (var part in leaf.SelfAndDescendants().SelectMany(n => n.GetAll<MeshShape>()))
+        {
+            part.Static = false;
+        }
+        var (size, offset) = leaf.Get<BoxCollider>() is { } box ? (box.Size, box.Center)
+            : leaf.Get<MeshShape>() is { } shape ? (shape.Size, shape.Offset)
+            : throw new InvalidOperationException($"FurnitureWiring: {leaf.Name} has neither a collider nor a shape.");
         if (leaf.Get<BoxCollider>() is null)
         {
-            leaf.Add(new BoxCollider(shape.Size) { Center = shape.Offset });
+            leaf.Add(new BoxCollider(size) { Center = offset });
         }
         var parent = leaf.Parent!;
         Matrix4x4.Invert(parent.WorldMatrix, out var toParent);
@@ -38,7 +45,7 @@ public static class FurnitureWiring
 
         // The box's corners in the parent's space. A level leaf is hinged on its top edge facing the table;
         // a hanging one on its top outer edge, so that its outer face comes up flush with the table top.
-        var corners = Corners(shape).Select(c => Vector3.Transform(c, leaf.LocalMatrix)).ToList();
+        var corners = Corners(size, offset).Select(c => Vector3.Transform(c, leaf.LocalMatrix)).ToList();
         float top = corners.Max(c => c.Y), height = top - corners.Min(c => c.Y);
         float inner = corners.Max(c => Vector3.Dot(c, inward)), outer = corners.Min(c => Vector3.Dot(c, inward));
         bool hangs = height > inner - outer;
@@ -71,16 +78,16 @@ public static class FurnitureWiring
 
     static Vector3 Flat(Vector3 v) => v with { Y = 0 };
 
-    static IEnumerable<Vector3> Corners(MeshShape shape)
+    static IEnumerable<Vector3> Corners(Vector3 size, Vector3 offset)
     {
-        var h = shape.Size / 2f;
+        var h = size / 2f;
         foreach (int x in new[] { -1, 1 })
         {
             foreach (int y in new[] { -1, 1 })
             {
                 foreach (int z in new[] { -1, 1 })
                 {
-                    yield return shape.Offset + new Vector3(x * h.X, y * h.Y, z * h.Z);
+                    yield return offset + new Vector3(x * h.X, y * h.Y, z * h.Z);
                 }
             }
         }
