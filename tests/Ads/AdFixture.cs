@@ -18,7 +18,8 @@ sealed class AdFixture
         Host.Register("Ads", _ =>
         {
             var scene = new Scene("Ads");
-            // A game control in the banner's strip, like the menu button in the top corner.
+            // The banner's place in the drawing order, then a game control in its strip, like the menu button.
+            scene.Canvas.AddChild(HouseAdOverlay.BannerSlotName).Add(UiRect.Fill());
             var corner = scene.Canvas.AddChild("CornerButton");
             corner.Add(UiRect.At(new(1, 0), new(-92, 42), new(150, 56)));
             corner.Add(new UiButton());
@@ -45,7 +46,7 @@ sealed class AdFixture
         }
     }
 
-    public IEnumerable<SceneNode> OnCanvas(string name) => Host.CurrentScene!.Canvas.Children.Where(n => n.Name == name && !n.IsRemoved);
+    public IEnumerable<SceneNode> OnCanvas(string name) => Host.CurrentScene!.Canvas.SelfAndDescendants().Where(n => n.Name == name);
 
     /// <summary>Clicks the ad's close control where it is drawn, through the real UI input.</summary>
     public void PressClose()

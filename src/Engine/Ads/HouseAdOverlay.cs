@@ -7,6 +7,9 @@ public static class HouseAdOverlay
 {
     public const string CloseButtonName = "AdCloseButton";
 
+    /// <summary>A canvas-sized node a scene may add where the banner is to be drawn among its UI.</summary>
+    public const string BannerSlotName = "AdBannerSlot";
+
     public static SceneNode Banner(HouseAd ad, Rect at)
     {
         var banner = new SceneNode("AdBanner");
@@ -18,7 +21,7 @@ public static class HouseAdOverlay
         float left = (at.Width - width) / 2;
         float icon = h * 0.7f;
         Tag(banner, new Vector2(left, (h - 24) / 2), new Vector2(52, 24), 16);
-        var art = Box(banner, "AdIcon", new(left + 62, (h - icon) / 2), new(icon, icon), ad.Accent, icon / 2);
+        var art = Box(banner, "AdIcon", new(left + 62, (h - icon) / 2), new(icon, icon), ad.ArtBackdrop, icon / 2);
         HouseAdPictures.Draw(art, ad.Art, icon, ad);
         float textLeft = left + 74 + icon;
         Text(banner, "AdLine", new(textLeft, 0), new(left + width - 216 - textLeft, h), ad.BannerLine, h * 0.36f, ad.Ink, TextAlign.Left);
@@ -39,7 +42,7 @@ public static class HouseAdOverlay
         card.Add(new UiImage { Tint = ad.Background, CornerRadius = 28, Border = ad.Accent, BorderWidth = 3 });
         Tag(card, new(28, 24), new(72, 32), 20);
 
-        var art = Box(card, "AdArt", new(40, 80), new(380, 380), ad.Accent.WithAlpha(60), 40);
+        var art = Box(card, "AdArt", new(40, 80), new(380, 380), ad.ArtBackdrop, 40);
         HouseAdPictures.Draw(art, ad.Art, 380, ad);
 
         Text(card, "AdBrand", new(460, 84), new(460, 40), ad.Brand, 26, ad.Ink.WithAlpha(200), TextAlign.Left);

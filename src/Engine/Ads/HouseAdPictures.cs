@@ -41,7 +41,7 @@ static class HouseAdPictures
     static void GameTitle(Painter p, HouseAd ad)
     {
         p.Shape(0.56f, 0.1f, 0.3f, 0.3f, ad.Accent, 0.5f);
-        p.Shape(0.5f, 0.06f, 0.26f, 0.26f, ad.Background, 0.5f);
+        p.Shape(0.5f, 0.06f, 0.26f, 0.26f, ad.ArtBackdrop, 0.5f);
         float[] stars = [0.14f, 0.12f, 0.3f, 0.26f, 0.86f, 0.46f, 0.42f, 0.08f];
         for (int i = 0; i < stars.Length; i += 2)
         {

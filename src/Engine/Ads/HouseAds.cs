@@ -19,7 +19,13 @@ public sealed record HouseAd(
     Color Background,
     Color Accent,
     Color Ink,
-    HouseAdArt Art);
+    HouseAdArt Art)
+{
+    /// <summary>The picture's ground: the ad's colour with a little of its accent.</summary>
+    public Color ArtBackdrop => new(Mix(Background.R, Accent.R), Mix(Background.G, Accent.G), Mix(Background.B, Accent.B));
+
+    static byte Mix(byte ground, byte accent) => (byte)((ground * 4 + accent) / 5);
+}
 
 /// <summary>The house ads the simulated network serves, in turn.</summary>
 public static class HouseAds

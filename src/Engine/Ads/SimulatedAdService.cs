@@ -107,9 +107,9 @@ public sealed class SimulatedAdService : AdService
         {
             return;
         }
-        // Under the game's own UI: its controls near the top stay visible and pressable over the banner.
+        // The scene may keep a slot for the banner in its drawing order (under its own controls); else it goes on top.
         var node = HouseAdOverlay.Banner(NextCreative(), BannerRect(banner));
-        scene.Canvas.AddFirst(node);
+        (scene.Canvas.FindDescendant(HouseAdOverlay.BannerSlotName) ?? scene.Canvas).Add(node);
         shown[banner] = node;
     }
 

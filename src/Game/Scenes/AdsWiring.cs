@@ -10,6 +10,9 @@ public static class AdsWiring
     /// <summary>The game scene: every ad, the rewarded one paying for the hints.</summary>
     public static void Attach(SceneRefs refs)
     {
+        // Over the office, under the HUD: the menu button in the top corner stays visible and pressable.
+        var slot = refs.Hud.AddFirst(new SceneNode(HouseAdOverlay.BannerSlotName));
+        slot.Add(UiRect.Fill());
         AttachBannerAndInterstitial(refs.Scene);
         var yes = refs.Menu.FindDescendant("YesButton") ?? throw new InvalidOperationException("The rewarded ad needs YesButton.");
         var rewardAds = refs.Scene.Root.AddChild("RewardAds");
