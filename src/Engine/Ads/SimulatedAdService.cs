@@ -79,7 +79,7 @@ public sealed class SimulatedAdService : AdService
         var overlay = HouseAdOverlay.FullScreen(NextCreative(), () => Close(ad));
         if (ad is RewardedAd rewarded)
         {
-            HouseAdOverlay.AddCountdown(overlay, settings.RewardSeconds, () => host.Post(() => RaiseEarnedReward(rewarded, new Reward("hint", 1))));
+            HouseAdOverlay.AddCountdown(overlay, settings.RewardSeconds, () => host.Post(() => EarnReward(rewarded)));
         }
         scene.Canvas.Add(overlay);
         shown[ad] = overlay;
@@ -142,6 +142,15 @@ public sealed class SimulatedAdService : AdService
         SetState(ad, AdState.Closed);
         TakeOverlay(ad);
         host.Post(() => RaiseClosed(ad));
+    }
+
+    void EarnReward(RewardedAd ad)
+    {
+        // Only an ad still on screen pays out: one that left with its scene has nobody to pay.
+        if (ad.State == AdState.Showing)
+        {
+            RaiseEarnedReward(ad, new Reward("hint", 1));
+        }
     }
 
     void TakeOverlay(AdObject ad)
