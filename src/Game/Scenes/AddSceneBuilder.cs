@@ -10,6 +10,7 @@ public static class AddSceneBuilder
         var scene = new Scene(GameScenes.Add);
         var refs = SceneRefs.Create(scene);
         OfficeBuilder.Build(refs, postClear: true);
+        PuzzleWiring.AttachPostClear(refs);
         InteractionWiring.AttachPostClear(refs);
         NavigationUi.BuildForPostClear(refs);
         InventoryUi.Build(refs);
