@@ -14,7 +14,7 @@ public sealed class TableLeafTests
 
     public TableLeafTests() => GameStatics.Reset();
 
-    /// <summary>A table whose left leaf hangs at its west side and whose right leaf was built level at its east side.</summary>
+    /// <summary>A table whose leaves hang from hinges at its north and south ends, as the office builds them.</summary>
     static GameHost Host()
     {
         var host = new GameHost(new HostServices());
@@ -24,58 +24,66 @@ public sealed class TableLeafTests
             var refs = SceneRefs.Create(scene);
             var table = refs.World.AddChild("Table");
             table.LocalPosition = TablePosition;
-            var material = new Material(new Color(120, 90, 60));
-            table.AddChild("TableLeafL").Add(new MeshShape(ShapeKind.Box, new Vector3(0.03f, 0.3f, 0.8f), material));
-            table.FindDescendant("TableLeafL")!.LocalPosition = new Vector3(-0.415f, 0.3f, 0);
-            table.AddChild("TableLeafR").Add(new MeshShape(ShapeKind.Box, new Vector3(0.3f, 0.03f, 0.8f), material));
-            table.FindDescendant("TableLeafR")!.LocalPosition = new Vector3(0.55f, 0.435f, 0);
+            Leaf(table, "TableLeafL", 0.66f, 1f);
+            Leaf(table, "TableLeafR", -0.66f, -1f);
             FurnitureWiring.Attach(refs);
             return scene;
         });
         host.LoadScene("Table");
-        host.MainCamera!.SetPose(TablePosition + new Vector3(-0.8f, 0.5f, -1.5f), new Vector3(0, 0, 0));
+        host.MainCamera!.SetPose(TablePosition + new Vector3(-1.4f, 0.5f, 0), new Vector3(0, 90, 0));
         host.Frames(1);
         return host;
     }
 
-    static Vector2 OnLeaf(GameHost host, string leaf) => Projection.WorldToCanvas(host.MainCamera!, host.Node(leaf).Position)!.Value;
+    static void Leaf(SceneNode table, string name, float z, float side)
+    {
+        var leaf = table.AddChild(name);
+        leaf.LocalPosition = new Vector3(0, 0.425f, z);
+        leaf.Add(new MeshShape(ShapeKind.Box, new Vector3(0.5f, 0.025f, 0.3f), new Material(new Color(120, 90, 60))) { Offset = new Vector3(0, 0.0125f, 0.15f * side) });
+        leaf.Add(new BoxCollider(new Vector3(0.5f, 0.03f, 0.3f)) { Center = new Vector3(0, 0.0125f, 0.15f * side) });
+        leaf.LocalEulerAngles = new Vector3(90f * side, 0, 0);
+    }
+
+    /// <summary>The leaf's free edge, in world space.</summary>
+    static Vector3 FarEdge(SceneNode leaf, float side) => Vector3.Transform(new Vector3(0, 0.0125f, 0.3f * side), leaf.WorldMatrix);
+
+    static Vector2 OnLeaf(GameHost host, string leaf) =>
+        Projection.WorldToCanvas(host.MainCamera!, Vector3.Transform(host.Node(leaf).Get<BoxCollider>()!.Center, host.Node(leaf).WorldMatrix))!.Value;
 
     [Fact]
     public void A_click_raises_the_hanging_leaf_level_and_the_next_lowers_it_again()
     {
         var host = Host();
         var leaf = host.Node("TableLeafL");
-        var (built, builtRotation) = (leaf.LocalPosition, leaf.LocalRotation);
+        var (hinge, hanging) = (leaf.Position, FarEdge(leaf, 1));
         var flip = leaf.Get<TableFlipL>()!;
         Assert.False(flip.open);
         Assert.False(leaf.Get<MeshShape>()!.Static);
+        Assert.True(hanging.Y < hinge.Y - 0.25f);
 
         host.ClickAt(OnLeaf(host, "TableLeafL"));
         host.Frames(20);
         Assert.True(flip.open);
         Assert.Equal("Lup", leaf.Get<Animator>()!.CurrentState);
-        // Level with the hinge (0.45 high, at the table's west edge) and reaching outwards.
-        Assert.InRange(leaf.LocalPosition.Y, 0.42f, 0.45f);
-        Assert.InRange(leaf.LocalPosition.X, -0.6f, -0.5f);
+        var raised = FarEdge(leaf, 1);
+        Assert.True(MathF.Abs(raised.Y - hinge.Y - 0.0125f) < 1e-3f && raised.Z > hinge.Z + 0.29f, $"raised edge at {raised}");
+        Assert.Equal(hinge, leaf.Position);
 
         host.ClickAt(OnLeaf(host, "TableLeafL"));
         host.Frames(20);
         Assert.False(flip.open);
-        Assert.True(Vector3.Distance(built, leaf.LocalPosition) < 1e-4f);
-        Assert.True(MathF.Abs(Quaternion.Dot(builtRotation, leaf.LocalRotation)) > 0.9999f);
+        Assert.True(Vector3.Distance(hanging, FarEdge(leaf, 1)) < 1e-3f);
     }
 
     [Fact]
-    public void A_leaf_built_level_starts_down_and_rises_to_where_it_was_built()
+    public void The_right_leaf_rises_at_the_other_end_with_its_own_states()
     {
         var host = Host();
         var leaf = host.Node("TableLeafR");
-        Assert.InRange(leaf.LocalPosition.Y, 0.25f, 0.35f);
-        Assert.False(leaf.Get<TableFlipR>()!.open);
-
-        leaf.Get<TableFlipR>()!.FlipR!.Play("Rup");
+        host.ClickAt(OnLeaf(host, "TableLeafR"));
         host.Frames(20);
-        Assert.True(Vector3.Distance(new Vector3(0.55f, 0.435f, 0), leaf.LocalPosition) < 1e-3f);
+        Assert.Equal(("Rup", true), (leaf.Get<Animator>()!.CurrentState, leaf.Get<TableFlipR>()!.open));
+        Assert.True(FarEdge(leaf, -1).Z < leaf.Position.Z - 0.29f);
     }
 
     [Theory]
