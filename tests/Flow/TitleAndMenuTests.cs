@@ -111,7 +111,7 @@ public sealed class TitleAndMenuTests
     {
         var host = NavFixture.Game();
         host.LoadScene(GameScenes.End);
-        host.Play("press ToAddSceneButton", "expect scene AddScene", "press MenuButton");
+        host.Play("press ToAddSceneButton", "expect scene AddScene", "read", "press MenuButton");
         Assert.Null(host.FindAny("HintButton"));
 
         host.LoadScene(GameScenes.EndAdd);
