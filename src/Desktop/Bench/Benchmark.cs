@@ -12,7 +12,8 @@ namespace Overtime.Desktop.Bench;
 public static class Benchmark
 {
     const int Warmup = 60;
-    const int Frames = 600;
+    const int Rounds = 20;
+    const int FramesPerRound = 30;
 
     public static int Run(Options options, DebugLog log)
     {
@@ -30,15 +31,16 @@ public static class Benchmark
         var gameStart = SinceProcessStart();
         Raylib.SetTargetFPS(0);
 
-        var bare = Median(() =>
-        {
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
-            Raylib.EndDrawing();
-        });
-        var scene = Median(() => host.Frame(1f / 60f, new InputState(), () => window.Render(host, GameWindow.CurrentLetterbox())));
+        var (bare, scene) = Interleaved(
+            () =>
+            {
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(Raylib_cs.Color.Black);
+                Raylib.EndDrawing();
+            },
+            () => host.Frame(1f / 60f, new InputState(), () => window.Render(host, GameWindow.CurrentLetterbox())));
 
-        Console.WriteLine($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, scene {options.Scene}, {Frames} frames after {Warmup} warm-up, merged meshes {window.Scene.MergedMeshes}");
+        Console.WriteLine($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, scene {options.Scene}, {Rounds * FramesPerRound} frames each, merged meshes {window.Scene.MergedMeshes}");
         Console.WriteLine($"median frame: bare loop {bare:F2} ms, scene {scene:F2} ms, ratio {scene / bare:F2}");
         Console.WriteLine($"process start to first drawn frame: bare window {(bareStart is { } b ? $"{b:F0} ms" : "n/a")}, game {gameStart:F0} ms");
         return 0;
@@ -87,20 +89,36 @@ public static class Benchmark
 
     static double SinceProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
-    static double Median(Action frame)
+    /// <summary>
+    /// Medians of both loops, run in alternating rounds so that both see the same load on a shared machine.
+    /// </summary>
+    static (double A, double B) Interleaved(Action a, Action b)
     {
-        var times = new double[Frames];
         var clock = Stopwatch.StartNew();
-        for (int i = -Warmup; i < Frames; i++)
+        var timesA = new List<double>();
+        var timesB = new List<double>();
+        void Time(Action frame, List<double>? into, int count)
         {
-            var begin = clock.Elapsed.TotalMilliseconds;
-            frame();
-            if (i >= 0)
+            for (int i = 0; i < count; i++)
             {
-                times[i] = clock.Elapsed.TotalMilliseconds - begin;
+                var begin = clock.Elapsed.TotalMilliseconds;
+                frame();
+                into?.Add(clock.Elapsed.TotalMilliseconds - begin);
             }
         }
-        Array.Sort(times);
-        return times[Frames / 2];
+        Time(a, null, Warmup);
+        Time(b, null, Warmup);
+        for (int round = 0; round < Rounds; round++)
+        {
+            Time(a, timesA, FramesPerRound);
+            Time(b, timesB, FramesPerRound);
+        }
+        return (Median(timesA), Median(timesB));
+    }
+
+    static double Median(List<double> times)
+    {
+        times.Sort();
+        return times[times.Count / 2];
     }
 }

@@ -13,6 +13,8 @@ public sealed class LitShader : IDisposable
 {
     public const int MaxLights = 8;
 
+    // The sun and ambient are the same across a flat face, so they are worked out per vertex; only the
+    // point lights, which fall off with distance, are worked out per pixel.
     const string Vertex = """
         #version 330
         in vec3 vertexPosition;
@@ -21,14 +23,19 @@ public sealed class LitShader : IDisposable
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform vec3 ambient;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
+        out vec3 fragSun;
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragSun = ambient + sunColor * max((dot(fragNormal, -sunDirection) + 0.35) / 1.35, 0.0);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -38,30 +45,28 @@ public sealed class LitShader : IDisposable
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
+        in vec3 fragSun;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec3 ambient;
-        uniform vec3 sunDirection;
-        uniform vec3 sunColor;
         uniform vec3 emissive;
         uniform int lightCount;
         uniform vec3 lightPosition[8];
         uniform vec3 lightColor[8];
-        uniform float lightRange[8];
+        uniform float lightInverseRange2[8];
         out vec4 finalColor;
-        float wrapped(float d) { return max((d + 0.35) / 1.35, 0.0); }
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
             if (base.a < 0.02) discard;
-            vec3 n = normalize(gl_FrontFacing ? fragNormal : -fragNormal);
-            vec3 light = ambient + sunColor * wrapped(dot(n, -sunDirection));
+            vec3 n = gl_FrontFacing ? fragNormal : -fragNormal;
+            vec3 light = fragSun;
             for (int i = 0; i < lightCount; i++)
             {
                 vec3 toLight = lightPosition[i] - fragPosition;
-                float d = length(toLight);
-                float fall = clamp(1.0 - (d * d) / (lightRange[i] * lightRange[i]), 0.0, 1.0);
-                light += lightColor[i] * fall * fall * wrapped(dot(n, toLight / max(d, 0.0001)));
+                float d2 = dot(toLight, toLight);
+                float fall = max(1.0 - d2 * lightInverseRange2[i], 0.0);
+                float facing = max((dot(n, toLight) * inversesqrt(d2 + 0.0001) + 0.35) / 1.35, 0.0);
+                light += lightColor[i] * (fall * fall * facing);
             }
             finalColor = vec4(base.rgb * light + emissive, base.a);
         }
@@ -83,7 +88,7 @@ public sealed class LitShader : IDisposable
         lightCount = Raylib.GetShaderLocation(Shader, "lightCount");
         lightPosition = Raylib.GetShaderLocation(Shader, "lightPosition");
         lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
-        lightRange = Raylib.GetShaderLocation(Shader, "lightRange");
+        lightRange = Raylib.GetShaderLocation(Shader, "lightInverseRange2");
     }
 
     public Shader Shader { get; }
@@ -97,7 +102,8 @@ public sealed class LitShader : IDisposable
         int count = Math.Min(lights.Count, MaxLights);
         for (int i = 0; i < count; i++)
         {
-            (positions[i], colors[i], ranges[i]) = lights[i];
+            (positions[i], colors[i], float range) = lights[i];
+            ranges[i] = 1f / (range * range);
         }
         Raylib.SetShaderValue(Shader, lightCount, count, ShaderUniformDataType.Int);
         if (count > 0)

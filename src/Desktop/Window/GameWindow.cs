@@ -96,14 +96,29 @@ public sealed class GameWindow : IDisposable
     public void Render(GameHost host, Letterbox box)
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
-        var area = box.Area;
-        var background = host.CurrentScene?.Lighting.Background ?? Engine.Color.Black;
-        Raylib.DrawRectangleRec(new Rectangle(area.X, area.Y, area.Width, area.Height), background.Rl());
+        // Clearing to the scene's background saves a full-window layer; the bars are drawn over it.
+        Raylib.ClearBackground((host.CurrentScene?.Lighting.Background ?? Engine.Color.Black).Rl());
+        DrawBars(box);
         Scene.Draw(host, box);
         Ui.Draw(host, box);
         Screenshots.TakePending();
         Raylib.EndDrawing();
+    }
+
+    static void DrawBars(Letterbox box)
+    {
+        var a = box.Area;
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        if (a.X >= 0.5f)
+        {
+            Raylib.DrawRectangleRec(new Rectangle(0, 0, a.X, h), Raylib_cs.Color.Black);
+            Raylib.DrawRectangleRec(new Rectangle(a.Right, 0, w - a.Right, h), Raylib_cs.Color.Black);
+        }
+        if (a.Y >= 0.5f)
+        {
+            Raylib.DrawRectangleRec(new Rectangle(0, 0, w, a.Y), Raylib_cs.Color.Black);
+            Raylib.DrawRectangleRec(new Rectangle(0, a.Bottom, w, h - a.Bottom), Raylib_cs.Color.Black);
+        }
     }
 
     public void Dispose()
