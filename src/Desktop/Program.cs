@@ -52,7 +52,8 @@ public static class Program
         host.Register(DemoScene.Name, DemoScene.Build);
     }
 
-    public static Func<GameHost, AdService> AdsFor(Options options) => _ => new NoAdService();
+    /// <summary>The simulated house-ad network; with --ads off no ad ever loads.</summary>
+    public static Func<GameHost, AdService> AdsFor(Options options) => host => new SimulatedAdService(host, new AdSettings { Enabled = options.AdsOn });
 
     static void CheckScene(string name)
     {

@@ -21,7 +21,8 @@ public static class DemoScene
         Box(world, "Floor", new(0, -0.05f, 2), new(8, 0.1f, 8), new Material(new Color(150, 120, 90)));
         Box(world, "BackWall", new(0, 1.5f, 5), new(8, 3, 0.1f), new Material(new Color(220, 220, 210)));
         Box(world, "LeftWall", new(-4, 1.5f, 2), new(0.1f, 3, 8), new Material(new Color(200, 205, 215)));
-        Box(world, "Desk", new(0, 0.72f, 2), new(1.6f, 0.06f, 0.8f), new Material(new Color(120, 80, 50)));
+        Box(world, "Desk", new(0, 0.72f, 2), new(1.6f, 0.06f, 0.8f), new Material(Color.White) { Texture = "wood_desk" });
+        Box(world, "Rug", new(1.5f, 0.01f, 1.5f), new(1.5f, 0.02f, 1f), new Material(Color.White) { Texture = "floor_carpet", TextureScale = 2f });
         for (int i = 0; i < 4; i++)
         {
             Box(world, $"Leg{i}", new(i % 2 == 0 ? -0.75f : 0.75f, 0.36f, i < 2 ? 1.65f : 2.35f), new(0.05f, 0.72f, 0.05f), new Material(new Color(60, 60, 60)));
@@ -65,6 +66,22 @@ public static class DemoScene
         var offLabel = off.AddChild("Label");
         offLabel.Add(UiRect.Fill());
         offLabel.Add(new TextLabel { Text = "ヒント", Align = TextAlign.Center, Size = 28 });
+        var strip = scene.Canvas.AddChild("Strip");
+        strip.Add(UiRect.At(new(0.5f, 0f), new(0, 60), new(400, 90)));
+        strip.Add(new UiImage { Tint = new Color(0, 0, 0, 140), CornerRadius = 8 });
+        var scroll = strip.Add(new UiScrollView());
+        var content = strip.AddChild("Content");
+        content.Add(UiRect.Fill());
+        scroll.Content = content;
+        string[] items = ["Rope", "Cheese", "Coin", "Key", "Ladder", "Towel"];
+        for (int i = 0; i < items.Length; i++)
+        {
+            var slot = content.AddChild(items[i]);
+            slot.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = new(0, 1), OffsetMin = new(10 + i * 90, 5), OffsetMax = new(90 + i * 90, -5) });
+            var image = slot.Add(new UiImage { Tint = i == 0 ? Color.White : new Color(125, 125, 125, 125) });
+            host.Assets.LoadPicture(items[i], p => image.Picture = p);
+        }
+        scroll.ScrollBy(50);
         return scene;
     }
 
