@@ -1,0 +1,167 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Overtime.Tests.CrashSafety;
+
+/// <summary>How long the loop may run: it stops at whichever bound it reaches first.</summary>
+internal sealed record KillBounds(int MaxKills, TimeSpan MaxTime, int Workers, int Seed)
+{
+    /// <summary>CRASH_KILLS, CRASH_SECONDS, CRASH_WORKERS and CRASH_SEED override the given bounds (the long run by hand).</summary>
+    public static KillBounds FromEnvironment(int kills, double seconds, int workers) => new(
+        Read("CRASH_KILLS", kills),
+        TimeSpan.FromSeconds(Read("CRASH_SECONDS", (int)seconds)),
+        Read("CRASH_WORKERS", workers),
+        Read("CRASH_SEED", Environment.TickCount));
+
+    static int Read(string name, int fallback) => int.TryParse(Environment.GetEnvironmentVariable(name), out var v) && v > 0 ? v : fallback;
+}
+
+/// <summary>What the loop saw.</summary>
+internal sealed class KillFigures
+{
+    public int Kills, EndedBeforeKill, Restarts, TempFilesLeft, BackupsLeft, DocumentsSeenWhileRunning;
+    public readonly ConcurrentDictionary<int, int> States = new();
+    public readonly ConcurrentQueue<string> Faults = new();
+    public TimeSpan Elapsed;
+    public int ReferenceStates;
+
+    public override string ToString() =>
+        $"{Kills} kills survived ({EndedBeforeKill} more runs ended before their kill), {Restarts} restarts resumed and finished, " +
+        $"{States.Count} distinct states of {ReferenceStates} found after a kill, {TempFilesLeft} kills left a half-written temporary file, " +
+        $"{BackupsLeft} left a backup, {DocumentsSeenWhileRunning} documents read while the game ran, in {Elapsed.TotalSeconds:F1} s";
+}
+
+/// <summary>
+/// Kills the real game with SIGKILL at random moments of a playthrough, again and again, and after each kill
+/// checks the store on disk and resumes the game from it.
+/// </summary>
+internal sealed class KillLoop(Playthrough play, ReferenceRun reference, KillBounds bounds)
+{
+    readonly KillFigures figures = new() { ReferenceStates = reference.Documents.Count };
+    readonly Stopwatch clock = new();
+    int started;
+    TimeSpan window;
+
+    public KillFigures Run()
+    {
+        window = Calibrate();
+        clock.Start();
+        var workers = Enumerable.Range(0, bounds.Workers).Select(w => Task.Run(() =>
+        {
+            while (clock.Elapsed < bounds.MaxTime && Interlocked.Increment(ref started) <= bounds.MaxKills)
+            {
+                Iteration(new Random(bounds.Seed + started * 7919 + w));
+            }
+        })).ToArray();
+        Task.WaitAll(workers);
+        figures.Elapsed = clock.Elapsed;
+        return figures;
+    }
+
+    /// <summary>How long the script's frames take from the ready line to the end (the quickest of three), so that kills fall among them.</summary>
+    TimeSpan Calibrate() => Enumerable.Range(0, 3).Select(_ => TimeOnce()).Min();
+
+    TimeSpan TimeOnce()
+    {
+        var work = Directory.CreateTempSubdirectory("crash-calibrate-").FullName;
+        try
+        {
+            using var victim = Victim.Start(play, Path.Combine(work, "data"));
+            victim.Process.WaitForExit();
+            return victim.PlayTime;
+        }
+        finally
+        {
+            Directory.Delete(work, recursive: true);
+        }
+    }
+
+    void Iteration(Random random)
+    {
+        var work = Directory.CreateTempSubdirectory("crash-kill-").FullName;
+        var data = Path.Combine(work, "data");
+        try
+        {
+            KillOnce(data, random);
+            Resume(work, data);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            figures.Faults.Enqueue($"{e.GetType().Name}: {e.Message}");
+        }
+        finally
+        {
+            Directory.Delete(work, recursive: true);
+        }
+    }
+
+    void KillOnce(string data, Random random)
+    {
+        using var victim = Victim.Start(play, data);
+        using var watcher = new DocumentWatcher(StoreOnDisk.DocumentPath(data), reference);
+        SpinFor(TimeSpan.FromTicks((long)(random.NextDouble() * window.Ticks)));
+        bool endedFirst = victim.Process.HasExited;
+        victim.Process.Kill(entireProcessTree: true);
+        victim.Process.WaitForExit();
+        watcher.Stop();
+        Interlocked.Add(ref figures.DocumentsSeenWhileRunning, watcher.Reads);
+        foreach (var fault in watcher.Faults)
+        {
+            figures.Faults.Enqueue($"while running: {fault}");
+        }
+        var disk = StoreOnDisk.Inspect(data, reference, watcher.Newest);
+        foreach (var fault in disk.Faults)
+        {
+            figures.Faults.Enqueue(fault);
+        }
+        if (endedFirst)
+        {
+            // The kills aimed past the end: aim within the quickest run seen.
+            lock (figures)
+            {
+                window = victim.PlayTime < window ? victim.PlayTime : window;
+            }
+            Interlocked.Increment(ref figures.EndedBeforeKill);
+        }
+        else
+        {
+            Interlocked.Increment(ref figures.Kills);
+        }
+        if (disk.TempLeft)
+        {
+            Interlocked.Increment(ref figures.TempFilesLeft);
+        }
+        if (disk.Backup is not null)
+        {
+            Interlocked.Increment(ref figures.BackupsLeft);
+        }
+        figures.States.TryAdd(disk.Document is null ? -1 : reference.IndexOf(disk.Document), 0);
+    }
+
+    void Resume(string work, string data)
+    {
+        var script = Path.Combine(work, "continue.txt");
+        File.WriteAllLines(script, play.ContinueScript(StoreOnDisk.OpenCopy(data)));
+        var run = GameProcess.Run(GameProcess.Headless(script, data));
+        if (run.ExitCode != 0)
+        {
+            figures.Faults.Enqueue($"the resumed game failed ({run.ExitCode}): {run.Stderr.Trim()}");
+            return;
+        }
+        if (play.CheckFinished(data, reference) is { } why)
+        {
+            figures.Faults.Enqueue(why);
+            return;
+        }
+        Interlocked.Increment(ref figures.Restarts);
+    }
+
+    static void SpinFor(TimeSpan delay)
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < delay)
+        {
+            Thread.SpinWait(50);
+        }
+    }
+}

@@ -1,0 +1,26 @@
+using Xunit.Abstractions;
+
+namespace Overtime.Tests.CrashSafety;
+
+/// <summary>
+/// The real game, killed with SIGKILL at random moments. Small bounds here; for the long run set
+/// CRASH_KILLS and CRASH_SECONDS (see docs/crash-safety.md).
+/// </summary>
+[Collection("Statics")]
+public sealed class KillTests(ITestOutputHelper output)
+{
+    [Fact]
+    public void A_killed_game_leaves_a_document_it_once_wrote_whole_and_resumes_from_it()
+    {
+        using var play = new TitlePlaythrough();
+        var reference = new ReferenceRun(play.Lines);
+        var bounds = KillBounds.FromEnvironment(kills: 20, seconds: 30, workers: 4);
+
+        var figures = new KillLoop(play, reference, bounds).Run();
+
+        output.WriteLine($"seed {bounds.Seed}: {figures}");
+        Assert.True(figures.Faults.IsEmpty, string.Join("\n", figures.Faults.Distinct().Take(8)));
+        Assert.True(figures.Kills > 0, "no run was killed before it ended");
+        Assert.Equal(figures.Kills + figures.EndedBeforeKill, figures.Restarts);
+    }
+}

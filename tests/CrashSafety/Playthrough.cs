@@ -1,0 +1,53 @@
+using Overtime.Engine;
+
+namespace Overtime.Tests.CrashSafety;
+
+/// <summary>What the killed game plays, how it is resumed, and what counts as finishing from there.</summary>
+internal abstract class Playthrough
+{
+    /// <summary>The script the game plays until it is killed.</summary>
+    public abstract string ScriptPath { get; }
+
+    /// <summary>The stderr line (with --debug) after which the script's frames run.</summary>
+    public virtual string ReadyLine => "Scene TitleScene loaded.";
+
+    /// <summary>The restart's script: Continue from the title, check the saved keys came back, play on.</summary>
+    public abstract IEnumerable<string> ContinueScript(FilePreferenceStore saved);
+
+    /// <summary>Null when the restarted game got to the end; otherwise why not.</summary>
+    public abstract string? CheckFinished(string dataDir, ReferenceRun reference);
+
+    protected static IEnumerable<string> ExpectKeys(FilePreferenceStore saved) =>
+        saved.AllInts.Select(p => $"expect pref {p.Key} {p.Value}")
+            .Concat(saved.AllStrings.Select(p => $"expect pref {p.Key} \"{p.Value}\""));
+}
+
+/// <summary>
+/// Progress written in the title scene by <c>set</c> lines, one event a frame, as the main game writes it:
+/// the resumed game must read every key back and can play the same events to the same last document.
+/// </summary>
+internal sealed class TitlePlaythrough : Playthrough, IDisposable
+{
+    // A long value kept beside the progress: every write then takes long enough that a store writing in place
+    // would be caught torn or empty by the kills (tried: it is, within 20 kills).
+    static readonly string Ballast = $"set Ballast \"{new string('x', 600_000)}\"";
+
+    public TitlePlaythrough()
+    {
+        ScriptPath = Path.Combine(Directory.CreateTempSubdirectory("crash-script-").FullName, "progress-in-title.txt");
+        File.WriteAllLines(ScriptPath, Lines);
+    }
+
+    public override string ScriptPath { get; }
+
+    public IReadOnlyList<string> Lines { get; } =
+        [Ballast, .. File.ReadAllLines(Path.Combine(GameProcess.RepoRoot, "tests", "CrashSafety", "progress-in-title.txt"))];
+
+    public override IEnumerable<string> ContinueScript(FilePreferenceStore saved) =>
+        ["expect scene TitleScene", .. ExpectKeys(saved), .. Lines];
+
+    public void Dispose() => Directory.Delete(Path.GetDirectoryName(ScriptPath)!, recursive: true);
+
+    public override string? CheckFinished(string dataDir, ReferenceRun reference) =>
+        File.ReadAllText(StoreOnDisk.DocumentPath(dataDir)) == reference.Final ? null : "the resumed game ended with another document";
+}

@@ -1,0 +1,64 @@
+using Overtime.Engine;
+using Overtime.Game;
+using Overtime.Game.Automation;
+
+namespace Overtime.Tests.CrashSafety;
+
+/// <summary>
+/// The same script played in this process at the fixed frame time, with the document on disk recorded after
+/// every frame: the documents a killed game may leave behind are exactly these, byte for byte.
+/// </summary>
+internal sealed class ReferenceRun
+{
+    readonly Dictionary<string, int> index = new(StringComparer.Ordinal);
+
+    public ReferenceRun(IReadOnlyList<string> script)
+    {
+        var folder = Directory.CreateTempSubdirectory("crash-reference-").FullName;
+        try
+        {
+            GameStatics.Reset();
+            var store = new FilePreferenceStore(folder, new DebugLog(output: TextWriter.Null));
+            var host = HeadlessGame.Create(new HostServices { Prefs = store });
+            var runner = GameAutomation.CreateRunner(host, script);
+            for (int frame = 0; frame < 100_000; frame++)
+            {
+                var input = new InputState();
+                runner.Step(input);
+                if (runner.Finished)
+                {
+                    break;
+                }
+                host.Frame(1f / 30f, input);
+                if (File.Exists(store.DocumentPath))
+                {
+                    Record(File.ReadAllText(store.DocumentPath));
+                }
+            }
+            if (runner.ExitCode != 0 || !runner.Finished)
+            {
+                throw new InvalidOperationException($"the reference run failed: {runner.Failure}");
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>Every document the run left on disk, in the order they appeared.</summary>
+    public List<string> Documents { get; } = [];
+
+    public string Final => Documents[^1];
+
+    /// <summary>The position of a document in the run, or -1 when the run never wrote it.</summary>
+    public int IndexOf(string document) => index.GetValueOrDefault(document, -1);
+
+    void Record(string document)
+    {
+        if (index.TryAdd(document, Documents.Count))
+        {
+            Documents.Add(document);
+        }
+    }
+}
