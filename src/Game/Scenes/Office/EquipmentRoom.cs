@@ -1,0 +1,160 @@
+using System.Numerics;
+using Overtime.Engine;
+using static Overtime.Game.Scenes.Office.Kit;
+
+namespace Overtime.Game.Scenes.Office;
+
+/// <summary>The equipment room: storage with the toolbox on it, the washing machine and the low wall to the kitchenette.</summary>
+static class EquipmentRoom
+{
+    public const float WallTop = 1.45f;
+
+    public static void Build(SceneNode world, bool postClear)
+    {
+        var room = world.AddChild("EquipmentRoom");
+        Storage(room, postClear);
+        ToolBox(room, postClear);
+        WashingMachine(room, postClear);
+        LowWall(room);
+        Rack(room);
+        if (!postClear)
+        {
+            var detector = Node(room, "MetalDetector", V(-2.5f, 0, -2.75f), yaw: 90f, pitch: 15f);
+            Shape(detector, ShapeKind.Cylinder, V(0, 0.012f, -0.03f), V(0.17f, 0.024f, 0.17f), Palette.Charcoal);
+            Shape(detector, ShapeKind.Cylinder, V(0, 0.36f, 0), V(0.024f, 0.66f, 0.024f), Palette.Metal);
+            Box(detector, V(0, 0.56f, -0.03f), V(0.05f, 0.08f, 0.07f), Palette.Yellow);
+            Box(detector, V(0, 0.68f, 0), V(0.035f, 0.1f, 0.035f), Palette.Black);
+            Collider(detector, V(0, 0.36f, -0.02f), V(0.18f, 0.72f, 0.18f));
+            Moving(detector);
+        }
+        var bucket = Node(room, "Bucket", V(-4.45f, 0, -2.45f));
+        Shape(bucket, ShapeKind.Cylinder, V(0, 0.11f, 0), V(0.22f, 0.22f, 0.22f), Palette.Blue);
+        var mop = Node(room, "Mop", V(-4.6f, 0, -2.2f), roll: 10f);
+        Shape(mop, ShapeKind.Cylinder, V(0, 0.6f, 0), V(0.025f, 1.2f, 0.025f), Palette.Metal);
+        Box(mop, V(0, 0.04f, 0), V(0.3f, 0.06f, 0.08f), Palette.OffWhite);
+    }
+
+    static void Storage(SceneNode room, bool postClear)
+    {
+        var storage = Node(room, "Storage01", V(-2.775f, 0, -4.925f), yaw: 180f);
+        Box(storage, V(0, 0.325f, 0), V(0.75f, 0.45f, 0.45f), Palette.SteelGrey);
+        Box(storage, V(0, 0.325f, -0.226f), V(0.005f, 0.43f, 0.004f), Palette.Charcoal);
+        Box(storage, V(-0.05f, 0.4f, -0.23f), V(0.015f, 0.08f, 0.01f), Palette.Metal);
+        Box(storage, V(0.05f, 0.4f, -0.23f), V(0.015f, 0.08f, 0.01f), Palette.Metal);
+        foreach (var (x, z) in new[] { (-0.35f, -0.2f), (0.35f, -0.2f), (-0.35f, 0.2f), (0.35f, 0.2f) })
+        {
+            Box(storage, V(x, 0.05f, z), V(0.03f, 0.1f, 0.03f), Palette.Charcoal);
+        }
+        Collider(storage, V(0, 0.325f, 0), V(0.75f, 0.45f, 0.45f));
+
+        if (!postClear)
+        {
+            // Under the storage's front edge: only reached with the umbrella.
+            var key = Node(room, "CKey", V(-2.61f, 0, -4.72f), yaw: 20f);
+            Box(key, V(0, 0.004f, 0), V(0.07f, 0.006f, 0.014f), Palette.Metal);
+            Shape(key, ShapeKind.Cylinder, V(-0.045f, 0.004f, 0), V(0.035f, 0.006f, 0.035f), Palette.Metal);
+            Box(key, V(-0.07f, 0.004f, 0), V(0.04f, 0.006f, 0.03f), Palette.Green);
+            Collider(key, V(-0.02f, 0.01f, 0), V(0.14f, 0.02f, 0.06f));
+            Moving(key);
+        }
+    }
+
+    /// <summary>The toolbox on the storage: an open-topped shell of colliders, so the scraper inside is reached once the lid is off.</summary>
+    static void ToolBox(SceneNode room, bool postClear)
+    {
+        var box = Node(room, "ToolBox", V(-2.8f, 0.55f, -4.835f), yaw: 180f);
+        var red = new Material(Color.Hex(0xb8322a)) { Texture = "metal_brushed" };
+        void Wall(Vector3 at, Vector3 size, Vector3 colliderAt, Vector3 colliderSize)
+        {
+            Box(box, at, size, red);
+            Collider(box, colliderAt, colliderSize);
+        }
+        Wall(V(0, 0.01f, 0), V(0.4f, 0.02f, 0.23f), V(0, 0.01f, 0), V(0.4f, 0.02f, 0.23f));
+        Wall(V(0, 0.1f, -0.109f), V(0.4f, 0.2f, 0.012f), V(0, 0.11f, -0.11f), V(0.4f, 0.22f, 0.02f));
+        Wall(V(0, 0.1f, 0.109f), V(0.4f, 0.2f, 0.012f), V(0, 0.1f, 0.11f), V(0.4f, 0.2f, 0.02f));
+        Wall(V(-0.194f, 0.1f, 0), V(0.012f, 0.2f, 0.23f), V(-0.195f, 0.1f, 0), V(0.02f, 0.2f, 0.23f));
+        Wall(V(0.194f, 0.1f, 0), V(0.012f, 0.2f, 0.23f), V(0.195f, 0.1f, 0), V(0.02f, 0.2f, 0.23f));
+        Box(box, V(0, 0.02f, 0), V(0.37f, 0.004f, 0.2f), Palette.Charcoal);
+
+        var lid = Node(box, "Uwabuta", V(0, 0.2f, 0));
+        Box(lid, V(0, 0.0125f, 0), V(0.41f, 0.025f, 0.24f), red);
+        Moving(lid);
+        var handle = Node(box, "Totte", V(0, 0.225f, 0));
+        Box(handle, V(0, 0.05f, 0), V(0.22f, 0.018f, 0.022f), Palette.Black);
+        Box(handle, V(-0.1f, 0.025f, 0), V(0.018f, 0.05f, 0.018f), Palette.Black);
+        Box(handle, V(0.1f, 0.025f, 0), V(0.018f, 0.05f, 0.018f), Palette.Black);
+        Moving(handle);
+        var latch = Node(box, "Humei", V(0.155f, 0.19f, -0.118f));
+        Box(latch, Vector3.Zero, V(0.04f, 0.05f, 0.008f), Palette.Metal);
+        Moving(latch);
+
+        string[] dials = ["1stDigitToolBox", "2ndDigitToolBox", "3rdDigitToolBox", "4thDigitToolBox"];
+        for (int i = 0; i < dials.Length; i++)
+        {
+            Key(box, dials[i], V(-0.12f + 0.06f * i, 0.075f, -0.129f), new Vector2(0.05f, 0.06f), "0", Palette.DialFace, Color.Hex(0x202020));
+        }
+        Key(box, "ToolBoxKey", V(0.13f, 0.075f, -0.129f), new Vector2(0.06f, 0.05f), "OK", Palette.Charcoal, Color.White);
+
+        if (!postClear)
+        {
+            var scraper = Node(box, "Kote", V(0.02f, 0.024f, 0.04f), yaw: 15f);
+            Box(scraper, V(-0.09f, 0.004f, 0), V(0.08f, 0.006f, 0.06f), Palette.Metal);
+            Box(scraper, V(0.04f, 0.012f, 0), V(0.18f, 0.022f, 0.03f), Palette.Yellow);
+            Collider(scraper, V(-0.02f, 0.015f, 0), V(0.28f, 0.04f, 0.07f));
+            Moving(scraper);
+        }
+    }
+
+    static void WashingMachine(SceneNode room, bool postClear)
+    {
+        var washer = Node(room, "WashingMachine", V(-4.4f, 0, -4.85f), yaw: 180f);
+        Box(washer, V(0, 0.36f, 0), V(0.55f, 0.72f, 0.55f), Palette.White);
+        Shape(washer, ShapeKind.Sphere, V(0, 0.38f, -0.276f), V(0.32f, 0.32f, 0.02f), Palette.Charcoal);
+        Shape(washer, ShapeKind.Sphere, V(0, 0.38f, -0.285f), V(0.24f, 0.24f, 0.01f), Palette.Glass);
+        Box(washer, V(0, 0.66f, -0.25f), V(0.5f, 0.08f, 0.05f), Palette.OffWhite);
+        Collider(washer, V(0, 0.36f, 0), V(0.55f, 0.72f, 0.55f));
+        if (!postClear)
+        {
+            var towel = Node(room, "Towel", V(-4.4f, 0.72f, -4.62f));
+            Box(towel, V(0, 0.006f, -0.04f), V(0.34f, 0.012f, 0.2f), Palette.Towel);
+            Box(towel, V(0, -0.1f, 0.05f), V(0.34f, 0.22f, 0.012f), Palette.Towel);
+            Box(towel, V(0, -0.2f, 0.056f), V(0.34f, 0.02f, 0.004f), Palette.White);
+            Collider(towel, V(0, -0.08f, 0.0f), V(0.36f, 0.26f, 0.24f));
+            Moving(towel);
+        }
+    }
+
+    /// <summary>The wall to the kitchenette, which stops short of the ceiling; the ladder leans on it once set.</summary>
+    static void LowWall(SceneNode room)
+    {
+        Block(room, "ERoomWall", V(-2.3f, WallTop / 2, -3.6f), V(Shell.Thickness, WallTop, 3.2f), Palette.Plaster);
+        Block(room, "ERoomWallAbove", V(-2.3f, WallTop + 0.06f, -3.6f), V(0.16f, 0.12f, 3.2f), Palette.Metal);
+
+        var ladder = Node(room, "LadderInERoom", V(-2.75f, 0, -3.91f), yaw: 90f, pitch: 14f);
+        Box(ladder, V(-0.15f, 0.78f, 0), V(0.035f, 1.56f, 0.035f), Palette.Metal);
+        Box(ladder, V(0.15f, 0.78f, 0), V(0.035f, 1.56f, 0.035f), Palette.Metal);
+        for (float y = 0.2f; y < 1.5f; y += 0.25f)
+        {
+            Box(ladder, V(0, y, 0), V(0.3f, 0.025f, 0.035f), Palette.Metal);
+        }
+        Collider(ladder, V(0, 0.78f, 0), V(0.36f, 1.56f, 0.07f));
+        Hidden(ladder);
+    }
+
+    static void Rack(SceneNode room)
+    {
+        var rack = Node(room, "Rack", V(-4.47f, 0, -3.0f));
+        foreach (var y in new[] { 0.05f, 0.45f, 0.85f, 1.25f })
+        {
+            Box(rack, V(0, y, 0), V(0.35f, 0.02f, 0.8f), Palette.Metal);
+        }
+        foreach (var (x, z) in new[] { (-0.16f, -0.39f), (0.16f, -0.39f), (-0.16f, 0.39f), (0.16f, 0.39f) })
+        {
+            Box(rack, V(x, 0.65f, z), V(0.025f, 1.3f, 0.025f), Palette.Metal);
+        }
+        Box(rack, V(0, 0.2f, -0.2f), V(0.3f, 0.28f, 0.3f), Palette.Cardboard);
+        Box(rack, V(0, 0.58f, 0.15f), V(0.28f, 0.24f, 0.35f), Palette.Cardboard);
+        Box(rack, V(0, 0.97f, -0.1f), V(0.25f, 0.2f, 0.25f), Palette.White);
+        Collider(rack, V(0, 0.65f, 0), V(0.35f, 1.3f, 0.8f));
+    }
+}

@@ -1,0 +1,281 @@
+using System.Numerics;
+using Overtime.Engine;
+using static Overtime.Game.Scenes.Office.Kit;
+
+namespace Overtime.Game.Scenes.Office;
+
+/// <summary>The open office: the employees' desks, the copier and shelf, the mascot, the meeting table and the wall hole.</summary>
+static class OfficeFloor
+{
+    public static void Build(SceneNode world, bool postClear)
+    {
+        var room = world.AddChild("OfficeFloor");
+        KiritaniDesk(room);
+        OtherDesks(room, postClear);
+        Mascot(room);
+        Copier(room, postClear);
+        Shelf(room, postClear);
+        MeetingCorner(room, postClear);
+        WallHole(room, postClear);
+        Shell.Window(room, "WindowEast", V(2.945f, 1.42f, -0.95f), 90f, 0.9f, 0.85f);
+        Shell.Window(room, "WindowEast2", V(2.945f, 1.42f, 0.3f), 90f, 0.7f, 0.85f);
+        Shell.Window(room, "WindowNorth", V(0.55f, 1.35f, 1.145f), 0f, 0.9f, 0.95f);
+        Furniture.Plant(room, V(-0.15f, 0, 0.95f));
+        Furniture.Plant(room, V(2.8f, 0, -1.75f), 0.9f);
+    }
+
+    static void KiritaniDesk(SceneNode room)
+    {
+        var desk = Furniture.Desk(room, "KiritaniDesk", V(1.75f, 0, -0.625f), 0f);
+        Furniture.Monitor(desk, V(0.17f, Furniture.DeskHeight, -0.17f), on: false);
+        Box(desk, V(-0.06f, 0.507f, -0.12f), V(0.1f, 0.012f, 0.26f), Palette.Charcoal);
+        Box(desk, V(-0.02f, 0.503f, 0.12f), V(0.15f, 0.005f, 0.11f), Palette.Paper);
+
+        // The drawer slides out along the desk's -x; local (0,0,0) is shut.
+        var drawer = Node(desk, "KiritaniDrawer", Vector3.Zero);
+        Box(drawer, V(-0.24f, 0.415f, -0.05f), V(0.02f, 0.09f, 0.32f), Palette.DeskWood);
+        Box(drawer, V(-0.257f, 0.415f, -0.05f), V(0.014f, 0.016f, 0.08f), Palette.Metal);
+        Box(drawer, V(-0.05f, 0.375f, -0.05f), V(0.36f, 0.01f, 0.3f), Palette.OffWhite);
+        Box(drawer, V(-0.05f, 0.405f, -0.2f), V(0.36f, 0.07f, 0.01f), Palette.OffWhite);
+        Box(drawer, V(-0.05f, 0.405f, 0.1f), V(0.36f, 0.07f, 0.01f), Palette.OffWhite);
+        Box(drawer, V(0.13f, 0.405f, -0.05f), V(0.01f, 0.07f, 0.3f), Palette.OffWhite);
+        Box(drawer, V(0.02f, 0.382f, 0.02f), V(0.12f, 0.004f, 0.09f), Palette.Paper);
+        Collider(drawer, V(-0.24f, 0.415f, -0.05f), V(0.03f, 0.1f, 0.33f));
+        Moving(drawer);
+
+        // Shown only while the drawer stands open.
+        var hook = Node(drawer, "Hook", V(-0.1f, 0.384f, -0.06f), yaw: 30f);
+        Box(hook, V(0, 0.004f, -0.03f), V(0.05f, 0.008f, 0.008f), Palette.Metal);
+        Box(hook, V(0, 0.004f, 0.03f), V(0.05f, 0.008f, 0.008f), Palette.Metal);
+        Box(hook, V(0.025f, 0.004f, 0.015f), V(0.008f, 0.008f, 0.03f), Palette.Metal);
+        Box(hook, V(-0.025f, 0.004f, -0.015f), V(0.008f, 0.008f, 0.03f), Palette.Metal);
+        Box(hook, V(0, 0.004f, 0), V(0.05f, 0.008f, 0.008f), Palette.Metal);
+        Collider(hook, V(0, 0.012f, 0), V(0.1f, 0.03f, 0.1f));
+        Hidden(hook);
+
+        var calendar = Node(room, "Calender", V(1.6f, Furniture.DeskHeight, -0.36f), yaw: 23f, pitch: 12f);
+        Box(calendar, V(0, 0.08f, 0.004f), V(0.22f, 0.16f, 0.008f), Palette.Paper);
+        Box(calendar, V(0, 0.16f, 0.004f), V(0.22f, 0.01f, 0.012f), Palette.Charcoal);
+        Box(calendar, V(0, 0.008f, 0.04f), V(0.22f, 0.016f, 0.08f), Palette.Charcoal);
+        Collider(calendar, V(0, 0.08f, 0.004f), V(0.22f, 0.16f, 0.02f));
+
+        PenStand(room, "PenStand1", V(1.66f, Furniture.DeskHeight, -0.9f));
+        Furniture.Chair(room, V(1.05f, 0, -0.5f), 10f);
+    }
+
+    static void PenStand(SceneNode room, string name, Vector3 at)
+    {
+        var stand = Node(room, name, at);
+        Shape(stand, ShapeKind.Cylinder, V(0, 0.045f, 0), V(0.075f, 0.09f, 0.075f), Palette.Charcoal);
+    }
+
+    static void OtherDesks(SceneNode room, bool postClear)
+    {
+        var second = Furniture.Desk(room, "Desk2", V(1.75f, 0, 0.125f), 0f);
+        Furniture.Monitor(second, V(0.17f, Furniture.DeskHeight, 0.1f), on: true);
+        Furniture.DeskClutter(second, -0.06f, 0.05f);
+        PenStand(room, "PenStand2", V(1.6f, Furniture.DeskHeight, 0.4f));
+        Furniture.Chair(room, V(1.05f, 0, 0.2f), -10f);
+
+        var third = Furniture.Desk(room, "Desk3", V(2.25f, 0, 0.125f), 180f);
+        Furniture.Monitor(third, V(0.17f, Furniture.DeskHeight, -0.1f), on: false);
+        Furniture.DeskClutter(third, -0.06f, -0.05f);
+        PenStand(room, "PenStand3", V(2.36f, Furniture.DeskHeight, -0.14f));
+        Furniture.Chair(room, V(2.75f, 0, 0.15f), 180f);
+
+        if (!postClear)
+        {
+            var eyeDrop = Node(room, "EyeDrop", V(1.6f, Furniture.DeskHeight, -0.02f));
+            Shape(eyeDrop, ShapeKind.Cylinder, V(0, 0.03f, 0), V(0.032f, 0.06f, 0.032f), new Material(Color.Hex(0x5fb4e8)));
+            Shape(eyeDrop, ShapeKind.Cylinder, V(0, 0.07f, 0), V(0.018f, 0.02f, 0.018f), Palette.White);
+            Collider(eyeDrop, V(0, 0.04f, 0), V(0.07f, 0.09f, 0.07f));
+            Moving(eyeDrop);
+        }
+    }
+
+    /// <summary>The mascot doll on a low cabinet; its face parts turn about their own x axis, which points out of the face.</summary>
+    static void Mascot(SceneNode room)
+    {
+        Block(room, "MascotCabinet", V(2.72f, 0.21f, -1.0f), V(0.48f, 0.42f, 0.7f), Palette.DarkWood);
+        var doll = Node(room, "Character", V(2.68f, 0.42f, -0.99f), yaw: 116f);
+        Shape(doll, ShapeKind.Sphere, V(0, 0.1f, 0), V(0.24f, 0.2f, 0.22f), Palette.MascotYellow);
+        Shape(doll, ShapeKind.Sphere, V(0, 0.27f, 0), V(0.3f, 0.28f, 0.28f), Palette.MascotYellow);
+        Shape(doll, ShapeKind.Sphere, V(-0.1f, 0.4f, 0.02f), V(0.08f, 0.1f, 0.06f), Palette.Orange);
+        Shape(doll, ShapeKind.Sphere, V(0.1f, 0.4f, 0.02f), V(0.08f, 0.1f, 0.06f), Palette.Orange);
+        Shape(doll, ShapeKind.Sphere, V(-0.06f, 0.01f, -0.04f), V(0.07f, 0.04f, 0.09f), Palette.Orange);
+        Shape(doll, ShapeKind.Sphere, V(0.06f, 0.01f, -0.04f), V(0.07f, 0.04f, 0.09f), Palette.Orange);
+        Shape(doll, ShapeKind.Sphere, V(-0.09f, 0.24f, -0.115f), V(0.05f, 0.03f, 0.02f), Palette.Pink);
+        Shape(doll, ShapeKind.Sphere, V(0.09f, 0.24f, -0.115f), V(0.05f, 0.03f, 0.02f), Palette.Pink);
+        Collider(doll, V(0, 0.2f, 0), V(0.32f, 0.44f, 0.3f));
+
+        // The face frame's x axis points out of the face (the doll's -z), so a turn about a part's x spins it in the face.
+        var face = Node(doll, "Face", V(0, 0.27f, -0.138f), yaw: 90f);
+        var brows = Node(face, "Eyeblow", V(0.006f, 0.065f, 0), pitch: -36f);
+        Box(brows, V(0, 0, -0.055f), V(0.012f, 0.014f, 0.055f), Palette.Black);
+        Box(brows, V(0, 0, 0.055f), V(0.012f, 0.014f, 0.055f), Palette.Black);
+        var eyes = Node(face, "Eye", V(0.008f, 0.015f, 0));
+        Box(eyes, V(0, 0, -0.05f), V(0.012f, 0.045f, 0.028f), Palette.Black);
+        Box(eyes, V(0, 0, 0.05f), V(0.012f, 0.045f, 0.028f), Palette.Black);
+        Box(eyes, V(-0.001f, 0.012f, -0.045f), V(0.012f, 0.012f, 0.01f), Palette.White);
+        Box(eyes, V(-0.001f, 0.012f, 0.055f), V(0.012f, 0.012f, 0.01f), Palette.White);
+        var mouth = Node(face, "Mouth", V(0.002f, -0.07f, 0), pitch: 180f);
+        Box(mouth, V(0, -0.018f, 0), V(0.012f, 0.012f, 0.07f), Palette.ParrotRed);
+        Box(mouth, V(0, 0, -0.035f), V(0.012f, 0.045f, 0.012f), Palette.ParrotRed);
+        Box(mouth, V(0, 0, 0.035f), V(0.012f, 0.045f, 0.012f), Palette.ParrotRed);
+        Moving(face);
+    }
+
+    static void Copier(SceneNode room, bool postClear)
+    {
+        var copier = Node(room, "CopyMachine", V(1.675f, 0, 0.96f));
+        Box(copier, V(0, 0.36f, 0), V(0.55f, 0.72f, 0.36f), Palette.OffWhite);
+        Box(copier, V(0, 0.745f, 0), V(0.55f, 0.05f, 0.36f), Palette.Charcoal);
+        Box(copier, V(0.16f, 0.69f, -0.183f), V(0.18f, 0.06f, 0.01f), Palette.Charcoal);
+        Shape(copier, ShapeKind.Quad, V(0.16f, 0.69f, -0.189f), V(0.12f, 0.035f, 0), Palette.LcdGreen);
+        Box(copier, V(0, 0.2f, -0.181f), V(0.5f, 0.008f, 0.005f), Palette.DeskFrame);
+        Box(copier, V(0, 0.36f, -0.181f), V(0.5f, 0.008f, 0.005f), Palette.DeskFrame);
+        Box(copier, V(-0.02f, 0.54f, -0.24f), V(0.3f, 0.015f, 0.14f), Palette.Charcoal);
+        Collider(copier, V(0, 0.39f, 0), V(0.55f, 0.78f, 0.37f));
+
+        var socket = Node(room, "Concent", V(2.3f, 0.22f, 1.143f));
+        Box(socket, Vector3.Zero, V(0.075f, 0.11f, 0.012f), Palette.White);
+        Box(socket, V(-0.013f, 0.02f, -0.007f), V(0.006f, 0.02f, 0.004f), Palette.Black);
+        Box(socket, V(0.013f, 0.02f, -0.007f), V(0.006f, 0.02f, 0.004f), Palette.Black);
+        Box(socket, V(-0.013f, -0.025f, -0.007f), V(0.006f, 0.02f, 0.004f), Palette.Black);
+        Box(socket, V(0.013f, -0.025f, -0.007f), V(0.006f, 0.02f, 0.004f), Palette.Black);
+        Collider(socket, Vector3.Zero, V(0.1f, 0.14f, 0.03f));
+
+        var cable = Node(room, "PowerCableStraight", V(2.3f, 0, 1.1f));
+        Box(cable, V(-0.175f, 0.01f, -0.1f), V(0.35f, 0.016f, 0.016f), Palette.Black);
+        Box(cable, V(0, 0.01f, -0.05f), V(0.016f, 0.016f, 0.1f), Palette.Black);
+        Box(cable, V(0, 0.1f, 0.02f), V(0.016f, 0.19f, 0.016f), Palette.Black);
+        Box(cable, V(0, 0.2f, 0.025f), V(0.04f, 0.05f, 0.025f), Palette.Charcoal);
+        Collider(cable, V(0, 0.12f, 0.02f), V(0.08f, 0.24f, 0.05f));
+        Hidden(cable);
+
+        if (!postClear)
+        {
+            var letter = Node(room, "LoveLetter", V(1.66f, 0.55f, 0.71f), yaw: 8f);
+            Box(letter, V(0, 0.003f, 0), V(0.16f, 0.004f, 0.12f), Palette.Paper);
+            Box(letter, V(0, 0.006f, 0.01f), V(0.12f, 0.002f, 0.015f), Palette.Pink);
+            Collider(letter, V(0, 0.012f, 0), V(0.18f, 0.03f, 0.14f));
+            Hidden(letter);
+        }
+    }
+
+    static void Shelf(SceneNode room, bool postClear)
+    {
+        var shelf = Node(room, "Shelf01", V(2.68f, 0, 0.975f));
+        var w = Palette.DeskWood;
+        void Part(Vector3 at, Vector3 size)
+        {
+            Box(shelf, at, size, w);
+            Collider(shelf, at, size);
+        }
+        Part(V(0, 0.6f, 0.165f), V(0.5f, 1.2f, 0.02f));
+        Part(V(-0.24f, 0.6f, 0), V(0.02f, 1.2f, 0.35f));
+        Part(V(0.24f, 0.6f, 0), V(0.02f, 1.2f, 0.35f));
+        Part(V(0, 0.03f, 0), V(0.46f, 0.06f, 0.33f));
+        Part(V(0, 0.4f, 0), V(0.46f, 0.025f, 0.33f));
+        Part(V(0, 0.75f, 0), V(0.46f, 0.025f, 0.33f));
+        Part(V(0, 1.19f, 0), V(0.5f, 0.025f, 0.35f));
+        Furniture.Binders(shelf, V(-0.2f, 0.06f, 0.02f), 9, 0.3f);
+        Furniture.Binders(shelf, V(-0.2f, 0.413f, 0.02f), 6, 0.28f);
+        Furniture.Binders(shelf, V(0.06f, 0.763f, 0.02f), 4, 0.3f);
+        if (!postClear)
+        {
+            var key = Node(room, "EKey", V(2.6f, 0.763f, 0.9f), yaw: -10f);
+            Box(key, V(0, 0.045f, 0), V(0.05f, 0.07f, 0.006f), Palette.Red);
+            Box(key, V(0, 0.012f, -0.004f), V(0.012f, 0.03f, 0.004f), Palette.Brass);
+            Box(key, V(0, 0.002f, -0.004f), V(0.05f, 0.004f, 0.004f), Palette.Brass);
+            Label(Node(key, "Tag", V(0, 0.05f, -0.004f)), "用具室", 0.012f, Color.White, bold: true);
+            Collider(key, V(0, 0.04f, 0), V(0.1f, 0.09f, 0.05f));
+            Moving(key);
+        }
+    }
+
+    static void MeetingCorner(SceneNode room, bool postClear)
+    {
+        var table = Node(room, "MeetingTable", V(-2.6f, 0, -0.75f));
+        Box(table, V(0, 0.435f, 0), V(1.2f, 0.03f, 0.7f), Palette.DeskWood);
+        foreach (var x in new[] { -0.55f, 0.55f })
+        {
+            Box(table, V(x, 0.21f, 0), V(0.04f, 0.42f, 0.6f), Palette.DeskFrame);
+        }
+        Collider(table, V(0, 0.225f, 0), V(1.2f, 0.45f, 0.7f));
+        Furniture.Chair(room, V(-2.9f, 0, -0.2f), 90f);
+        Furniture.Chair(room, V(-2.3f, 0, -0.2f), 90f);
+        Furniture.Chair(room, V(-2.9f, 0, -1.3f), -90f);
+        Furniture.Chair(room, V(-2.3f, 0, -1.3f), -90f);
+        Box(table, V(-0.3f, 0.455f, 0.05f), V(0.16f, 0.006f, 0.22f), Palette.Paper);
+
+        if (!postClear)
+        {
+            var cable = Node(room, "PowerCable", V(-2.3f, 0.45f, -0.62f));
+            Shape(cable, ShapeKind.Cylinder, V(0, 0.015f, 0), V(0.15f, 0.03f, 0.15f), Palette.Black);
+            Shape(cable, ShapeKind.Cylinder, V(0, 0.031f, 0), V(0.08f, 0.002f, 0.08f), Palette.DeskWood);
+            Box(cable, V(0.11f, 0.012f, 0.02f), V(0.06f, 0.022f, 0.035f), Palette.Charcoal);
+            Collider(cable, V(0.02f, 0.025f, 0), V(0.22f, 0.05f, 0.18f));
+            Moving(cable);
+        }
+
+        var board = Node(room, postClear ? "SalesNew" : "Sales", V(-2.98f, 0.85f, 1.14f));
+        Box(board, V(0, 0, 0.004f), V(0.5f, 0.4f, 0.008f), Palette.White);
+        Box(board, V(0, 0.205f, 0), V(0.52f, 0.015f, 0.02f), Palette.Metal);
+        Box(board, V(0, -0.205f, 0), V(0.52f, 0.015f, 0.02f), Palette.Metal);
+        Box(board, V(-0.255f, 0, 0), V(0.015f, 0.42f, 0.02f), Palette.Metal);
+        Box(board, V(0.255f, 0, 0), V(0.015f, 0.42f, 0.02f), Palette.Metal);
+        Box(board, V(0, -0.22f, -0.02f), V(0.44f, 0.012f, 0.04f), Palette.Metal);
+        Collider(board, Vector3.Zero, V(0.52f, 0.42f, 0.03f));
+    }
+
+    /// <summary>The mouse hole low in the north wall, boarded up; the mouse, the cheese and the key come out in front of it.</summary>
+    static void WallHole(SceneNode room, bool postClear)
+    {
+        var hole = Node(room, "WallHole", V(-3.38f, 0, 1.148f));
+        Shape(hole, ShapeKind.Quad, V(0, 0.11f, -0.001f), V(0.38f, 0.22f, 0), new Material(Color.Hex(0xcfc6b4)));
+        Box(hole, V(0, 0.055f, -0.002f), V(0.2f, 0.11f, 0.004f), Palette.Hole);
+        Shape(hole, ShapeKind.Sphere, V(0, 0.11f, -0.002f), V(0.2f, 0.1f, 0.004f), Palette.Hole);
+        Box(hole, V(0.15f, 0.15f, -0.003f), V(0.07f, 0.006f, 0.002f), Palette.Charcoal);
+        Box(hole, V(-0.14f, 0.17f, -0.003f), V(0.05f, 0.005f, 0.002f), Palette.Charcoal);
+        Collider(hole, V(0, 0.11f, -0.008f), V(0.38f, 0.22f, 0.02f));
+
+        if (!postClear)
+        {
+            var wood = Node(room, "Wood", V(-3.38f, 0.085f, 1.128f), roll: 4f);
+            Box(wood, Vector3.Zero, V(0.26f, 0.15f, 0.018f), Palette.DoorWood);
+            Box(wood, V(0, 0, -0.01f), V(0.22f, 0.11f, 0.002f), new Material(Color.Hex(0x2a2a2a)));
+            Box(wood, V(-0.11f, 0.06f, -0.011f), V(0.01f, 0.01f, 0.004f), Palette.Metal);
+            Box(wood, V(0.11f, -0.06f, -0.011f), V(0.01f, 0.01f, 0.004f), Palette.Metal);
+            Collider(wood, Vector3.Zero, V(0.27f, 0.16f, 0.03f));
+            Moving(wood);
+        }
+
+        var mouse = Node(room, "Mouse", V(-3.32f, 0, 1.07f), yaw: 150f);
+        Shape(mouse, ShapeKind.Sphere, V(0, 0.035f, 0), V(0.07f, 0.06f, 0.12f), Palette.MouseGrey);
+        Shape(mouse, ShapeKind.Sphere, V(0, 0.045f, 0.065f), V(0.05f, 0.045f, 0.06f), Palette.MouseGrey);
+        Shape(mouse, ShapeKind.Sphere, V(-0.022f, 0.075f, 0.055f), V(0.03f, 0.03f, 0.008f), Palette.Pink);
+        Shape(mouse, ShapeKind.Sphere, V(0.022f, 0.075f, 0.055f), V(0.03f, 0.03f, 0.008f), Palette.Pink);
+        Shape(mouse, ShapeKind.Sphere, V(0, 0.045f, 0.097f), V(0.012f, 0.012f, 0.012f), Palette.Pink);
+        Box(mouse, V(0, 0.01f, -0.1f), V(0.006f, 0.006f, 0.09f), Palette.Pink);
+        Collider(mouse, V(0, 0.04f, 0.01f), V(0.09f, 0.09f, 0.16f));
+        if (postClear)
+        {
+            Moving(mouse);
+        }
+        else
+        {
+            Hidden(mouse);
+            var cheese = Node(room, "CheeseInHole", V(-3.45f, 0, 1.1f), yaw: 20f);
+            Box(cheese, V(0, 0.02f, 0), V(0.06f, 0.04f, 0.045f), Palette.Cheese);
+            Collider(cheese, V(0, 0.02f, 0), V(0.07f, 0.05f, 0.055f));
+            Hidden(cheese);
+            var key = Node(room, "Key", V(-3.18f, 0, 1.06f), yaw: 30f);
+            Box(key, V(0, 0.004f, 0), V(0.07f, 0.006f, 0.014f), Palette.Brass);
+            Shape(key, ShapeKind.Cylinder, V(-0.045f, 0.004f, 0), V(0.035f, 0.006f, 0.035f), Palette.Brass);
+            Box(key, V(0.03f, 0.004f, 0.01f), V(0.008f, 0.006f, 0.012f), Palette.Brass);
+            Collider(key, V(-0.01f, 0.012f, 0), V(0.11f, 0.03f, 0.06f));
+            Hidden(key);
+        }
+    }
+}

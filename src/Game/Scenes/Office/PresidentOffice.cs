@@ -1,0 +1,188 @@
+using System.Numerics;
+using Overtime.Engine;
+using static Overtime.Game.Scenes.Office.Kit;
+
+namespace Overtime.Game.Scenes.Office;
+
+/// <summary>The president's office: desk and laptop, coffee table and sofa, the bird cage, the safe, the remote and the painting.</summary>
+static class PresidentOffice
+{
+    public static void Build(SceneNode world, bool postClear)
+    {
+        var room = world.AddChild("PresidentOffice");
+        DeskAndLaptop(room);
+        Lounge(room, postClear);
+        BirdCage(room);
+        Safe.Build(room, postClear);
+        Remote.Build(room);
+        Painting(room);
+        Surveillance(room, postClear);
+        Shell.Window(room, "WindowSouth", V(0.6f, 1.3f, -4.745f), 180f, 1.8f, 1.1f);
+        Shell.Window(room, "WindowSouthEast", V(3.9f, 1.35f, -4.745f), 180f, 0.8f, 0.9f);
+        Furniture.Plant(room, V(-0.3f, 0, -4.5f), 1.2f);
+        var cabinet = Node(room, "Bookcase", V(2.2f, 0, -2.2f));
+        Box(cabinet, V(0, 0.5f, 0), V(1.0f, 1.0f, 0.3f), Palette.DarkWood);
+        Furniture.Binders(cabinet, V(-0.42f, 0.55f, -0.02f), 14, 0.3f);
+        Collider(cabinet, V(0, 0.5f, 0), V(1.0f, 1.0f, 0.3f));
+    }
+
+    static void DeskAndLaptop(SceneNode room)
+    {
+        var desk = Furniture.Desk(room, "PresidentDesk", V(2.78f, 0, -3.5f), 180f, depth: 0.6f, width: 0.95f, top: Palette.DarkWood);
+        Box(desk, V(0.1f, 0.502f, 0.3f), V(0.2f, 0.004f, 0.15f), Palette.Paper);
+        Shape(desk, ShapeKind.Cylinder, V(0.15f, 0.53f, -0.35f), V(0.06f, 0.06f, 0.06f), Palette.White);
+        var chair = Furniture.Chair(room, V(3.45f, 0, -3.5f), 180f, Palette.Black);
+        Box(chair, V(-0.17f, 0.62f, 0), V(0.05f, 0.18f, 0.32f), Palette.Black);
+
+        // The laptop faces its user in the east; its screen stands upright so that the lock's controls sit in front of it.
+        var laptop = Node(room, "Laptop", V(2.81f, Furniture.DeskHeight, -3.49f), yaw: -90f);
+        Box(laptop, V(0, 0.0075f, 0), V(0.3f, 0.015f, 0.2f), Palette.Charcoal);
+        Shape(laptop, ShapeKind.Quad, V(0, 0.0155f, -0.02f), V(0.26f, 0.12f, 0), Palette.Black);
+        Box(laptop, V(0, 0.115f, 0.106f), V(0.3f, 0.2f, 0.012f), Palette.Charcoal);
+        Collider(laptop, V(0, 0.01f, 0), V(0.3f, 0.02f, 0.2f));
+        Collider(laptop, V(0, 0.115f, 0.115f), V(0.3f, 0.2f, 0.03f));
+
+        var lockScreen = Node(laptop, "PCLock", V(0, 0.115f, 0.099f));
+        Shape(lockScreen, ShapeKind.Quad, Vector3.Zero, V(0.28f, 0.18f, 0), Palette.Screen);
+        Label(Node(lockScreen, "Title", V(0, 0.065f, -0.001f)), "パスワード", 0.018f, Color.White, bold: true);
+        string[] dials = ["1stDigitLaptop", "2ndDigitLaptop", "3rdDigitLaptop", "4thDigitLaptop"];
+        for (int i = 0; i < dials.Length; i++)
+        {
+            Key(lockScreen, dials[i], V(-0.075f + 0.05f * i, 0.01f, -0.014f), new Vector2(0.04f, 0.05f), "0", Palette.DialFace, Color.Hex(0x202020));
+        }
+        Key(lockScreen, "LaptopKey", V(0, -0.055f, -0.014f), new Vector2(0.09f, 0.035f), "OK", Palette.KeyFace, Color.Hex(0x202020));
+        Moving(lockScreen);
+
+        var photo = Node(laptop, "BirdPhoto", V(0, 0.115f, 0.098f));
+        Shape(photo, ShapeKind.Quad, Vector3.Zero, V(0.28f, 0.18f, 0), new Material(Color.Hex(0xf4f4f0)) { Emissive = Color.Hex(0x505050) });
+        Collider(photo, V(0, 0, -0.004f), V(0.28f, 0.18f, 0.008f));
+        Hidden(photo);
+        var glow = Node(laptop, "Glow", V(0, 0.2f, -0.3f));
+        glow.Add(new PointLight(Color.Hex(0x8fb4ff), 0.35f, 1.2f));
+    }
+
+    static void Lounge(SceneNode room, bool postClear)
+    {
+        var table = Node(room, "Table", V(1.75f, 0, -3.6f));
+        Box(table, V(0, 0.345f, 0), V(0.7f, 0.03f, 0.45f), Palette.DarkWood);
+        Box(table, V(0, 0.15f, 0), V(0.6f, 0.02f, 0.36f), Palette.DarkWood);
+        foreach (var (x, z) in new[] { (-0.31f, -0.19f), (0.31f, -0.19f), (-0.31f, 0.19f), (0.31f, 0.19f) })
+        {
+            Box(table, V(x, 0.165f, z), V(0.03f, 0.33f, 0.03f), Palette.Black);
+        }
+        Collider(table, V(0, 0.18f, 0), V(0.7f, 0.36f, 0.45f));
+        if (!postClear)
+        {
+            var cookie = Node(room, "Cockie", V(1.62f, 0.36f, -3.55f));
+            Shape(cookie, ShapeKind.Cylinder, V(0, 0.02f, 0), V(0.13f, 0.04f, 0.13f), Palette.Blue);
+            Shape(cookie, ShapeKind.Cylinder, V(0, 0.041f, 0), V(0.1f, 0.002f, 0.1f), Palette.Brass);
+            Collider(cookie, V(0, 0.025f, 0), V(0.14f, 0.05f, 0.14f));
+            Moving(cookie);
+        }
+
+        var sofa = Node(room, "Sofa", V(1.75f, 0, -4.5f));
+        Box(sofa, V(0, 0.14f, 0.02f), V(1.1f, 0.2f, 0.45f), Palette.SofaFabric);
+        Box(sofa, V(0, 0.27f, 0.04f), V(0.98f, 0.06f, 0.4f), Palette.SofaFabric);
+        Box(sofa, V(0, 0.42f, -0.17f), V(1.1f, 0.36f, 0.12f), Palette.SofaFabric);
+        Box(sofa, V(-0.55f, 0.3f, 0.02f), V(0.12f, 0.28f, 0.45f), Palette.SofaFabric);
+        Box(sofa, V(0.55f, 0.3f, 0.02f), V(0.12f, 0.28f, 0.45f), Palette.SofaFabric);
+        Collider(sofa, V(0, 0.3f, 0), V(1.22f, 0.6f, 0.48f));
+    }
+
+    /// <summary>The cage on its stand with the parrot inside and the padlock on the side facing the room.</summary>
+    static void BirdCage(SceneNode room)
+    {
+        var stand = Node(room, "CageStand", V(3.17f, 0, -4.35f));
+        Shape(stand, ShapeKind.Cylinder, V(0, 0.01f, 0), V(0.3f, 0.02f, 0.3f), Palette.Brass);
+        Shape(stand, ShapeKind.Cylinder, V(0, 0.18f, 0), V(0.04f, 0.36f, 0.04f), Palette.Brass);
+
+        var cage = Node(room, "BirdCage", V(3.17f, 0.36f, -4.35f));
+        Shape(cage, ShapeKind.Cylinder, V(0, 0.015f, 0), V(0.38f, 0.03f, 0.38f), Palette.Brass);
+        Shape(cage, ShapeKind.Cylinder, V(0, 0.245f, 0), V(0.36f, 0.43f, 0.36f), new Material(Color.Hex(0xc9a13b, 40)));
+        for (int i = 0; i < 10; i++)
+        {
+            float a = i * MathF.PI / 5f;
+            Box(cage, V(0.175f * MathF.Cos(a), 0.245f, 0.175f * MathF.Sin(a)), V(0.008f, 0.43f, 0.008f), Palette.Brass);
+        }
+        Shape(cage, ShapeKind.Sphere, V(0, 0.46f, 0), V(0.36f, 0.12f, 0.36f), Palette.Brass);
+        Box(cage, V(0, 0.17f, 0), V(0.3f, 0.012f, 0.012f), Palette.DarkWood);
+        Collider(cage, V(0, 0.25f, 0), V(0.4f, 0.52f, 0.4f));
+
+        var parrot = Node(cage, "Parrot", V(0.02f, 0.18f, 0), yaw: 270f);
+        Shape(parrot, ShapeKind.Sphere, V(0, 0.07f, 0), V(0.09f, 0.13f, 0.09f), Palette.ParrotGreen);
+        Shape(parrot, ShapeKind.Sphere, V(0, 0.16f, 0.01f), V(0.075f, 0.075f, 0.075f), Palette.ParrotRed);
+        Box(parrot, V(0, 0.15f, 0.05f), V(0.02f, 0.025f, 0.03f), Palette.Yellow);
+        Shape(parrot, ShapeKind.Sphere, V(-0.025f, 0.175f, 0.03f), V(0.012f, 0.012f, 0.012f), Palette.Black);
+        Shape(parrot, ShapeKind.Sphere, V(0.025f, 0.175f, 0.03f), V(0.012f, 0.012f, 0.012f), Palette.Black);
+        Box(parrot, V(0, 0.0f, -0.05f), V(0.04f, 0.1f, 0.02f), Palette.Blue);
+
+        var padlock = Node(room, "BirdKey", V(2.97f, 0.5f, -4.25f), yaw: 90f);
+        Box(padlock, V(0, 0, 0.015f), V(0.06f, 0.065f, 0.03f), Palette.Brass);
+        Box(padlock, V(0, 0.045f, 0.015f), V(0.045f, 0.03f, 0.008f), Palette.Metal);
+        Box(padlock, V(0, -0.005f, -0.001f), V(0.01f, 0.02f, 0.002f), Palette.Black);
+        Collider(padlock, V(0, 0.01f, 0.015f), V(0.08f, 0.1f, 0.04f));
+        Moving(padlock);
+
+        var cookie = Node(cage, "BirdCockie", V(-0.06f, 0.035f, 0.07f));
+        Shape(cookie, ShapeKind.Cylinder, Vector3.Zero, V(0.05f, 0.01f, 0.05f), Palette.Cardboard);
+        Hidden(cookie);
+        var drink = Node(cage, "BirdDrink", V(-0.06f, 0.06f, -0.08f));
+        Box(drink, Vector3.Zero, V(0.04f, 0.06f, 0.03f), new Material(Color.Hex(0x6a2c8a)));
+        Hidden(drink);
+    }
+
+    static void Painting(SceneNode room)
+    {
+        var paint = Node(room, "Paint", V(4.62f, 1.15f, -3.75f), yaw: 90f);
+        Box(paint, V(0, 0, 0.015f), V(0.56f, 0.44f, 0.03f), Palette.Brass);
+        Shape(paint, ShapeKind.Quad, V(0, 0.06f, -0.001f), V(0.48f, 0.24f, 0), new Material(Color.Hex(0x8fb8d8)));
+        Shape(paint, ShapeKind.Quad, V(0, -0.1f, -0.001f), V(0.48f, 0.12f, 0), new Material(Color.Hex(0x5d8a4a)));
+        Shape(paint, ShapeKind.Sphere, V(0.12f, 0.1f, -0.002f), V(0.07f, 0.07f, 0.002f), new Material(Color.Hex(0xf0b040)));
+        Shape(paint, ShapeKind.Sphere, V(-0.1f, -0.03f, -0.002f), V(0.26f, 0.12f, 0.002f), new Material(Color.Hex(0x3f6a3a)));
+        Collider(paint, V(0, 0, 0.015f), V(0.56f, 0.44f, 0.03f));
+    }
+
+    /// <summary>
+    /// The ceiling camera watching the desk, and the clothesline that can be strung in front of its lens: the hook on
+    /// the window frame, the rope across the room to the north wall, the towel on the rope.
+    /// </summary>
+    static void Surveillance(SceneNode room, bool postClear)
+    {
+        var mount = Node(room, "CameraMount", V(1.03f, 2.0f, -3.75f));
+        Box(mount, Vector3.Zero, V(0.03f, 0.4f, 0.03f), Palette.Charcoal);
+        var camera = Node(room, "Camera", V(1.06f, 1.76f, -3.75f), yaw: 76f, pitch: 30f);
+        Box(camera, Vector3.Zero, V(0.08f, 0.08f, 0.18f), Palette.White);
+        Shape(camera, ShapeKind.Sphere, V(0, 0, 0.09f), V(0.06f, 0.06f, 0.03f), Palette.Black);
+        Box(camera, V(0.028f, 0.028f, 0.092f), V(0.01f, 0.01f, 0.004f), Palette.RedLamp);
+        Collider(camera, V(0, 0, 0.01f), V(0.12f, 0.12f, 0.22f));
+
+        var place = Node(room, "HookWindow", V(1.2f, 1.81f, -4.705f));
+        Box(place, Vector3.Zero, V(0.04f, 0.04f, 0.01f), Palette.Metal);
+        Box(place, V(0, -0.025f, -0.01f), V(0.02f, 0.02f, 0.02f), Palette.Metal);
+        Collider(place, V(0, -0.01f, -0.01f), V(0.14f, 0.12f, 0.05f));
+        Box(Node(room, "RopeAnchor", V(1.2f, 1.78f, -2.055f)), Vector3.Zero, V(0.04f, 0.04f, 0.01f), Palette.Metal);
+        if (postClear)
+        {
+            return;
+        }
+
+        var hook = Node(room, "HookInPRoom", V(1.2f, 1.75f, -4.67f));
+        Box(hook, V(0, 0.02f, 0), V(0.008f, 0.04f, 0.008f), Palette.Metal);
+        Box(hook, V(0, -0.02f, -0.01f), V(0.008f, 0.04f, 0.008f), Palette.Metal);
+        Box(hook, V(0, 0, -0.005f), V(0.008f, 0.008f, 0.018f), Palette.Metal);
+        Collider(hook, V(0, 0, -0.01f), V(0.1f, 0.1f, 0.05f));
+        Hidden(hook);
+
+        var rope = Node(room, "RopeStraight", V(1.2f, 1.78f, -3.38f));
+        Box(rope, Vector3.Zero, V(0.012f, 0.012f, 2.62f), Palette.Rope);
+        Collider(rope, Vector3.Zero, V(0.06f, 0.06f, 2.5f));
+        Hidden(rope);
+
+        var towel = Node(room, "RopeTowel", V(1.2f, 1.78f, -3.75f));
+        Box(towel, V(0.01f, -0.15f, 0), V(0.012f, 0.3f, 0.3f), Palette.Towel);
+        Box(towel, V(-0.01f, -0.06f, 0), V(0.012f, 0.12f, 0.3f), Palette.Towel);
+        Box(towel, V(0.01f, -0.29f, 0), V(0.014f, 0.02f, 0.3f), Palette.White);
+        Collider(towel, V(0, -0.15f, 0), V(0.05f, 0.32f, 0.31f));
+        Hidden(towel);
+    }
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Overtime.Engine;
+using static Overtime.Game.Scenes.Office.Kit;
+
+namespace Overtime.Game.Scenes.Office;
+
+/// <summary>
+/// The safe against the east wall, opening west. Its door's node sits on the hinge at the north edge with no turn,
+/// so the open rotation (0, 120, 0) swings it out towards the room; keypad, display and handle ride on the door.
+/// </summary>
+static class Safe
+{
+    public static void Build(SceneNode room, bool postClear)
+    {
+        var body = Node(room, "SafeBody", V(4.49f, 0, -4.375f));
+        var grey = Palette.SafeGrey;
+        var inside = new Material(Color.Hex(0x2a2e33));
+        void Part(Vector3 at, Vector3 size, Material material)
+        {
+            Box(body, at, size, material);
+            Collider(body, at, size);
+        }
+        Part(V(0.175f, 0.45f, 0), V(0.03f, 0.9f, 0.45f), grey);
+        Part(V(0, 0.45f, -0.21f), V(0.38f, 0.9f, 0.03f), grey);
+        Part(V(0, 0.45f, 0.21f), V(0.38f, 0.9f, 0.03f), grey);
+        Part(V(0, 0.885f, 0), V(0.38f, 0.03f, 0.45f), grey);
+        Part(V(0, 0.04f, 0), V(0.38f, 0.08f, 0.45f), grey);
+        Part(V(0.01f, 0.5f, 0), V(0.34f, 0.02f, 0.39f), inside);
+        Box(body, V(0.155f, 0.45f, 0), V(0.01f, 0.8f, 0.39f), inside);
+
+        if (!postClear)
+        {
+            var battery = Node(room, "Battery", V(4.5f, 0.51f, -4.38f), yaw: 10f);
+            Box(battery, V(0, 0.045f, 0), V(0.1f, 0.09f, 0.13f), Palette.Charcoal);
+            Box(battery, V(0, 0.094f, -0.035f), V(0.025f, 0.01f, 0.02f), Palette.Red);
+            Box(battery, V(0, 0.094f, 0.035f), V(0.025f, 0.01f, 0.02f), Palette.Black);
+            Box(battery, V(-0.051f, 0.05f, 0), V(0.002f, 0.04f, 0.09f), Palette.Yellow);
+            Collider(battery, V(0, 0.05f, 0), V(0.12f, 0.1f, 0.15f));
+            Moving(battery);
+        }
+
+        var door = Node(room, "KinkoDoor", V(4.3f, 0, -4.15f));
+        Box(door, V(-0.025f, 0.45f, -0.225f), V(0.05f, 0.9f, 0.45f), grey);
+        Collider(door, V(-0.025f, 0.45f, -0.225f), V(0.06f, 0.9f, 0.45f));
+        Box(door, V(-0.051f, 0.2f, -0.225f), V(0.002f, 0.2f, 0.3f), Palette.Charcoal);
+
+        // Controls face west (their -z); the keys run 1-9 in rows with 0 under 8.
+        const float face = -0.064f;
+        for (int digit = 1; digit <= 10; digit++)
+        {
+            int row = (digit - 1) / 3, col = (digit - 1) % 3;
+            if (digit == 10)
+            {
+                (row, col) = (3, 1);
+            }
+            var at = V(face, 0.74f - 0.062f * row, -0.11f - 0.065f * col);
+            var key = Key(door, $"Kinko{digit}", at, new Vector2(0.052f, 0.048f), (digit % 10).ToString(), Palette.KeyFace, Color.Hex(0x202020));
+            key.LocalRotation = Euler.ToQuaternion(0, 90f, 0);
+        }
+        for (int i = 0; i < 4; i++)
+        {
+            var cell = Node(door, $"KinkoAns{i + 1}", V(face, 0.83f, -0.1f - 0.058f * i), yaw: 90f);
+            Box(cell, V(0, 0, 0.007f), V(0.05f, 0.06f, 0.012f), Palette.LcdGreen);
+            Collider(cell, V(0, 0, 0.004f), V(0.05f, 0.06f, 0.018f));
+            Moving(cell);
+        }
+        var open = Key(door, "TryOpen", V(face, 0.64f, -0.37f), new Vector2(0.07f, 0.16f), "開", Palette.Metal, Color.Hex(0x202020), 0.02f);
+        open.LocalRotation = Euler.ToQuaternion(0, 90f, 0);
+        Moving(door);
+    }
+}
