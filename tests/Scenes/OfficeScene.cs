@@ -15,6 +15,9 @@ public static class OfficeScene
         return host;
     }
 
+    /// <summary>The rooms; the inventory strip's slots share the items' names, so look-ups start here.</summary>
+    public static SceneNode World(GameHost host) => host.CurrentScene!.Root.FindDescendant("World")!;
+
     public static SceneNode PlaceCamera(GameHost host, CameraPoses.Pose pose)
     {
         var camera = host.MainCamera!;
@@ -26,7 +29,7 @@ public static class OfficeScene
     /// <summary>"+X" shows X, "-X" hides it; the other words open furniture the way the rules do.</summary>
     public static void Apply(GameHost host, string word)
     {
-        SceneNode Node(string name) => host.FindAny(name) ?? throw new InvalidOperationException($"{name} is missing");
+        SceneNode Node(string name) => World(host).FindDescendant(name) ?? throw new InvalidOperationException($"{name} is missing");
         switch (word)
         {
             case ['+', .. var name]:

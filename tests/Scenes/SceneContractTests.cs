@@ -119,7 +119,7 @@ public sealed class SceneContractTests
     static void AssertSight(string sceneName, string pose, string name, See how, string state)
     {
         var host = OfficeScene.Load(sceneName);
-        var node = host.FindAny(name);
+        var node = OfficeScene.World(host).FindDescendant(name);
         Assert.True(node is not null, $"{name} is missing from {sceneName}");
         foreach (var word in state.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
@@ -157,7 +157,7 @@ public sealed class SceneContractTests
     public void Post_clear_scene_has_no_puzzle_items_lying_around(string name)
     {
         var host = OfficeScene.Load(GameScenes.Add);
-        Assert.Null(host.FindAny(name));
+        Assert.Null(OfficeScene.World(host).FindDescendant(name));
     }
 
     [Fact]
