@@ -46,5 +46,4 @@ public sealed class HintSceneTests
         Assert.Equal("執務室のキャビネットを探してみよう。", HintText);
         Assert.NotNull(host.Find("AdBanner"));
     }
-
 }
