@@ -24,5 +24,6 @@ public static class GameStatics
         VolumeControl.isVolumeOn = false;
         PlaySE.instance = null;
         JudgeKinkoKeyNumber.ClearEntry();
+        StoreProblemNotice.Reset();
     }
 }

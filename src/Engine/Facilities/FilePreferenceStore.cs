@@ -22,6 +22,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         Folder = folder;
         this.log = log;
         Load();
+        CheckWritable();
     }
 
     public string Folder { get; }
@@ -55,11 +56,15 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         {
             var aside = MoveAside(DocumentPath);
             log.Warn($"Saved progress could not be read ({error}); moved to {aside}.");
-            if (TryRead(BackupPath, out _))
+            if (TryRead(BackupPath, out var backupError))
             {
                 Problem = "セーブデータが壊れていたため、ひとつ前の状態から再開します。";
                 Dirty = true;
                 return;
+            }
+            if (backupError is not null)
+            {
+                log.Warn($"The backup could not be read either ({backupError}); moved to {MoveAside(BackupPath)}.");
             }
             Problem = "セーブデータが壊れていたため、最初から始めます。";
             return;
@@ -93,6 +98,11 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
                 error = "not a progress document of this game";
                 return false;
             }
+            if (root["ints"] is not (null or JsonObject) || root["strings"] is not (null or JsonObject))
+            {
+                error = "not a progress document of this game";
+                return false;
+            }
             if (root["ints"] is JsonObject ints)
             {
                 foreach (var (key, value) in ints)
@@ -115,7 +125,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
             }
             return true;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException or FormatException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException or FormatException or ArgumentException)
         {
             Ints.Clear();
             Strings.Clear();
@@ -158,13 +168,36 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            CanSave = false;
-            if (!saveFailureReported)
+            CannotSave(e);
+        }
+    }
+
+    // Found out at the start, not at the first save, so that the title can tell the player before a game begins.
+    void CheckWritable()
+    {
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            using (new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                saveFailureReported = true;
-                Problem = "進行状況を保存できません。このまま遊べますが、終了すると失われます。";
-                log.Warn($"Progress cannot be saved in {Folder}: {e.Message}");
             }
+            File.Delete(TempPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            CannotSave(e);
+        }
+    }
+
+    void CannotSave(Exception e)
+    {
+        CanSave = false;
+        if (!saveFailureReported)
+        {
+            saveFailureReported = true;
+            const string cannotSave = "進行状況を保存できません。このまま遊べますが、終了すると失われます。";
+            Problem = Problem is null ? cannotSave : $"{Problem}\n{cannotSave}";
+            log.Warn($"Progress cannot be saved in {Folder}: {e.Message}");
         }
     }
 

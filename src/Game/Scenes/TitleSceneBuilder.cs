@@ -34,6 +34,7 @@ public static class TitleSceneBuilder
         UiParts.Button(newGame, UiParts.Centered(0, 70, 340, 76), "はじめから", moves.NewGame, 32f);
         UiParts.Button(load, UiParts.Centered(0, 170, 340, 76), "つづきから", moves.LoadGame, 32f);
         canvas.Add(new TitleButtonManagement { NewGameButton = newGame, LoadGameButton = load });
+        StoreProblemNotice.AttachTo(canvas);
         AdsWiring.AttachBannerAndInterstitial(scene);
         return scene;
     }

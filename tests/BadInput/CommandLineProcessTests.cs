@@ -1,0 +1,26 @@
+using Overtime.Tests.CrashSafety;
+
+namespace Overtime.Tests.BadInput;
+
+/// <summary>The real program given a bad command line: exit code 2 and one clear line, never a stack trace.</summary>
+public sealed class CommandLineProcessTests
+{
+    [Theory]
+    [InlineData("--nope", "unknown argument '--nope'")]
+    [InlineData("--size 1x1", "--size wants WIDTHxHEIGHT")]
+    [InlineData("--size", "--size needs a value")]
+    [InlineData("--ads maybe", "--ads wants on or off")]
+    [InlineData("--scene NoSuchScene", "no scene named 'NoSuchScene'")]
+    [InlineData("--headless", "--headless needs --script FILE")]
+    [InlineData("--headless --script /no/such/script.txt", "script file not found")]
+    [InlineData("--data-dir --headless", "--data-dir needs a value")]
+    public void A_bad_argument_exits_with_2_and_one_line(string args, string expected)
+    {
+        var run = GameProcess.Run(args.Split(' '));
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Equal("", run.Stdout);
+        var line = Assert.Single(run.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"OvertimeEscape: {expected}", line);
+    }
+}

@@ -1,0 +1,55 @@
+using Overtime.Game;
+using Overtime.Game.Automation;
+using Overtime.Tests.CrashSafety;
+
+namespace Overtime.Tests.BadInput;
+
+/// <summary>A bad script line fails the run with a message that names the line, the command and why.</summary>
+[Collection("Statics")]
+public sealed class ScriptLineTests
+{
+    public ScriptLineTests() => GameStatics.Reset();
+
+    [Theory]
+    [InlineData("jump NewGameButton", "unknown command 'jump'")]
+    [InlineData("tap", "'tap' needs more words")]
+    [InlineData("tap NoSuchNode", "there is no node named NoSuchNode")]
+    [InlineData("tap NewGameButton x", "'x' is not a count")]
+    [InlineData("wait -1", "'-1' is not a count")]
+    [InlineData("wait 99999999999", "'99999999999' is not a count")]
+    [InlineData("press SubtitleText", "SubtitleText is not a button")]
+    [InlineData("press LoadGameButton", "LoadGameButton is not pressable")]
+    [InlineData("expect", "'expect' needs more words")]
+    [InlineData("expect colour red", "cannot expect 'colour'")]
+    [InlineData("expect pref", "'expect' needs more words")]
+    [InlineData("expect scene GameScene", "expected scene \"GameScene\" but it is \"TitleScene\"")]
+    [InlineData("select ../../etc/passwd", "there is no node named ../../etc/passwd")]
+    public void The_message_names_the_line(string bad, string why)
+    {
+        var host = HeadlessGame.Create();
+        var runner = HeadlessGame.Run(host, ["# a comment", "", "wait 1", bad, "wait 1"]);
+
+        Assert.Equal(1, runner.ExitCode);
+        Assert.Equal($"line 4: {bad}: {why}", runner.Failure);
+    }
+
+    [Fact]
+    public void The_real_game_prints_the_one_line_and_exits_with_1()
+    {
+        var folder = Directory.CreateTempSubdirectory("bad-script-").FullName;
+        try
+        {
+            var script = Path.Combine(folder, "bad.txt");
+            File.WriteAllLines(script, ["wait 1", "expect pref OnGoingGame 1"]);
+
+            var run = GameProcess.Run(GameProcess.Headless(script, Path.Combine(folder, "data")));
+
+            Assert.Equal(1, run.ExitCode);
+            Assert.Equal("line 2: expect pref OnGoingGame 1: expected pref \"1\" but it is \"0\"", run.Stderr.Trim());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}

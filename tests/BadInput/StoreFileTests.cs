@@ -1,0 +1,88 @@
+using Overtime.Engine;
+
+namespace Overtime.Tests.BadInput;
+
+/// <summary>
+/// A progress document that is not one the game wrote: the game still starts, says so in words for the player,
+/// keeps the bad file aside untouched and carries on from the backup when there is one.
+/// </summary>
+public sealed class StoreFileTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("bad-store-").FullName;
+    readonly DebugLog log = new(output: TextWriter.Null);
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    string DocumentPath => Path.Combine(folder, FilePreferenceStore.FileName);
+
+    public static TheoryData<string, string> BadDocuments() => new()
+    {
+        { "garbage", "\u0001\u00ff garbage }{ \0" },
+        { "empty", "" },
+        { "truncated", "{\n  \"format\": 1,\n  \"ints\": {\n    \"OnGoingGame\": 1,\n    \"isLad" },
+        { "huge", "{\"format\":1,\"strings\":{\"HoldingItem\":\"" + new string('x', 1_100_000) + "\"}}" },
+        { "an array", "[1, 2, 3]" },
+        { "null", "null" },
+        { "no format", "{\"ints\":{\"OnGoingGame\":1}}" },
+        { "another format", "{\"format\":2,\"ints\":{\"OnGoingGame\":1}}" },
+        { "a format in words", "{\"format\":\"1\",\"ints\":{}}" },
+        { "a format out of range", "{\"format\":1e100,\"ints\":{}}" },
+        { "ints not an object", "{\"format\":1,\"ints\":[1,2],\"strings\":{}}" },
+        { "strings not an object", "{\"format\":1,\"ints\":{},\"strings\":\"HoldingItem\"}" },
+        { "a key twice", "{\"format\":1,\"ints\":{\"hasRope\":1,\"hasRope\":0}}" },
+        { "format twice", "{\"format\":1,\"format\":1,\"ints\":{}}" },
+        { "nested too deep", "{\"format\":1,\"ints\":" + new string('[', 200) + new string(']', 200) + "}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadDocuments))]
+    public void A_bad_document_is_kept_aside_and_the_backup_carries_on(string what, string content)
+    {
+        var store = new FilePreferenceStore(folder, log);
+        store.SetInt("isOpenKinko", 1);
+        store.Flush();
+        store.SetInt("isHookSet", 1);
+        store.Flush();
+        File.WriteAllText(DocumentPath, content);
+
+        var reopened = new FilePreferenceStore(folder, log);
+
+        Assert.True(reopened.Problem == "セーブデータが壊れていたため、ひとつ前の状態から再開します。", what);
+        Assert.Equal((1, 0), (reopened.GetInt("isOpenKinko"), reopened.GetInt("isHookSet")));
+        var aside = Assert.Single(Directory.GetFiles(folder, "*.bad-*"));
+        Assert.Equal(content, File.ReadAllText(aside));
+        reopened.Flush();
+        Assert.Equal(1, new FilePreferenceStore(folder, log).GetInt("isOpenKinko"));
+    }
+
+    [Theory]
+    [MemberData(nameof(BadDocuments))]
+    public void Without_a_backup_a_bad_document_starts_empty_and_is_kept(string what, string content)
+    {
+        File.WriteAllText(DocumentPath, content);
+
+        var store = new FilePreferenceStore(folder, log);
+
+        Assert.True(store.Problem == "セーブデータが壊れていたため、最初から始めます。", what);
+        Assert.Equal(0, store.GetInt("OnGoingGame"));
+        Assert.Equal(content, File.ReadAllText(Assert.Single(Directory.GetFiles(folder, "*.bad-*"))));
+    }
+
+    [Fact]
+    public void A_bad_backup_under_a_bad_document_is_kept_too()
+    {
+        File.WriteAllText(DocumentPath, "not json");
+        File.WriteAllText(DocumentPath + ".bak", "[\"not a document either\"]");
+
+        var store = new FilePreferenceStore(folder, log);
+        store.SetInt("OnGoingGame", 1);
+        store.Flush();
+        store.Flush();
+        store.SetInt("isTutorial", 1);
+        store.Flush();
+
+        Assert.Equal("セーブデータが壊れていたため、最初から始めます。", store.Problem);
+        var kept = Directory.GetFiles(folder, "*.bad-*").Select(File.ReadAllText).Order().ToArray();
+        Assert.Equal(["[\"not a document either\"]", "not json"], kept);
+    }
+}
