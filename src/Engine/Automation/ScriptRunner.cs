@@ -247,13 +247,14 @@ public sealed class ScriptRunner
         return [];
     }
 
+    /// <summary>Asks for the next frame to be saved, then runs that frame with no input, so it shows the state this line sees.</summary>
     IEnumerable<int> Screenshot(string path)
     {
-        yield return 0;
         if (!context.TakeScreenshot(path))
         {
             throw new ScriptFailure($"the screenshot {path} could not be saved");
         }
+        yield return 0;
     }
 
     static string Show(string s) => "\"" + s.Replace("\n", "\\n") + "\"";
