@@ -93,7 +93,7 @@ static class OfficeFloor
         }
     }
 
-    /// <summary>The mascot doll on a low cabinet; its face parts turn about their own x axis, which points out of the face.</summary>
+    /// <summary>The mascot doll on a low cabinet, its face turned towards the close-up camera.</summary>
     static void Mascot(SceneNode room)
     {
         Block(room, "MascotCabinet", V(2.72f, 0.21f, -1.0f), V(0.48f, 0.42f, 0.7f), Palette.DarkWood);
@@ -108,20 +108,21 @@ static class OfficeFloor
         Shape(doll, ShapeKind.Sphere, V(0.09f, 0.24f, -0.115f), V(0.05f, 0.03f, 0.02f), Palette.Pink);
         Collider(doll, V(0, 0.2f, 0), V(0.32f, 0.44f, 0.3f));
 
-        // The face frame's x axis points out of the face (the doll's -z), so a turn about a part's x spins it in the face.
-        var face = Node(doll, "Face", V(0, 0.27f, -0.138f), yaw: 90f);
-        var brows = Node(face, "Eyeblow", V(0.006f, 0.065f, 0), pitch: -36f);
-        Box(brows, V(0, 0, -0.055f), V(0.012f, 0.014f, 0.055f), Palette.Black);
-        Box(brows, V(0, 0, 0.055f), V(0.012f, 0.014f, 0.055f), Palette.Black);
-        var eyes = Node(face, "Eye", V(0.008f, 0.015f, 0));
-        Box(eyes, V(0, 0, -0.05f), V(0.012f, 0.045f, 0.028f), Palette.Black);
-        Box(eyes, V(0, 0, 0.05f), V(0.012f, 0.045f, 0.028f), Palette.Black);
-        Box(eyes, V(-0.001f, 0.012f, -0.045f), V(0.012f, 0.012f, 0.01f), Palette.White);
-        Box(eyes, V(-0.001f, 0.012f, 0.055f), V(0.012f, 0.012f, 0.01f), Palette.White);
-        var mouth = Node(face, "Mouth", V(0.002f, -0.07f, 0), pitch: 180f);
-        Box(mouth, V(0, -0.018f, 0), V(0.012f, 0.012f, 0.07f), Palette.ParrotRed);
-        Box(mouth, V(0, 0, -0.035f), V(0.012f, 0.045f, 0.012f), Palette.ParrotRed);
-        Box(mouth, V(0, 0, 0.035f), V(0.012f, 0.045f, 0.012f), Palette.ParrotRed);
+        // The parts lie on the face (the doll's -z side) and turn about their own z, which points out of the face.
+        var face = Node(doll, "Face", V(0, 0.27f, -0.14f));
+        var brows = Node(face, "Eyeblow", V(0, 0.065f, -0.004f), roll: -36f);
+        Box(brows, V(-0.055f, 0, 0), V(0.055f, 0.014f, 0.012f), Palette.Black);
+        Box(brows, V(0.055f, 0, 0), V(0.055f, 0.014f, 0.012f), Palette.Black);
+        var eyes = Node(face, "Eye", V(0, 0.015f, -0.006f));
+        Box(eyes, V(-0.05f, 0, 0), V(0.028f, 0.045f, 0.012f), Palette.Black);
+        Box(eyes, V(0.05f, 0, 0), V(0.028f, 0.045f, 0.012f), Palette.Black);
+        Box(eyes, V(-0.045f, 0.012f, -0.001f), V(0.01f, 0.012f, 0.012f), Palette.White);
+        Box(eyes, V(0.055f, 0.012f, -0.001f), V(0.01f, 0.012f, 0.012f), Palette.White);
+        // An arch open side down at 0 degrees, as the guidance panel draws it; half a turn makes it smile.
+        var mouth = Node(face, "Mouth", V(0, -0.07f, -0.002f), roll: 180f);
+        Box(mouth, V(0, 0.0165f, 0), V(0.07f, 0.012f, 0.012f), Palette.ParrotRed);
+        Box(mouth, V(-0.035f, 0, 0), V(0.012f, 0.045f, 0.012f), Palette.ParrotRed);
+        Box(mouth, V(0.035f, 0, 0), V(0.012f, 0.045f, 0.012f), Palette.ParrotRed);
         Moving(face);
     }
 

@@ -157,8 +157,9 @@ static class PresidentOffice
         Collider(camera, V(0, 0, 0.01f), V(0.12f, 0.12f, 0.22f));
 
         var place = Node(room, "HookWindow", V(1.2f, 1.81f, -4.705f));
-        Box(place, Vector3.Zero, V(0.04f, 0.04f, 0.01f), Palette.Metal);
-        Box(place, V(0, -0.025f, -0.01f), V(0.02f, 0.02f, 0.02f), Palette.Metal);
+        Box(place, Vector3.Zero, V(0.08f, 0.05f, 0.012f), Palette.Charcoal);
+        Shape(place, ShapeKind.Sphere, V(0, -0.035f, -0.012f), V(0.04f, 0.04f, 0.012f), Palette.Brass);
+        Shape(place, ShapeKind.Sphere, V(0, -0.035f, -0.02f), V(0.018f, 0.018f, 0.004f), Palette.Charcoal);
         Collider(place, V(0, -0.01f, -0.01f), V(0.14f, 0.12f, 0.05f));
         Box(Node(room, "RopeAnchor", V(1.2f, 1.78f, -2.055f)), Vector3.Zero, V(0.04f, 0.04f, 0.01f), Palette.Metal);
         if (postClear)

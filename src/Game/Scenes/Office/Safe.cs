@@ -53,18 +53,18 @@ static class Safe
             {
                 (row, col) = (3, 1);
             }
-            var at = V(face, 0.74f - 0.062f * row, -0.11f - 0.065f * col);
-            var key = Key(door, $"Kinko{digit}", at, new Vector2(0.052f, 0.048f), (digit % 10).ToString(), Palette.KeyFace, Color.Hex(0x202020));
+            var at = V(face, 0.8f - 0.056f * row, -0.11f - 0.065f * col);
+            var key = Key(door, $"Kinko{digit}", at, new Vector2(0.052f, 0.045f), (digit % 10).ToString(), Palette.KeyFace, Color.Hex(0x202020));
             key.LocalRotation = Euler.ToQuaternion(0, 90f, 0);
         }
         for (int i = 0; i < 4; i++)
         {
-            var cell = Node(door, $"KinkoAns{i + 1}", V(face, 0.83f, -0.1f - 0.058f * i), yaw: 90f);
+            var cell = Node(door, $"KinkoAns{i + 1}", V(face, 0.87f, -0.1f - 0.058f * i), yaw: 90f);
             Box(cell, V(0, 0, 0.007f), V(0.05f, 0.06f, 0.012f), Palette.LcdGreen);
             Collider(cell, V(0, 0, 0.004f), V(0.05f, 0.06f, 0.018f));
             Moving(cell);
         }
-        var open = Key(door, "TryOpen", V(face, 0.64f, -0.37f), new Vector2(0.07f, 0.16f), "開", Palette.Metal, Color.Hex(0x202020), 0.02f);
+        var open = Key(door, "TryOpen", V(face, 0.72f, -0.37f), new Vector2(0.07f, 0.16f), "開", Palette.Metal, Color.Hex(0x202020), 0.02f);
         open.LocalRotation = Euler.ToQuaternion(0, 90f, 0);
         Moving(door);
     }
