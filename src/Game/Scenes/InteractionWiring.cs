@@ -21,10 +21,6 @@ public static class InteractionWiring
 
     public static void Attach(SceneRefs refs)
     {
-        if (OfficeNotBuilt(refs))
-        {
-            return;
-        }
         var fridgeLeft = Need(refs.World, "Door_Fridge_L");
         var fridgeRight = Need(refs.World, "Door_Fridge_R");
         var hook = Need(refs.World, "Hook");
@@ -64,10 +60,6 @@ public static class InteractionWiring
 
     public static void AttachPostClear(SceneRefs refs)
     {
-        if (OfficeNotBuilt(refs))
-        {
-            return;
-        }
         foreach (var name in PostClearObjectNames)
         {
             Need(refs.World, name).Add(new CheckObjectForAddScene
@@ -94,9 +86,6 @@ public static class InteractionWiring
             });
         }
     }
-
-    /// <summary>Until the rooms are built there is nothing to wire; once they are, every name must be found.</summary>
-    static bool OfficeNotBuilt(SceneRefs refs) => refs.World.Children.Count == 0;
 
     static SceneNode Need(SceneNode world, string name) =>
         world.FindDescendant(name) ?? throw new InvalidOperationException($"InteractionWiring: no object named {name} in the office.");
