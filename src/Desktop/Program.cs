@@ -72,7 +72,7 @@ public static class Program
         var host = new GameHost(new HostServices { Prefs = prefs, Ads = AdsFor(options), Log = log });
         RegisterScenes(host);
         host.LoadScene(options.Scene);
-        var runner = GameAutomation.CreateRunner(host, File.ReadAllLines(options.Script!));
+        var runner = GameAutomation.ForFile(host, options.Script!);
         runner.RunToEnd();
         return WindowLoop.Finish(runner);
     }

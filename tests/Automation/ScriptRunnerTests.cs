@@ -82,3 +82,38 @@ public class ScriptRunnerTests
         Assert.Equal(0, pressed);
     }
 }
+
+public sealed class ScriptIncludeTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("scripts-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    ScriptRunner Run(params string[] lines)
+    {
+        var host = Fixtures.Host(scene => Fixtures.Box(scene.Root, "Crate", new Vector3(0, 0, 6)));
+        var runner = new ScriptRunner(host, lines, new AutomationProbe(), folder: folder);
+        runner.RunToEnd();
+        return runner;
+    }
+
+    [Fact]
+    public void Included_lines_run_in_place_and_a_failure_names_their_file()
+    {
+        File.WriteAllText(Path.Combine(folder, "part.txt"), "tap Crate\nexpect cut 5\n");
+        var runner = Run("wait 1", "include part.txt", "wait 1");
+        Assert.Equal("part.txt line 2: expect cut 5: expected cut \"5\" but it is \"0\"", runner.Failure);
+        Assert.Equal(2, runner.LinesPassed);
+    }
+
+    [Theory]
+    [InlineData("include ../secret.txt", "line 1: include ../secret.txt: cannot include '../secret.txt'")]
+    [InlineData("include missing.txt", "line 1: include missing.txt: there is no script missing.txt")]
+    [InlineData("include self.txt", "self.txt line 1: include self.txt: cannot include 'self.txt'")]
+    public void Includes_stay_beside_the_script_and_cannot_loop(string line, string message)
+    {
+        File.WriteAllText(Path.Combine(folder, "self.txt"), "include self.txt\n");
+        var runner = Run(line);
+        Assert.Equal(message, runner.Failure);
+    }
+}

@@ -16,7 +16,8 @@ public class MainGameScriptTests
     public void The_game_plays_from_New_Game_to_the_escape(string script)
     {
         var host = HeadlessGame.Create();
-        var runner = HeadlessGame.Run(host, File.ReadAllLines(Path.Combine(ScriptFolder(), script)));
+        var runner = GameAutomation.ForFile(host, Path.Combine(ScriptFolder(), script));
+        runner.RunToEnd();
 
         Assert.True(runner.ExitCode == 0, runner.Failure?.ToString());
         Assert.Equal(GameScenes.End, host.CurrentScene?.Name);

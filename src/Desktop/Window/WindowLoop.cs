@@ -31,7 +31,7 @@ public static class WindowLoop
         });
         Program.RegisterScenes(host);
         host.LoadScene(options.Scene);
-        var runner = options.Script is { } script ? GameAutomation.CreateRunner(host, File.ReadAllLines(script), path => Shoot(window, options, path)) : null;
+        var runner = options.Script is { } script ? GameAutomation.ForFile(host, script, path => Shoot(window, options, path)) : null;
         var pause = new PauseWatcher();
         while (!Raylib.WindowShouldClose())
         {

@@ -9,15 +9,21 @@ public sealed class ScriptRunner
     const int ReadFrameLimit = 3000;
     const int FadeFrameLimit = 600;
 
+    const int IncludeDepthLimit = 8;
+
     readonly IReadOnlyList<string> lines;
+    readonly string? folder;
     readonly AutomationProbe probe;
     readonly ScriptContext context;
     readonly IEnumerator<int> script;
     ScriptLine? current;
+    string? currentFile;
 
-    public ScriptRunner(GameHost host, IReadOnlyList<string> lines, AutomationProbe probe, Func<string, bool>? takeScreenshot = null)
+    /// <param name="folder">Where <c>include FILE</c> looks for its files; null forbids includes.</param>
+    public ScriptRunner(GameHost host, IReadOnlyList<string> lines, AutomationProbe probe, Func<string, bool>? takeScreenshot = null, string? folder = null)
     {
         this.lines = lines;
+        this.folder = folder;
         this.probe = probe;
         context = new ScriptContext(host, takeScreenshot);
         script = Run().GetEnumerator();
@@ -81,29 +87,69 @@ public sealed class ScriptRunner
     {
         Finished = true;
         ExitCode = 1;
-        Failure = current is null ? reason : $"line {current.Number}: {current.Text}: {reason}";
+        var where = currentFile is null ? "" : $"{currentFile} ";
+        Failure = current is null ? reason : $"{where}line {current.Number}: {current.Text}: {reason}";
     }
 
     IEnumerable<int> Run()
     {
-        for (int i = 0; i < lines.Count; i++)
+        foreach (var frame in Run(lines, null, 0))
         {
-            if (ScriptLine.Parse(i + 1, lines[i]) is not { } line)
+            yield return frame;
+        }
+        current = null;
+    }
+
+    IEnumerable<int> Run(IReadOnlyList<string> script, string? file, int depth)
+    {
+        for (int i = 0; i < script.Count; i++)
+        {
+            if (ScriptLine.Parse(i + 1, script[i]) is not { } line)
             {
                 continue;
             }
             current = line;
-            foreach (var frame in WaitForFade())
-            {
-                yield return frame;
-            }
-            foreach (var frame in Execute(line))
+            currentFile = file;
+            var body = line.Verb == "include" ? Include(line, depth) : WaitThenExecute(line);
+            foreach (var frame in body)
             {
                 yield return frame;
             }
             LinesPassed++;
         }
-        current = null;
+    }
+
+    /// <summary>Plays another script file in place of this line (a name beside the first script, never a path).</summary>
+    IEnumerable<int> Include(ScriptLine line, int depth)
+    {
+        var name = Arg(line, 0);
+        if (folder is null || name != Path.GetFileName(name) || depth >= IncludeDepthLimit)
+        {
+            throw new ScriptFailure(folder is null ? "this script cannot include files" : $"cannot include '{name}'");
+        }
+        var path = Path.Combine(folder, name);
+        if (!File.Exists(path))
+        {
+            throw new ScriptFailure($"there is no script {name}");
+        }
+        var (outerLine, outerFile) = (line, currentFile);
+        foreach (var frame in Run(File.ReadAllLines(path), name, depth + 1))
+        {
+            yield return frame;
+        }
+        (current, currentFile) = (outerLine, outerFile);
+    }
+
+    IEnumerable<int> WaitThenExecute(ScriptLine line)
+    {
+        foreach (var frame in WaitForFade())
+        {
+            yield return frame;
+        }
+        foreach (var frame in Execute(line))
+        {
+            yield return frame;
+        }
     }
 
     IEnumerable<int> WaitForFade()

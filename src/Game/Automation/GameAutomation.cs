@@ -10,8 +10,12 @@ public static class GameAutomation
 {
     public const string MessagePanelName = "MessagePanel";
 
-    public static ScriptRunner CreateRunner(GameHost host, IReadOnlyList<string> lines, Func<string, bool>? takeScreenshot = null) =>
-        new(host, lines, Probe(host), takeScreenshot);
+    public static ScriptRunner CreateRunner(GameHost host, IReadOnlyList<string> lines, Func<string, bool>? takeScreenshot = null, string? folder = null) =>
+        new(host, lines, Probe(host), takeScreenshot, folder);
+
+    /// <summary>A runner for a script file; its <c>include</c> lines find their files beside it.</summary>
+    public static ScriptRunner ForFile(GameHost host, string path, Func<string, bool>? takeScreenshot = null) =>
+        CreateRunner(host, File.ReadAllLines(path), takeScreenshot, Path.GetDirectoryName(Path.GetFullPath(path)));
 
     public static AutomationProbe Probe(GameHost host) => new()
     {
