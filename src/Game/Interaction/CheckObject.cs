@@ -45,7 +45,7 @@ public sealed class CheckObject : Behaviour
         uisir = Items?.Get<UpdateItemStatusInRoom>();
         bool drawing = ShowTextMessage.isMessageDrawing;
 
-        var tap = new ObjectTap(this, Host, name, held);
+        var tap = new ObjectTap(this, Host, held);
         if (!drawing)
         {
             TapTable.Apply(tutorial ? CheckObjectRows.Tutorial : CheckObjectRows.Regular, name, tap);

@@ -6,12 +6,11 @@ using Overtime.Game.Ui;
 namespace Overtime.Game.Interaction;
 
 /// <summary>One tap on an examinable object of the main scene: what it read as it began, and what its row may do.</summary>
-internal sealed class ObjectTap(CheckObject handler, GameHost host, string name, string held)
+internal sealed class ObjectTap(CheckObject handler, GameHost host, string held)
 {
     public static readonly Action<ObjectTap> Nothing = _ => { };
 
     public CheckObject Handler => handler;
-    public string Name => name;
     public PreferenceStore Prefs => host.Prefs;
     public ScreenFader Fader => host.Fader;
 
