@@ -1,57 +1,48 @@
+using Overtime.Engine;
 using Overtime.Game;
 using Overtime.Game.Automation;
 using Overtime.Game.Scenes;
 
 namespace Overtime.Tests.Playthrough;
 
+/// <summary>The scripts of tests/scripts played on the real scenes, through real clicks.</summary>
 [Collection("Statics")]
-public class PostClearScriptTests
+public class ScriptPlaythroughTests
 {
-    public PostClearScriptTests() => GameStatics.Reset();
+    public ScriptPlaythroughTests() => GameStatics.Reset();
 
-    [Fact]
-    public void The_patrol_plays_from_the_ending_to_the_title()
+    static Verdict Play(string file, string startScene, HostServices? services = null)
     {
-        var host = HeadlessGame.Create(startScene: GameScenes.End);
-        var runner = GameAutomation.ForFile(host, Path.Combine(Scripts.Folder, "post-clear.txt"));
-        Assert.True(runner.RunToEnd() == 0, runner.Failure);
-        Assert.Equal(GameScenes.Title, host.CurrentScene?.Name);
+        var host = HeadlessGame.Create(services, startScene);
+        var runner = GameAutomation.ForFile(host, Scripts.Path(file));
+        runner.RunToEnd();
+        return new(runner.ExitCode, runner.Failure, host.CurrentScene?.Name, host);
     }
-}
 
-/// <summary>The repository's tests/scripts folder, found above the test binaries.</summary>
-static class Scripts
-{
-    public static string Folder { get; } = Find();
+    sealed record Verdict(int ExitCode, string? Failure, string? Scene, GameHost Host);
 
-    static string Find()
+    [Theory]
+    [InlineData("tutorial.txt", GameScenes.Title, GameScenes.Game)]
+    [InlineData("entrance.txt", GameScenes.Title, GameScenes.End)]
+    [InlineData("main-game.txt", GameScenes.Title, GameScenes.End)]
+    [InlineData("main-game-continue.txt", GameScenes.Title, GameScenes.End)]
+    [InlineData("post-clear.txt", GameScenes.End, GameScenes.EndAdd)]
+    public void The_script_plays_through(string file, string startScene, string endScene)
     {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "OvertimeEscape.slnx")))
-            {
-                return Path.Combine(dir.FullName, "tests", "scripts");
-            }
-        }
-        throw new DirectoryNotFoundException("tests/scripts is not above the test binaries.");
+        var verdict = Play(file, startScene);
+        Assert.True(verdict.ExitCode == 0, verdict.Failure);
+        Assert.Equal(endScene, verdict.Scene);
     }
-}
-
-[Collection("Statics")]
-public class FullPlaythroughScriptTests
-{
-    public FullPlaythroughScriptTests() => GameStatics.Reset();
 
     [Fact]
     public void The_whole_game_plays_from_the_title_through_both_endings_back_to_the_title()
     {
-        var host = HeadlessGame.Create(new Overtime.Engine.HostServices
+        var verdict = Play("full-playthrough.txt", GameScenes.Title, new HostServices
         {
-            Ads = h => new Overtime.Engine.SimulatedAdService(h, new Overtime.Engine.AdSettings()),
+            Ads = h => new SimulatedAdService(h, new AdSettings()),
         });
-        var runner = GameAutomation.ForFile(host, Path.Combine(Scripts.Folder, "full-playthrough.txt"));
-        Assert.True(runner.RunToEnd() == 0, runner.Failure);
-        Assert.Equal(GameScenes.Title, host.CurrentScene?.Name);
-        Assert.Equal(1, host.Prefs.GetInt("UnlockAddEntranceDoor"));
+        Assert.True(verdict.ExitCode == 0, verdict.Failure);
+        Assert.Equal(GameScenes.Title, verdict.Scene);
+        Assert.Equal(1, verdict.Host.Prefs.GetInt("UnlockAddEntranceDoor"));
     }
 }
