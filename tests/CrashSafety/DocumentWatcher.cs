@@ -31,7 +31,8 @@ internal sealed class DocumentWatcher : IDisposable
 
     void Watch()
     {
-        while (!stop)
+        // A thousand looks a second is plenty, and leaves the cores to the game.
+        for (; !stop; Thread.Sleep(1))
         {
             string text;
             try

@@ -58,10 +58,8 @@ internal sealed class KillLoop(Playthrough play, ReferenceRun reference, KillBou
         return figures;
     }
 
-    /// <summary>How long the script's frames take from the ready line to the end (the quickest of three), so that kills fall among them.</summary>
-    TimeSpan Calibrate() => Enumerable.Range(0, 3).Select(_ => TimeOnce()).Min();
-
-    TimeSpan TimeOnce()
+    /// <summary>How long the script's frames take from the ready line to the end, so that kills fall among them.</summary>
+    TimeSpan Calibrate()
     {
         var work = Directory.CreateTempSubdirectory("crash-calibrate-").FullName;
         try

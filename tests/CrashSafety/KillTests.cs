@@ -12,13 +12,15 @@ public sealed class KillTests(ITestOutputHelper output)
     [Fact]
     public void A_killed_game_leaves_a_document_it_once_wrote_whole_and_resumes_from_it()
     {
-        using var play = new TitlePlaythrough();
+        // The whole main game takes seconds a run, so it is for the long run (CRASH_PLAY=main-game).
+        using var title = new TitlePlaythrough();
+        Playthrough play = Environment.GetEnvironmentVariable("CRASH_PLAY") == "main-game" ? new MainGamePlaythrough() : title;
         var reference = new ReferenceRun(play.Lines);
         var bounds = KillBounds.FromEnvironment(kills: 20, seconds: 30, workers: 4);
 
         var figures = new KillLoop(play, reference, bounds).Run();
 
-        output.WriteLine($"seed {bounds.Seed}: {figures}");
+        output.WriteLine($"{play.GetType().Name}, seed {bounds.Seed}: {figures}");
         Assert.True(figures.Faults.IsEmpty, string.Join("\n", figures.Faults.Distinct().Take(8)));
         Assert.True(figures.Kills > 0, "no run was killed before it ended");
         Assert.Equal(figures.Kills + figures.EndedBeforeKill, figures.Restarts);

@@ -1,4 +1,8 @@
 using Overtime.Engine;
+using Overtime.Game;
+using Overtime.Game.Automation;
+using Overtime.Game.Flow;
+using Overtime.Tests.Playthrough;
 
 namespace Overtime.Tests.CrashSafety;
 
@@ -7,6 +11,9 @@ internal abstract class Playthrough
 {
     /// <summary>The script the game plays until it is killed.</summary>
     public abstract string ScriptPath { get; }
+
+    /// <summary>That script's lines, for the reference run.</summary>
+    public virtual IReadOnlyList<string> Lines => File.ReadAllLines(ScriptPath);
 
     /// <summary>The stderr line (with --debug) after which the script's frames run.</summary>
     public virtual string ReadyLine => "Scene TitleScene loaded.";
@@ -40,7 +47,7 @@ internal sealed class TitlePlaythrough : Playthrough, IDisposable
 
     public override string ScriptPath { get; }
 
-    public IReadOnlyList<string> Lines { get; } =
+    public override IReadOnlyList<string> Lines { get; } =
         [Ballast, .. File.ReadAllLines(Path.Combine(GameProcess.RepoRoot, "tests", "CrashSafety", "progress-in-title.txt"))];
 
     public override IEnumerable<string> ContinueScript(FilePreferenceStore saved) =>
@@ -50,4 +57,33 @@ internal sealed class TitlePlaythrough : Playthrough, IDisposable
 
     public override string? CheckFinished(string dataDir, ReferenceRun reference) =>
         File.ReadAllText(StoreOnDisk.DocumentPath(dataDir)) == reference.Final ? null : "the resumed game ended with another document";
+}
+
+/// <summary>
+/// The whole main game by its script: the resumed game presses Continue when it is offered and must find every
+/// saved key as it was; the solver then plays it to the escape from whatever the store holds.
+/// </summary>
+internal sealed class MainGamePlaythrough : Playthrough
+{
+    // The solver plays in this process, on the game's statics: one at a time.
+    static readonly Lock solving = new();
+
+    public override string ScriptPath { get; } = Path.Combine(GameProcess.RepoRoot, "tests", "scripts", "main-game.txt");
+
+    public override IEnumerable<string> ContinueScript(FilePreferenceStore saved) =>
+        saved.GetInt(SaveKeys.OnGoingGame) == 1
+            ? ["press LoadGameButton", "expect scene GameScene", .. ExpectKeys(saved)]
+            : ["expect scene TitleScene", .. ExpectKeys(saved)];
+
+    public override string? CheckFinished(string dataDir, ReferenceRun reference)
+    {
+        lock (solving)
+        {
+            GameStatics.Reset();
+            var store = new FilePreferenceStore(dataDir, new DebugLog(output: TextWriter.Null));
+            var host = HeadlessGame.Create(new HostServices { Prefs = store });
+            var outcome = Solver.Finish(host);
+            return outcome.Escaped ? null : $"the solver did not escape: {outcome.Failure}";
+        }
+    }
 }

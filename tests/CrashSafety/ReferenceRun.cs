@@ -19,7 +19,8 @@ internal sealed class ReferenceRun
         {
             GameStatics.Reset();
             var store = new FilePreferenceStore(folder, new DebugLog(output: TextWriter.Null));
-            var host = HeadlessGame.Create(new HostServices { Prefs = store });
+            // As the program builds it for --headless --ads off.
+            var host = HeadlessGame.Create(new HostServices { Prefs = store, Ads = h => new SimulatedAdService(h, new AdSettings { Enabled = false }) });
             var runner = GameAutomation.CreateRunner(host, script);
             for (int frame = 0; frame < 100_000; frame++)
             {
