@@ -18,6 +18,9 @@ public sealed record RoomProgress
     /// <summary>The face-switch combination that releases the card reader: eyebrows 2, eyes 1, mouth 0.</summary>
     public bool FacesMatch => FirstFace == 2 && SecondFace == 1 && ThirdFace == 0;
 
+    // A position outside 0 to 2 is shown as 0 by the switch, so it is judged as 0 too.
+    static int Face(PreferenceStore prefs, string key) => prefs.GetInt(key, 0) is >= 0 and <= 2 and var position ? position : 0;
+
     public static RoomProgress Read(PreferenceStore prefs) => new()
     {
         isTakenAwayHuta = prefs.GetBool(SaveKeys.isTakenAwayHuta, false),
@@ -50,9 +53,9 @@ public sealed record RoomProgress
         isServedCockie = prefs.GetBool(SaveKeys.isCockieServed, false),
         hasBattery = prefs.GetBool(SaveKeys.hasBattery, false),
         isSetBattery = prefs.GetBool(SaveKeys.isSetBattery, false),
-        FirstFace = prefs.GetInt(SaveKeys.FirstFaceNum, 0),
-        SecondFace = prefs.GetInt(SaveKeys.SecondFaceNum, 0),
-        ThirdFace = prefs.GetInt(SaveKeys.ThirdFaceNum, 0),
+        FirstFace = Face(prefs, SaveKeys.FirstFaceNum),
+        SecondFace = Face(prefs, SaveKeys.SecondFaceNum),
+        ThirdFace = Face(prefs, SaveKeys.ThirdFaceNum),
         hasEyeDrop = prefs.GetBool(SaveKeys.hasEyeDrop, false),
         isUnlockLaptop = prefs.GetBool(SaveKeys.isUnlockLaptop, false),
         canSeeGuidance = prefs.GetBool(SaveKeys.canSeeGuidance, false),
