@@ -41,7 +41,8 @@ public static class Benchmark
             () => host.Frame(1f / 60f, new InputState(), () => window.Render(host, GameWindow.CurrentLetterbox())));
 
         Console.WriteLine($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, scene {options.Scene}, {Rounds * FramesPerRound} frames each, merged meshes {window.Scene.MergedMeshes}");
-        Console.WriteLine($"median frame: bare loop {bare:F2} ms, scene {scene:F2} ms, ratio {scene / bare:F2}");
+        Console.WriteLine($"median frame, wall: bare loop {bare.Wall:F2} ms, scene {scene.Wall:F2} ms, ratio {scene.Wall / bare.Wall:F2}");
+        Console.WriteLine($"median frame, processor: bare loop {bare.Cpu:F2} ms, scene {scene.Cpu:F2} ms, ratio {scene.Cpu / bare.Cpu:F2}");
         Console.WriteLine($"process start to first drawn frame: bare window {(bareStart is { } b ? $"{b:F0} ms" : "n/a")}, game {gameStart:F0} ms");
         return 0;
     }
@@ -90,31 +91,42 @@ public static class Benchmark
     static double SinceProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
     /// <summary>
-    /// Medians of both loops, run in alternating rounds so that both see the same load on a shared machine.
+    /// Medians of both loops, run in alternating rounds so that both see the same load on a shared machine:
+    /// wall time per frame, and the processor time the whole process (software GL threads included) spent
+    /// per frame, which a busy machine disturbs less.
     /// </summary>
-    static (double A, double B) Interleaved(Action a, Action b)
+    static (Timing A, Timing B) Interleaved(Action a, Action b)
     {
         var clock = Stopwatch.StartNew();
-        var timesA = new List<double>();
-        var timesB = new List<double>();
-        void Time(Action frame, List<double>? into, int count)
+        var process = Process.GetCurrentProcess();
+        var wallA = new List<double>();
+        var wallB = new List<double>();
+        var cpuA = new List<double>();
+        var cpuB = new List<double>();
+        void Time(Action frame, List<double>? wall, List<double>? cpu, int count)
         {
+            process.Refresh();
+            var cpuStart = process.TotalProcessorTime.TotalMilliseconds;
             for (int i = 0; i < count; i++)
             {
                 var begin = clock.Elapsed.TotalMilliseconds;
                 frame();
-                into?.Add(clock.Elapsed.TotalMilliseconds - begin);
+                wall?.Add(clock.Elapsed.TotalMilliseconds - begin);
             }
+            process.Refresh();
+            cpu?.Add((process.TotalProcessorTime.TotalMilliseconds - cpuStart) / count);
         }
-        Time(a, null, Warmup);
-        Time(b, null, Warmup);
+        Time(a, null, null, Warmup);
+        Time(b, null, null, Warmup);
         for (int round = 0; round < Rounds; round++)
         {
-            Time(a, timesA, FramesPerRound);
-            Time(b, timesB, FramesPerRound);
+            Time(a, wallA, cpuA, FramesPerRound);
+            Time(b, wallB, cpuB, FramesPerRound);
         }
-        return (Median(timesA), Median(timesB));
+        return (new Timing(Median(wallA), Median(cpuA)), new Timing(Median(wallB), Median(cpuB)));
     }
+
+    readonly record struct Timing(double Wall, double Cpu);
 
     static double Median(List<double> times)
     {

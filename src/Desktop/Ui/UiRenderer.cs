@@ -21,6 +21,7 @@ public sealed class UiRenderer(TextureCache textures, FontSet fonts)
 
     readonly ConditionalWeakTable<TextLabel, Layout> layouts = [];
     readonly Stack<Rect> clips = new();
+    bool blending = true;
 
     public void Draw(GameHost host, Letterbox box)
     {
@@ -29,6 +30,7 @@ public sealed class UiRenderer(TextureCache textures, FontSet fonts)
         {
             Visit(root, box, 1f);
         }
+        Blend(true);
         if (host.Fader.Alpha > 0f)
         {
             Raylib.DrawRectangle(0, 0, (int)ReferenceCanvas.Width, (int)ReferenceCanvas.Height, new Raylib_cs.Color(0, 0, 0, (int)(Math.Clamp(host.Fader.Alpha, 0f, 1f) * 255)));
@@ -81,6 +83,7 @@ public sealed class UiRenderer(TextureCache textures, FontSet fonts)
             : image.Sprite is { } sprite ? textures.Sprite(sprite) : null;
         if (texture is { } t)
         {
+            Blend(true);
             Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), dest, Vector2.Zero, 0f, tint);
             return;
         }
@@ -88,6 +91,7 @@ public sealed class UiRenderer(TextureCache textures, FontSet fonts)
         {
             return;
         }
+        Blend(tint.A < 255);
         float roundness = image.CornerRadius > 0 ? Math.Clamp(image.CornerRadius * 2f / MathF.Min(rect.Width, rect.Height), 0f, 1f) : 0f;
         if (roundness > 0)
         {
@@ -100,6 +104,7 @@ public sealed class UiRenderer(TextureCache textures, FontSet fonts)
         if (image.BorderWidth > 0 && image.Border.A > 0)
         {
             var border = Dimmed(image.Border, dim).Rl();
+            Blend(border.A < 255);
             if (roundness > 0)
             {
                 Raylib.DrawRectangleRoundedLinesEx(dest, roundness, 12, image.BorderWidth, border);
@@ -120,6 +125,7 @@ public sealed class UiRenderer(TextureCache textures, FontSet fonts)
         int column = (int)label.Align % 3, row = (int)label.Align / 3;
         float top = rect.Y + row * (rect.Height - block) / 2f;
         var color = Dimmed(label.Color, dim).Rl();
+        Blend(true);
         for (int i = 0; i < layout.Lines.Count; i++)
         {
             var line = layout.Lines[i];
@@ -138,6 +144,28 @@ public sealed class UiRenderer(TextureCache textures, FontSet fonts)
         l = new Layout(label.Text, label.Size, width, label.Wrap, label.Bold, TextWrap.Lines(label.Text, width, font.AdvanceAt(label.Size), label.Wrap));
         layouts.AddOrUpdate(label, l);
         return l;
+    }
+
+    /// <summary>
+    /// Opaque flat shapes are drawn without blending: on a software renderer with multisampling, blending
+    /// every sample of the large backdrop shapes costs more than the extra draw calls.
+    /// </summary>
+    void Blend(bool on)
+    {
+        if (on == blending)
+        {
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        if (on)
+        {
+            Rlgl.EnableColorBlend();
+        }
+        else
+        {
+            Rlgl.DisableColorBlend();
+        }
+        blending = on;
     }
 
     static Color Dimmed(Color c, float dim) => dim >= 1f ? c : c.Scaled(dim) with { A = (byte)(c.A * (0.5f + dim / 2f)) };

@@ -14,6 +14,7 @@ public sealed class PauseWatcher
         if (now != away)
         {
             away = now;
+            host.Log.Debug(now ? "Window left: pausing." : "Window back: resuming.");
             host.SetPaused(now);
         }
     }
