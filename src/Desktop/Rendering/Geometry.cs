@@ -67,16 +67,29 @@ public static class Geometry
         Face(list, new(0, -h.Y, 0), Vector3.UnitX, Vector3.UnitZ, s.X, s.Z, k);
     }
 
+    /// <summary>A face cut into cells of at most <see cref="LightCell"/>, since light is worked out at the corners.</summary>
     static void Face(List<Vertex> list, Vector3 centre, Vector3 u, Vector3 v, float du, float dv, float k)
     {
         var n = Vector3.Cross(u, v);
-        var bl = centre - u * du / 2 - v * dv / 2;
-        var br = bl + u * du;
-        var tr = br + v * dv;
-        var tl = bl + v * dv;
-        Vertex V(Vector3 p, float a, float b) => new(p, n, new Vector2(a * du * k, (1 - b) * dv * k));
-        list.AddRange([V(bl, 0, 0), V(br, 1, 0), V(tr, 1, 1), V(bl, 0, 0), V(tr, 1, 1), V(tl, 0, 1)]);
+        var origin = centre - u * du / 2 - v * dv / 2;
+        int cu = Cells(du), cv = Cells(dv);
+        Vertex V(int i, int j)
+        {
+            float a = (float)i / cu, b = (float)j / cv;
+            return new(origin + u * (a * du) + v * (b * dv), n, new Vector2(a * du * k, (1 - b) * dv * k));
+        }
+        for (int i = 0; i < cu; i++)
+        {
+            for (int j = 0; j < cv; j++)
+            {
+                list.AddRange([V(i, j), V(i + 1, j), V(i + 1, j + 1), V(i, j), V(i + 1, j + 1), V(i, j + 1)]);
+            }
+        }
     }
+
+    const float LightCell = 0.5f;
+
+    static int Cells(float length) => Math.Clamp((int)MathF.Ceiling(length / LightCell), 1, 24);
 
     static void Cylinder(List<Vertex> list, Vector3 s, float k)
     {

@@ -2,19 +2,59 @@ using Raylib_cs;
 
 namespace Overtime.Desktop.Rendering;
 
-/// <summary>Uploads a triangle list as a raylib mesh (no index buffer, so any size fits).</summary>
+/// <summary>
+/// Uploads a triangle list as indexed raylib meshes: shared corners are stored once, so a software
+/// renderer shades each only once. raylib's indices are 16-bit, so a big list becomes several meshes.
+/// </summary>
 public static class GpuMesh
 {
-    public static unsafe Mesh Upload(IReadOnlyList<Vertex> vertices)
+    const int MaxVertices = ushort.MaxValue;
+
+    public static Mesh[] Upload(IReadOnlyList<Vertex> triangles)
+    {
+        var meshes = new List<Mesh>();
+        var unique = new List<Vertex>();
+        var indices = new List<ushort>();
+        var seen = new Dictionary<Vertex, ushort>();
+        for (int t = 0; t + 2 < triangles.Count; t += 3)
+        {
+            if (unique.Count + 3 > MaxVertices)
+            {
+                meshes.Add(Upload(unique, indices));
+                unique.Clear();
+                indices.Clear();
+                seen.Clear();
+            }
+            for (int k = 0; k < 3; k++)
+            {
+                var v = triangles[t + k];
+                if (!seen.TryGetValue(v, out var index))
+                {
+                    index = (ushort)unique.Count;
+                    seen[v] = index;
+                    unique.Add(v);
+                }
+                indices.Add(index);
+            }
+        }
+        if (indices.Count > 0)
+        {
+            meshes.Add(Upload(unique, indices));
+        }
+        return [.. meshes];
+    }
+
+    static unsafe Mesh Upload(List<Vertex> vertices, List<ushort> indices)
     {
         int n = vertices.Count;
         var mesh = new Mesh
         {
             VertexCount = n,
-            TriangleCount = n / 3,
+            TriangleCount = indices.Count / 3,
             Vertices = (float*)Raylib.MemAlloc((uint)(n * 3 * sizeof(float))),
             Normals = (float*)Raylib.MemAlloc((uint)(n * 3 * sizeof(float))),
             TexCoords = (float*)Raylib.MemAlloc((uint)(n * 2 * sizeof(float))),
+            Indices = (ushort*)Raylib.MemAlloc((uint)(indices.Count * sizeof(ushort))),
         };
         for (int i = 0; i < n; i++)
         {
@@ -27,6 +67,10 @@ public static class GpuMesh
             mesh.Normals[i * 3 + 2] = v.Normal.Z;
             mesh.TexCoords[i * 2] = v.Uv.X;
             mesh.TexCoords[i * 2 + 1] = v.Uv.Y;
+        }
+        for (int i = 0; i < indices.Count; i++)
+        {
+            mesh.Indices[i] = indices[i];
         }
         Raylib.UploadMesh(ref mesh, false);
         return mesh;

@@ -13,8 +13,8 @@ public sealed class LitShader : IDisposable
 {
     public const int MaxLights = 8;
 
-    // The sun and ambient are the same across a flat face, so they are worked out per vertex; only the
-    // point lights, which fall off with distance, are worked out per pixel.
+    // Light is worked out per vertex (large faces are subdivided for it): on a software renderer a light
+    // loop per pixel costs more than the whole rest of the frame.
     const string Vertex = """
         #version 330
         in vec3 vertexPosition;
@@ -26,49 +26,52 @@ public sealed class LitShader : IDisposable
         uniform vec3 ambient;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
-        out vec3 fragPosition;
+        uniform int lightCount;
+        uniform vec3 lightPosition[8];
+        uniform vec3 lightColor[8];
+        uniform float lightInverseRange2[8];
         out vec2 fragTexCoord;
-        out vec3 fragNormal;
-        out vec3 fragSun;
+        out vec3 fragLight;
+        // Wrapped diffuse: light reaches a little past the terminator, for a soft look.
+        float wrapped(float d) { return max((d + 0.35) / 1.35, 0.0); }
         void main()
         {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec3 position = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            vec3 light = ambient + sunColor * wrapped(dot(n, -sunDirection));
+            for (int i = 0; i < lightCount; i++)
+            {
+                vec3 toLight = lightPosition[i] - position;
+                float d2 = dot(toLight, toLight);
+                float fall = max(1.0 - d2 * lightInverseRange2[i], 0.0);
+                light += lightColor[i] * (fall * fall * wrapped(dot(n, toLight) * inversesqrt(d2 + 0.0001)));
+            }
             fragTexCoord = vertexTexCoord;
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            fragSun = ambient + sunColor * max((dot(fragNormal, -sunDirection) + 0.35) / 1.35, 0.0);
+            fragLight = light;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     const string Fragment = """
         #version 330
-        in vec3 fragPosition;
         in vec2 fragTexCoord;
-        in vec3 fragNormal;
-        in vec3 fragSun;
+        in vec3 fragLight;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 emissive;
-        uniform int lightCount;
-        uniform vec3 lightPosition[8];
-        uniform vec3 lightColor[8];
-        uniform float lightInverseRange2[8];
         out vec4 finalColor;
+        // Identity up to 0.7, then a soft shoulder towards 1: where several lights overlap, a pale wall
+        // keeps its texture instead of burning out to flat white.
+        vec3 shoulder(vec3 c)
+        {
+            vec3 over = max(c - 0.7, 0.0);
+            return min(c, 0.7) + 0.3 * (1.0 - exp(-over / 0.3));
+        }
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
             if (base.a < 0.02) discard;
-            vec3 n = gl_FrontFacing ? fragNormal : -fragNormal;
-            vec3 light = fragSun;
-            for (int i = 0; i < lightCount; i++)
-            {
-                vec3 toLight = lightPosition[i] - fragPosition;
-                float d2 = dot(toLight, toLight);
-                float fall = max(1.0 - d2 * lightInverseRange2[i], 0.0);
-                float facing = max((dot(n, toLight) * inversesqrt(d2 + 0.0001) + 0.35) / 1.35, 0.0);
-                light += lightColor[i] * (fall * fall * facing);
-            }
-            finalColor = vec4(base.rgb * light + emissive, base.a);
+            finalColor = vec4(shoulder(base.rgb * fragLight) + emissive, base.a);
         }
         """;
 

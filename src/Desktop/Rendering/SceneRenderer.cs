@@ -45,12 +45,16 @@ public sealed class SceneRenderer : IDisposable
         shader.SetLights(scene.Lighting, lights);
         var labelTextures = labels.Select(l => texts.Get(l.Text.Text, l.Text.Bold, l.Text.Align)).ToList();
 
+        var frustum = new Frustum(View3D.View(cameraNode) * View3D.Projection(camera));
         using (new View3D(box, cameraNode, camera))
         {
-            batch.Draw(DrawMesh);
+            batch.Draw(frustum, eye, DrawMesh);
             foreach (var (shape, world) in opaque)
             {
-                DrawShape(shape, world);
+                if (MayShow(frustum, shape, world))
+                {
+                    DrawShape(shape, world);
+                }
             }
             Rlgl.DisableBackfaceCulling();
             for (int i = 0; i < labels.Count; i++)
@@ -108,6 +112,15 @@ public sealed class SceneRenderer : IDisposable
         {
             Walk(child, world);
         }
+    }
+
+    /// <summary>A loose box around the shape: its size as a sphere about its centre, scaled with the node.</summary>
+    static bool MayShow(Frustum frustum, MeshShape shape, Matrix4x4 world)
+    {
+        var centre = Boundary.Point(Vector3.Transform(shape.Offset, world));
+        float scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(), MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
+        var reach = new Vector3(shape.Size.Length() / 2f * scale);
+        return frustum.MayShow(centre - reach, centre + reach);
     }
 
     static float Distance(Matrix4x4 world, Vector3 eye) => Vector3.DistanceSquared(Boundary.Point(world.Translation), eye);

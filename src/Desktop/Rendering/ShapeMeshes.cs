@@ -27,7 +27,7 @@ public sealed class ShapeMeshes : IDisposable
         var key = (shape.Kind, shape.Size, shape.Offset, shape.Material.TextureScale);
         if (!uploaded.TryGetValue(key, out var mesh))
         {
-            mesh = GpuMesh.Upload(Local(shape.Kind, shape.Size, shape.Offset, shape.Material.TextureScale));
+            mesh = GpuMesh.Upload(Local(shape.Kind, shape.Size, shape.Offset, shape.Material.TextureScale))[0];
             uploaded[key] = mesh;
         }
         return mesh;
@@ -38,7 +38,7 @@ public sealed class ShapeMeshes : IDisposable
     {
         if (!labels.TryGetValue(anchor, out var mesh))
         {
-            mesh = GpuMesh.Upload(Geometry.Label(1f, 1f, anchor));
+            mesh = GpuMesh.Upload(Geometry.Label(1f, 1f, anchor))[0];
             labels[anchor] = mesh;
         }
         return mesh;

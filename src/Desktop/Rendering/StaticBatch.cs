@@ -6,12 +6,15 @@ using Material = Overtime.Engine.Material;
 namespace Overtime.Desktop.Rendering;
 
 /// <summary>
-/// Static opaque shapes merged into one mesh per material when a scene is first drawn. A shape that later
-/// moves, hides, resizes or swaps its material leaves the merge for good and is drawn on its own; its
-/// material's mesh is rebuilt once.
+/// Static opaque shapes merged, when a scene is first drawn, into one mesh per material and per cell of the
+/// floor, so that the rooms out of view are skipped whole. A shape that later moves, hides, resizes or swaps
+/// its material leaves the merge for good and is drawn on its own; its cell's mesh is rebuilt once.
 /// </summary>
 public sealed class StaticBatch(ShapeMeshes meshes) : IDisposable
 {
+    /// <summary>Cell size in scene units: about a room's width.</summary>
+    const float CellSize = 4f;
+
     sealed class Entry(MeshShape shape, Matrix4x4 world)
     {
         public MeshShape Shape { get; } = shape;
@@ -19,16 +22,24 @@ public sealed class StaticBatch(ShapeMeshes meshes) : IDisposable
         public Material Material { get; } = shape.Material;
         public Vector3 Size { get; } = shape.Size;
         public Vector3 Offset { get; } = shape.Offset;
+        public GroupKey Key { get; } = new(shape.Material, Cell(world.Translation));
         public bool Seen { get; set; } = true;
         public bool Left { get; set; }
 
-        public bool Unchanged(Matrix4x4 world) =>
-            world == World && Shape.Material == Material && Shape.Size == Size && Shape.Offset == Offset;
+        public bool Unchanged(Matrix4x4 world) => world == World && Shape.Material == Material && Shape.Size == Size && Shape.Offset == Offset;
+
+        static (int, int, int) Cell(Vector3 p) =>
+            ((int)MathF.Floor(p.X / CellSize), (int)MathF.Floor(p.Y / CellSize), (int)MathF.Floor(p.Z / CellSize));
     }
 
+    readonly record struct GroupKey(Material Material, (int, int, int) Cell);
+
+    sealed record Group(Mesh[] Meshes, Vector3 Min, Vector3 Max);
+
     readonly Dictionary<MeshShape, Entry> entries = [];
-    readonly Dictionary<Material, Mesh> groups = [];
-    readonly HashSet<Material> stale = [];
+    readonly Dictionary<GroupKey, Group> groups = [];
+    readonly HashSet<GroupKey> stale = [];
+    readonly List<(float Distance, GroupKey Key, Group Group)> visible = [];
     Scene? scene;
     bool collecting;
 
@@ -52,8 +63,9 @@ public sealed class StaticBatch(ShapeMeshes meshes) : IDisposable
             {
                 return false;
             }
-            entries[shape] = new Entry(shape, world);
-            stale.Add(shape.Material);
+            var entry = new Entry(shape, world);
+            entries[shape] = entry;
+            stale.Add(entry.Key);
             return true;
         }
         if (!entries.TryGetValue(shape, out var e) || e.Left)
@@ -69,8 +81,8 @@ public sealed class StaticBatch(ShapeMeshes meshes) : IDisposable
         return true;
     }
 
-    /// <summary>Drops what was not seen this frame (hidden), rebuilds changed materials, draws the merge.</summary>
-    public void Draw(Action<Material, Mesh, Matrix4x4> draw)
+    /// <summary>Drops what was not seen this frame (hidden), rebuilds changed cells, draws the cells in view.</summary>
+    public void Draw(Frustum frustum, Vector3 eye, Action<Material, Mesh, Matrix4x4> draw)
     {
         collecting = false;
         foreach (var e in entries.Values)
@@ -81,60 +93,89 @@ public sealed class StaticBatch(ShapeMeshes meshes) : IDisposable
             }
             e.Seen = false;
         }
-        foreach (var material in stale)
+        foreach (var key in stale)
         {
-            Rebuild(material);
+            Rebuild(key);
         }
         stale.Clear();
-        foreach (var (material, mesh) in groups)
+        // Nearest first, so that the depth test rejects what is hidden before it is shaded.
+        visible.Clear();
+        foreach (var (key, group) in groups)
         {
-            draw(material, mesh, Matrix4x4.Identity);
+            if (frustum.MayShow(group.Min, group.Max))
+            {
+                visible.Add((Distance(group, eye), key, group));
+            }
+        }
+        visible.Sort((a, b) => a.Distance.CompareTo(b.Distance));
+        foreach (var (_, key, group) in visible)
+        {
+            foreach (var mesh in group.Meshes)
+            {
+                draw(key.Material, mesh, Matrix4x4.Identity);
+            }
         }
     }
 
-    public int MeshCount => groups.Count;
+    static float Distance(Group g, Vector3 eye) => Vector3.DistanceSquared(Vector3.Clamp(eye, g.Min, g.Max), eye);
+
+    public int MeshCount => groups.Values.Sum(g => g.Meshes.Length);
 
     void Leave(Entry e)
     {
         e.Left = true;
-        stale.Add(e.Material);
+        stale.Add(e.Key);
     }
 
-    void Rebuild(Material material)
+    void Rebuild(GroupKey key)
     {
-        if (groups.Remove(material, out var old))
+        if (groups.Remove(key, out var old))
         {
-            Raylib.UnloadMesh(old);
+            Unload(old);
         }
         var vertices = new List<Vertex>();
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
         foreach (var e in entries.Values)
         {
-            if (!e.Left && e.Material == material)
+            if (e.Left || e.Key != key)
             {
-                var m = Boundary.Transform(e.World);
-                Matrix4x4.Invert(m, out var inverse);
-                var normalMatrix = Matrix4x4.Transpose(inverse);
-                foreach (var v in meshes.Local(e.Shape.Kind, e.Size, e.Offset, material.TextureScale))
-                {
-                    vertices.Add(new Vertex(Vector3.Transform(v.Position, m), Vector3.Normalize(Vector3.TransformNormal(v.Normal, normalMatrix)), v.Uv));
-                }
+                continue;
+            }
+            var m = Boundary.Transform(e.World);
+            Matrix4x4.Invert(m, out var inverse);
+            var normalMatrix = Matrix4x4.Transpose(inverse);
+            foreach (var v in meshes.Local(e.Shape.Kind, e.Size, e.Offset, key.Material.TextureScale))
+            {
+                var p = Vector3.Transform(v.Position, m);
+                min = Vector3.Min(min, p);
+                max = Vector3.Max(max, p);
+                vertices.Add(new Vertex(p, Vector3.Normalize(Vector3.TransformNormal(v.Normal, normalMatrix)), v.Uv));
             }
         }
         if (vertices.Count > 0)
         {
-            groups[material] = GpuMesh.Upload(vertices);
+            groups[key] = new Group(GpuMesh.Upload(vertices), min, max);
         }
     }
 
     void Clear()
     {
-        foreach (var mesh in groups.Values)
+        foreach (var group in groups.Values)
         {
-            Raylib.UnloadMesh(mesh);
+            Unload(group);
         }
         groups.Clear();
         entries.Clear();
         stale.Clear();
+    }
+
+    static void Unload(Group group)
+    {
+        foreach (var mesh in group.Meshes)
+        {
+            Raylib.UnloadMesh(mesh);
+        }
     }
 
     public void Dispose() => Clear();
