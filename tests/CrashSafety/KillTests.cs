@@ -15,7 +15,7 @@ public sealed class KillTests(ITestOutputHelper output)
         // The whole main game takes seconds a run, so it is for the long run (CRASH_PLAY=main-game).
         using var title = new TitlePlaythrough();
         Playthrough play = Environment.GetEnvironmentVariable("CRASH_PLAY") == "main-game" ? new MainGamePlaythrough() : title;
-        var reference = new ReferenceRun(play.Lines);
+        var reference = new ReferenceRun(play);
         var bounds = KillBounds.FromEnvironment(kills: 20, seconds: 30, workers: 4);
 
         var figures = new KillLoop(play, reference, bounds).Run();

@@ -12,7 +12,7 @@ internal sealed class ReferenceRun
 {
     readonly Dictionary<string, int> index = new(StringComparer.Ordinal);
 
-    public ReferenceRun(IReadOnlyList<string> script)
+    public ReferenceRun(Playthrough play)
     {
         var folder = Directory.CreateTempSubdirectory("crash-reference-").FullName;
         try
@@ -21,7 +21,7 @@ internal sealed class ReferenceRun
             var store = new FilePreferenceStore(folder, new DebugLog(output: TextWriter.Null));
             // As the program builds it for --headless --ads off.
             var host = HeadlessGame.Create(new HostServices { Prefs = store, Ads = h => new SimulatedAdService(h, new AdSettings { Enabled = false }) });
-            var runner = GameAutomation.CreateRunner(host, script);
+            var runner = GameAutomation.CreateRunner(host, play.Lines, folder: Path.GetDirectoryName(play.ScriptPath));
             for (int frame = 0; frame < 100_000; frame++)
             {
                 var input = new InputState();

@@ -53,7 +53,8 @@ public static class Walkthrough
 
     static IEnumerable<string> FaceTo(PreferenceStore p, string key, string part, int target)
     {
-        int now = Math.Clamp(p.GetInt(key), 0, 2);
+        // Where the switch stands: a saved position outside 0 to 2 shows as 0.
+        int now = p.GetInt(key) is >= 0 and <= 2 and var saved ? saved : 0;
         var button = now < target ? $"{part}Up" : $"{part}Down";
         return now == target ? [] : [$"tap {button} {Math.Abs(target - now)}"];
     }
