@@ -15,6 +15,7 @@ public static class Program
         int runs = args.Length > 0 && int.TryParse(args[0], out var n) ? n : 7;
         var loads = new List<double>();
         var frames = new List<double>();
+        var pointed = new List<double>();
         for (int run = 0; run < runs; run++)
         {
             GameStatics.Reset();
@@ -36,9 +37,19 @@ public static class Program
                 host.Frame(1f / 30f, new InputState());
             }
             frames.Add(clock.Elapsed.TotalMilliseconds / measured);
+
+            // The pointer resting over the view: every frame asks the UI and the picking what is under it.
+            var over = new InputState { Position = new System.Numerics.Vector2(700, 300) };
+            clock.Restart();
+            for (int i = 0; i < measured; i++)
+            {
+                host.Frame(1f / 30f, over);
+            }
+            pointed.Add(clock.Elapsed.TotalMilliseconds / measured);
         }
         Console.WriteLine($"GameScene load with restoration from a full store: median {Median(loads):F2} ms (goal < 30 ms)");
         Console.WriteLine($"headless logic of one frame: median {Median(frames) * 1000:F1} us (goal < 50 us)");
+        Console.WriteLine($"the same with the pointer over the view: median {Median(pointed) * 1000:F1} us");
         Console.WriteLine($"runs: {runs}; first load {loads[0]:F2} ms (includes JIT)");
         return 0;
     }

@@ -49,11 +49,13 @@ public static class AssetPaths
 
     public static string Root => root.Value ?? throw new DirectoryNotFoundException("The assets folder was not found beside or above the program.");
 
-    public static string? Picture(string address) => Existing(Path.Combine(Root, "pictures", address + ".png"));
+    public static string? Picture(string address) => Existing("pictures", address + ".png");
 
-    public static string? Sound(string name) => Existing(Path.Combine(Root, "sounds", name + ".wav")) ?? Existing(Path.Combine(Root, "sounds", name + ".ogg"));
+    public static string? Sound(string name) => Existing("sounds", name + ".wav") ?? Existing("sounds", name + ".ogg");
 
-    static string? Existing(string path) => File.Exists(path) ? path : null;
+    /// <summary>A file under the assets folder, or null when it (or the folder itself) is missing.</summary>
+    static string? Existing(string folder, string file) =>
+        root.Value is { } r && Path.Combine(r, folder, file) is var path && File.Exists(path) ? path : null;
 
     static string? FindRoot()
     {

@@ -186,6 +186,7 @@ public sealed class GameHost
     }
 
     bool? pendingPause;
+    int lastBehaviourCount = 64;
 
     /// <summary>One frame in the fixed order; <paramref name="render"/> draws between the routines and the save.</summary>
     public void Frame(float deltaTime, InputState input, Action? render = null)
@@ -210,7 +211,9 @@ public sealed class GameHost
         }
         DispatchPointer();
 
-        foreach (var b in ActiveBehaviours())
+        // One snapshot serves both steps: what becomes active during them starts next frame.
+        var behaviours = ActiveBehaviours();
+        foreach (var b in behaviours)
         {
             if (!b.Started && b.Node.ActiveInHierarchy)
             {
@@ -219,7 +222,7 @@ public sealed class GameHost
             }
         }
 
-        foreach (var b in ActiveBehaviours())
+        foreach (var b in behaviours)
         {
             if (b.Started && b.Node.ActiveInHierarchy && !b.Node.IsRemoved)
             {
@@ -288,11 +291,12 @@ public sealed class GameHost
     /// <summary>Active behaviours in tree order, snapshotted so that changes take effect at the next step.</summary>
     public List<Behaviour> ActiveBehaviours()
     {
-        var list = new List<Behaviour>();
+        var list = new List<Behaviour>(lastBehaviourCount);
         foreach (var root in Roots.ToArray())
         {
             Collect(root, list);
         }
+        lastBehaviourCount = list.Count;
         return list;
     }
 
@@ -302,16 +306,18 @@ public sealed class GameHost
         {
             return;
         }
-        foreach (var c in node.Components)
+        var components = node.ComponentList;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (c is Behaviour b)
+            if (components[i] is Behaviour b)
             {
                 list.Add(b);
             }
         }
-        foreach (var child in node.Children)
+        var children = node.ChildList;
+        for (int i = 0; i < children.Count; i++)
         {
-            Collect(child, list);
+            Collect(children[i], list);
         }
     }
 }

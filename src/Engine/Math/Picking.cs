@@ -12,34 +12,41 @@ public static class Picking
         PickHit? best = null;
         foreach (var root in roots)
         {
-            Visit(root, ray, maxDistance, ref best);
+            Visit(root, root.Parent?.WorldMatrix ?? Matrix4x4.Identity, ray, maxDistance, ref best);
         }
         return best;
     }
 
-    static void Visit(SceneNode node, Ray ray, float maxDistance, ref PickHit? best)
+    /// <summary>Walks the tree once, carrying each parent's world matrix down instead of rebuilding it per node.</summary>
+    static void Visit(SceneNode node, Matrix4x4 parentWorld, Ray ray, float maxDistance, ref PickHit? best)
     {
         if (!node.ActiveSelf || node.IsRemoved)
         {
             return;
         }
-        foreach (var collider in node.GetAll<BoxCollider>())
+        var world = node.LocalMatrix * parentWorld;
+        var components = node.ComponentList;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (Intersect(node, collider, ray) is { } t && t <= maxDistance && (best is null || t < best.Value.Distance))
+            if (components[i] is BoxCollider collider && Intersect(world, collider, ray) is { } t && t <= maxDistance
+                && (best is null || t < best.Value.Distance))
             {
                 best = new PickHit(node, t);
             }
         }
-        foreach (var child in node.Children)
+        var children = node.ChildList;
+        for (int i = 0; i < children.Count; i++)
         {
-            Visit(child, ray, maxDistance, ref best);
+            Visit(children[i], world, ray, maxDistance, ref best);
         }
     }
 
     /// <summary>Distance along the ray to the collider, or null when it misses or lies behind.</summary>
-    public static float? Intersect(SceneNode node, BoxCollider collider, Ray ray)
+    public static float? Intersect(SceneNode node, BoxCollider collider, Ray ray) => Intersect(node.WorldMatrix, collider, ray);
+
+    static float? Intersect(Matrix4x4 world, BoxCollider collider, Ray ray)
     {
-        if (!Matrix4x4.Invert(node.WorldMatrix, out var inv))
+        if (!Matrix4x4.Invert(world, out var inv))
         {
             return null;
         }

@@ -16,6 +16,10 @@ public sealed class SceneNode
     public IReadOnlyList<SceneNode> Children => children;
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The lists themselves, for the engine's per-frame walks (no enumerator boxing).</summary>
+    internal List<SceneNode> ChildList => children;
+    internal List<Component> ComponentList => components;
+
     /// <summary>The scene this node lives in, once the scene is loaded.</summary>
     public Scene? Scene { get; internal set; }
 

@@ -25,9 +25,10 @@ public static class UiHitTest
         {
             top = node;
         }
-        foreach (var child in node.Children)
+        var children = node.ChildList;
+        for (int i = 0; i < children.Count; i++)
         {
-            Visit(child, point, ref top);
+            Visit(children[i], point, ref top);
         }
     }
 
