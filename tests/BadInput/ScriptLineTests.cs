@@ -1,5 +1,7 @@
+using Overtime.Engine;
 using Overtime.Game;
 using Overtime.Game.Automation;
+using Overtime.Game.Ui;
 using Overtime.Tests.CrashSafety;
 
 namespace Overtime.Tests.BadInput;
@@ -31,6 +33,24 @@ public sealed class ScriptLineTests
 
         Assert.Equal(1, runner.ExitCode);
         Assert.Equal($"line 4: {bad}: {why}", runner.Failure);
+    }
+
+    [Fact]
+    public void A_line_the_game_throws_on_is_named_too()
+    {
+        var host = new GameHost(new HostServices());
+        host.Register("Boom", _ =>
+        {
+            var scene = new Scene("Boom");
+            UiParts.Button(scene.Canvas.AddChild("BoomButton"), UiParts.Centered(0, 0, 200, 80), "x", () => throw new InvalidOperationException("boom"));
+            return scene;
+        });
+        host.LoadScene("Boom");
+
+        var runner = HeadlessGame.Run(host, ["wait 1", "press BoomButton", "wait 1"]);
+
+        Assert.Equal(1, runner.ExitCode);
+        Assert.Equal("line 2: press BoomButton: the game threw InvalidOperationException: boom", runner.Failure);
     }
 
     [Fact]

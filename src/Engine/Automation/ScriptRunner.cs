@@ -73,7 +73,7 @@ public sealed class ScriptRunner
             Step(input);
             if (!Finished)
             {
-                Host.Frame(frameTime, input);
+                FrameNamingTheLine(frameTime, input);
             }
         }
         if (!Finished)
@@ -81,6 +81,19 @@ public sealed class ScriptRunner
             Fail($"the script did not finish within {maxFrames} frames");
         }
         return ExitCode;
+    }
+
+    // What the game throws in a frame is the line's failure too: one message naming it, not a stack trace.
+    void FrameNamingTheLine(float frameTime, InputState input)
+    {
+        try
+        {
+            Host.Frame(frameTime, input);
+        }
+        catch (Exception e) when (current is not null)
+        {
+            Fail($"the game threw {e.GetType().Name}: {e.Message}");
+        }
     }
 
     void Fail(string reason)
