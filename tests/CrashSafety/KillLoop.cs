@@ -46,11 +46,11 @@ internal sealed class KillLoop(Playthrough play, ReferenceRun reference, KillBou
     {
         window = Calibrate();
         clock.Start();
-        var workers = Enumerable.Range(0, bounds.Workers).Select(w => Task.Run(() =>
+        var workers = Enumerable.Range(0, bounds.Workers).Select(_ => Task.Run(() =>
         {
-            while (clock.Elapsed < bounds.MaxTime && Interlocked.Increment(ref started) <= bounds.MaxKills)
+            for (int n; clock.Elapsed < bounds.MaxTime && (n = Interlocked.Increment(ref started)) <= bounds.MaxKills;)
             {
-                Iteration(new Random(bounds.Seed + started * 7919 + w));
+                Iteration(new Random(bounds.Seed + n));
             }
         })).ToArray();
         Task.WaitAll(workers);
