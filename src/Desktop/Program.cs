@@ -1,5 +1,4 @@
 using Overtime.Desktop.Bench;
-using Overtime.Desktop.Demo;
 using Overtime.Desktop.Window;
 using Overtime.Engine;
 using Overtime.Game.Automation;
@@ -46,11 +45,7 @@ public static class Program
         return WindowLoop.Run(options, log, prefs);
     }
 
-    public static void RegisterScenes(GameHost host)
-    {
-        GameScenes.RegisterAll(host);
-        host.Register(DemoScene.Name, DemoScene.Build);
-    }
+    public static void RegisterScenes(GameHost host) => GameScenes.RegisterAll(host);
 
     /// <summary>The simulated house-ad network; with --ads off no ad ever loads.</summary>
     public static Func<GameHost, AdService> AdsFor(Options options) => host => new SimulatedAdService(host, new AdSettings { Enabled = options.AdsOn });

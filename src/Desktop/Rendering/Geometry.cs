@@ -14,7 +14,7 @@ public static class Geometry
     /// <summary>Decals (quads and world text) sit this far in front of the surface they lie on.</summary>
     public const float DecalLift = 0.003f;
 
-    const int Segments = 24;
+    const int Segments = 16;
 
     public static List<Vertex> For(ShapeKind kind, Vector3 size, Vector3 offset, float uvScale)
     {
@@ -114,7 +114,7 @@ public static class Geometry
 
     static void Sphere(List<Vertex> list, Vector3 s, float k)
     {
-        const int rings = 12;
+        const int rings = 10;
         var r = s / 2;
         Vertex At(int ring, int seg)
         {
