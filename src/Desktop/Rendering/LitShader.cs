@@ -6,8 +6,8 @@ using Color = Overtime.Engine.Color;
 namespace Overtime.Desktop.Rendering;
 
 /// <summary>
-/// The scene's one shader: ambient, the sun and the nearest point lights with a soft wrapped falloff,
-/// plus the surface's own glow. Texels with almost no alpha are discarded so labels never hide what is behind.
+/// The scene's one shader: ambient, the sun and the nearest point lights with a soft wrapped falloff, brighter
+/// below a lamp than beside it and darker towards the floor, plus the surface's own glow. Texels with almost no alpha are discarded so labels never hide what is behind.
 /// </summary>
 public sealed class LitShader : IDisposable
 {
@@ -43,9 +43,14 @@ public sealed class LitShader : IDisposable
             {
                 vec3 toLight = lightPosition[i] - position;
                 float d2 = dot(toLight, toLight);
+                float inverse = inversesqrt(d2 + 0.0001);
                 float fall = max(1.0 - d2 * lightInverseRange2[i], 0.0);
-                light += lightColor[i] * (fall * fall * wrapped(dot(n, toLight) * inversesqrt(d2 + 0.0001)));
+                // Lamps shine downwards: what lies below gets the most, the ceiling beside them the least.
+                float down = 0.4 + 0.6 * clamp(toLight.y * inverse * 1.2, 0.0, 1.0);
+                light += lightColor[i] * (fall * fall * down * wrapped(dot(n, toLight) * inverse));
             }
+            // Upright faces darken towards the floor, as room corners and the feet of furniture do.
+            light *= mix(1.0, 0.7 + 0.3 * smoothstep(0.0, 0.45, position.y), 1.0 - abs(n.y));
             fragTexCoord = vertexTexCoord;
             fragLight = light;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
