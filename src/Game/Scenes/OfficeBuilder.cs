@@ -26,14 +26,15 @@ public static class OfficeBuilder
 
     static void Lights(SceneNode world, Lighting lighting)
     {
-        lighting.Ambient = new Color(58, 56, 66);
-        lighting.Sun = new Color(70, 62, 86);
+        // Dim, slightly blue fill from the evening sky; the lamps do the rest.
+        lighting.Ambient = new Color(54, 54, 66);
+        lighting.Sun = new Color(54, 58, 88);
         lighting.SunDirection = System.Numerics.Vector3.Normalize(V(0.6f, -0.5f, 0.3f));
         lighting.Background = new Color(16, 18, 32);
 
         var lights = world.AddChild("Lights");
-        var office = new Color(255, 246, 228);
-        var warm = new Color(255, 214, 166);
+        var office = new Color(255, 240, 214);
+        var warm = new Color(255, 204, 150);
         Shell.CeilingLight(lights, V(-2.5f, 0, -0.4f), office);
         Shell.CeilingLight(lights, V(-0.2f, 0, -0.4f), office);
         Shell.CeilingLight(lights, V(1.9f, 0, -0.4f), office);
@@ -41,7 +42,7 @@ public static class OfficeBuilder
         Shell.CeilingLight(lights, V(-2.0f, 0, 2.3f), office, 0.9f);
         Shell.CeilingLight(lights, V(-2.0f, 0, 3.9f), office, 0.9f);
         Shell.CeilingLight(lights, V(-3.5f, 0, -3.6f), office, 0.8f);
-        Shell.CeilingLight(lights, V(-1.45f, 0, -3.7f), warm, 0.9f, 3.5f, Palette.WarmPanel);
+        Shell.CeilingLight(lights, V(-1.45f, 0, -3.7f), warm, 1f, 3.5f, Palette.WarmPanel);
         Shell.CeilingLight(lights, V(0.6f, 0, -3.3f), warm, 0.9f);
         Shell.CeilingLight(lights, V(3.2f, 0, -3.4f), warm, 0.9f);
     }

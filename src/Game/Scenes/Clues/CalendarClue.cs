@@ -25,7 +25,7 @@ internal static class CalendarClue
         const float cellW = 0.9f / 7f, cellH = 0.125f, top = 0.2f;
         for (int c = 0; c < 7; c++)
         {
-            page.Text(Weekdays[c], X(c), top, 0.08f, ColourOf(c), bold: true);
+            page.Text(Weekdays[c], X(c), top, 0.1f, ColourOf(c), bold: true);
         }
         for (int day = 1; day <= Days; day++)
         {
@@ -35,7 +35,7 @@ internal static class CalendarClue
             {
                 DrawHeart(page, x, y, cellW, cellH);
             }
-            page.Text(day.ToString(), x, y, 0.095f, day == HeartDay ? Color.White : ColourOf(cell % 7), bold: day == HeartDay);
+            page.Text(day.ToString(), x, y, 0.105f, day == HeartDay ? Color.White : ColourOf(cell % 7), bold: day == HeartDay);
         }
 
         static float X(int column) => -0.45f + (column + 0.5f) * (0.9f / 7f);

@@ -53,11 +53,11 @@ static class OfficeFloor
         Collider(hook, V(0, 0.012f, 0), V(0.1f, 0.03f, 0.1f));
         Hidden(hook);
 
-        var calendar = Node(room, "Calender", V(1.6f, Furniture.DeskHeight, -0.36f), yaw: 23f, pitch: 12f);
-        Box(calendar, V(0, 0.08f, 0.004f), V(0.22f, 0.16f, 0.008f), Palette.Paper);
-        Box(calendar, V(0, 0.16f, 0.004f), V(0.22f, 0.01f, 0.012f), Palette.Charcoal);
-        Box(calendar, V(0, 0.008f, 0.04f), V(0.22f, 0.016f, 0.08f), Palette.Charcoal);
-        Collider(calendar, V(0, 0.08f, 0.004f), V(0.22f, 0.16f, 0.02f));
+        var calendar = Node(room, "Calender", V(1.68f, Furniture.DeskHeight, -0.42f), yaw: 23f, pitch: 12f);
+        Box(calendar, V(0, 0.1f, 0.004f), V(0.28f, 0.2f, 0.008f), Palette.Paper);
+        Box(calendar, V(0, 0.2f, 0.004f), V(0.28f, 0.012f, 0.012f), Palette.Charcoal);
+        Box(calendar, V(0, 0.008f, 0.05f), V(0.28f, 0.016f, 0.1f), Palette.Charcoal);
+        Collider(calendar, V(0, 0.1f, 0.004f), V(0.28f, 0.2f, 0.02f));
 
         PenStand(room, "PenStand1", V(1.66f, Furniture.DeskHeight, -0.9f));
         Furniture.Chair(room, V(1.05f, 0, -0.5f), 10f);
