@@ -20,11 +20,11 @@ internal sealed class ClueCanvas
 
     public ClueCanvas(SceneNode board, string name)
     {
-        var (size, front) = Face(board);
+        var (size, centre) = Face(board);
         Width = size.X;
         Height = size.Y;
         root = board.AddChild(name);
-        root.LocalPosition = new Vector3(0f, 0f, front);
+        root.LocalPosition = centre;
     }
 
     public float Width { get; }
@@ -75,18 +75,18 @@ internal sealed class ClueCanvas
         return node;
     }
 
-    /// <summary>The size of the board's face and where its front lies on the local z axis.</summary>
-    internal static (Vector2 Size, float Front) Face(SceneNode board)
+    /// <summary>The size of the board's face and the middle of its front, in the board's space.</summary>
+    internal static (Vector2 Size, Vector3 Centre) Face(SceneNode board)
     {
         if (board.Get<MeshShape>() is { } shape)
         {
             float depth = shape.Kind == ShapeKind.Quad ? 0f : shape.Size.Z / 2f;
-            return (new Vector2(shape.Size.X, shape.Size.Y), shape.Offset.Z - depth);
+            return (new Vector2(shape.Size.X, shape.Size.Y), shape.Offset - new Vector3(0f, 0f, depth));
         }
         if (board.Get<BoxCollider>() is { } box)
         {
-            return (new Vector2(box.Size.X, box.Size.Y), box.Center.Z - box.Size.Z / 2f);
+            return (new Vector2(box.Size.X, box.Size.Y), box.Center - new Vector3(0f, 0f, box.Size.Z / 2f));
         }
-        return (new Vector2(0.3f, 0.3f), 0f);
+        return (new Vector2(0.3f, 0.3f), Vector3.Zero);
     }
 }

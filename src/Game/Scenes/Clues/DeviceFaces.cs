@@ -20,7 +20,7 @@ internal static class DeviceFaces
         }
         var (size, front) = ClueCanvas.Face(node);
         var label = node.AddChild($"{node.Name}Label");
-        label.LocalPosition = new Vector3(0f, 0f, front);
+        label.LocalPosition = new Vector3(0f, 0f, front.Z);
         return label.Add(new WorldText(text, MathF.Min(size.X, size.Y) * 0.6f, InkOn(node)) { Bold = true });
     }
 
@@ -32,7 +32,7 @@ internal static class DeviceFaces
         for (int d = 0; d < digits.Length; d++)
         {
             var digit = position.AddChild($"{position.Name}Digit{d}");
-            digit.LocalPosition = new Vector3(0f, 0f, front);
+            digit.LocalPosition = new Vector3(0f, 0f, front.Z);
             digit.Add(new WorldText(d.ToString(), size.Y * 0.75f, InkOn(position)) { Bold = true });
             digit.SetActive(false);
             digits[d] = digit;
@@ -56,7 +56,7 @@ internal static class DeviceFaces
         float lamp = pitch * 0.55f;
         for (int i = 0; i < 3; i++)
         {
-            var at = Vector3.Lerp(bottom, top, (i + 1) / 4f) with { Z = front };
+            var at = Vector3.Lerp(bottom, top, (i + 1) / 4f) with { Z = front.Z };
             green[i] = remote.FindDescendant($"{ordinal}Green{i}") ?? NewLamp(remote, $"{ordinal}Green{i}", at + new Vector3(-lamp * 0.6f, 0f, 0f), lamp);
             red[i] = remote.FindDescendant($"{ordinal}Red{i}") ?? NewLamp(remote, $"{ordinal}Red{i}", at + new Vector3(lamp * 0.6f, 0f, 0f), lamp);
             MakeMovable(green[i]);
