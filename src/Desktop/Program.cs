@@ -41,8 +41,10 @@ public static class Program
         {
             return RunHeadless(options, log);
         }
-        var prefs = new FilePreferenceStore(options.DataDir ?? FilePreferenceStore.DefaultFolder(GameFolder), log);
-        return WindowLoop.Run(options, log, prefs);
+        var folder = options.DataDir ?? FilePreferenceStore.DefaultFolder(GameFolder);
+        var prefs = new FilePreferenceStore(folder, log);
+        var settings = PlayerSettings.Load(folder, log);
+        return WindowLoop.Run(WindowSettings.Merge(options, args, settings), log, prefs, settings);
     }
 
     public static void RegisterScenes(GameHost host) => GameScenes.RegisterAll(host);
@@ -64,7 +66,8 @@ public static class Program
     static int RunHeadless(Options options, DebugLog log)
     {
         PreferenceStore prefs = options.DataDir is { } dir ? new FilePreferenceStore(dir, log) : new MemoryPreferenceStore();
-        var host = new GameHost(new HostServices { Prefs = prefs, Ads = AdsFor(options), Log = log });
+        var settings = options.DataDir is { } folder ? PlayerSettings.Load(folder, log) : new PlayerSettings();
+        var host = new GameHost(new HostServices { Prefs = prefs, Ads = AdsFor(options), Log = log, Settings = settings });
         RegisterScenes(host);
         host.LoadScene(options.Scene);
         var runner = GameAutomation.ForFile(host, options.Script!);

@@ -12,7 +12,7 @@ public static class WindowLoop
 {
     const float MaxFrameTime = 0.1f;
 
-    public static int Run(Options options, DebugLog log, PreferenceStore prefs)
+    public static int Run(Options options, DebugLog log, PreferenceStore prefs, PlayerSettings settings)
     {
         using var window = GameWindow.Open(options.Width, options.Height, options.Fullscreen, log, out var problem);
         if (window is null)
@@ -28,7 +28,9 @@ public static class WindowLoop
             Assets = h => new DecodingAssetLoader(h),
             Ads = Program.AdsFor(options),
             Log = log,
+            Settings = settings,
         });
+        var windowSettings = new WindowSettings(settings, options.Fullscreen);
         Program.RegisterScenes(host);
         host.LoadScene(options.Scene);
         var runner = options.Script is { } script ? GameAutomation.ForFile(host, script, path => Shoot(window, options, path)) : null;
@@ -39,7 +41,8 @@ public static class WindowLoop
             pause.Check(host);
             var box = GameWindow.CurrentLetterbox();
             var input = InputReader.Read(box);
-            HandleWindowKeys(window, input);
+            HandleWindowKeys(window, input, windowSettings);
+            windowSettings.Track(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.IsWindowResized(), Raylib.GetFrameTime());
             runner?.Step(input);
             host.Frame(MathF.Min(Raylib.GetFrameTime(), MaxFrameTime), input, () => window.Render(host, box));
             window.ShowPointer(host.Hovered);
@@ -51,7 +54,7 @@ public static class WindowLoop
         return 0;
     }
 
-    static void HandleWindowKeys(GameWindow window, InputState input)
+    static void HandleWindowKeys(GameWindow window, InputState input, WindowSettings windowSettings)
     {
         if (input.KeyPressed(Key.F9))
         {
@@ -60,6 +63,7 @@ public static class WindowLoop
         if (input.KeyPressed(Key.F11))
         {
             GameWindow.ToggleFullscreen();
+            windowSettings.ToggledFullscreen();
         }
     }
 

@@ -18,6 +18,7 @@ public sealed class ScriptRunner
     readonly IEnumerator<int> script;
     ScriptLine? current;
     string? currentFile;
+    readonly HeldKeys heldKeys = new();
 
     /// <param name="folder">Where <c>include FILE</c> looks for its files; null forbids includes.</param>
     public ScriptRunner(GameHost host, IReadOnlyList<string> lines, AutomationProbe probe, Func<string, bool>? takeScreenshot = null, string? folder = null)
@@ -53,6 +54,7 @@ public sealed class ScriptRunner
             {
                 Finished = true;
             }
+            heldKeys.Apply(frameInput);
         }
         catch (ScriptFailure failure)
         {
@@ -187,6 +189,7 @@ public sealed class ScriptRunner
         "expect" => Expect(line),
         "set" => Set(line),
         "screenshot" => Screenshot(Arg(line, 0)),
+        "hold" => Hold(line),
         _ => throw new ScriptFailure($"unknown command '{line.Verb}'"),
     };
 
@@ -258,6 +261,15 @@ public sealed class ScriptRunner
         {
             yield return 0;
         }
+    }
+
+    /// <summary>Holds a key down for the next N frames while the script goes on, so that taps, expects and screenshots see it held.</summary>
+    IEnumerable<int> Hold(ScriptLine line)
+    {
+        var name = Arg(line, 0);
+        var key = HeldKeys.Named(name) ?? throw new ScriptFailure($"there is no key named {name} (keys: {string.Join(", ", Enum.GetNames<Key>())})");
+        heldKeys.Hold(key, Number(line, 1));
+        return [];
     }
 
     IEnumerable<int> Expect(ScriptLine line)

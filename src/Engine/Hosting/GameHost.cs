@@ -13,6 +13,7 @@ public sealed class HostServices
     public Func<GameHost, AssetLoader> Assets { get; init; } = host => new HeadlessAssetLoader(host);
     public Func<GameHost, AdService> Ads { get; init; } = _ => new NoAdService();
     public DebugLog Log { get; init; } = new();
+    public PlayerSettings Settings { get; init; } = new();
 }
 
 /// <summary>
@@ -31,6 +32,7 @@ public sealed class GameHost
         Prefs = services.Prefs;
         Audio = services.Audio;
         Log = services.Log;
+        Settings = services.Settings;
         Routines = new RoutineRunner(Time);
         Fader = new ScreenFader(this);
         Assets = services.Assets(this);
@@ -41,6 +43,9 @@ public sealed class GameHost
     public PreferenceStore Prefs { get; }
     public AudioDevice Audio { get; }
     public DebugLog Log { get; }
+
+    /// <summary>The player's own choices, saved apart from the progress.</summary>
+    public PlayerSettings Settings { get; }
     public AssetLoader Assets { get; }
     public AdService Ads { get; }
     public FrameTime Time { get; } = new();

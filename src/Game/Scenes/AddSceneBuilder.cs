@@ -1,4 +1,5 @@
 using Overtime.Engine;
+using Overtime.Game.Ui;
 
 namespace Overtime.Game.Scenes;
 
@@ -16,6 +17,7 @@ public static class AddSceneBuilder
         InventoryUi.Build(refs);
         MessagePanelUi.Build(refs);
         MenuUi.Build(refs, withHints: false);
+        HotspotUi.Build(refs);
         return scene;
     }
 }

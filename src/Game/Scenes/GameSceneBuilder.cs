@@ -1,4 +1,5 @@
 using Overtime.Engine;
+using Overtime.Game.Ui;
 
 namespace Overtime.Game.Scenes;
 
@@ -23,6 +24,7 @@ public static class GameSceneBuilder
         HintUi.Build(refs);
         AdsWiring.Attach(refs);
         FurnitureWiring.Attach(refs);
+        HotspotUi.Build(refs);
         return scene;
     }
 }

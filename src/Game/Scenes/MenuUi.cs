@@ -18,7 +18,7 @@ public static class MenuUi
         var show = menuButton.Add(new ShowMenu { MenuPanel = panel });
         UiParts.Button(menuButton, UiRect.At(new Vector2(1, 0), new Vector2(-92, 42), new Vector2(150, 56)), "メニュー", show.ShowGameMenu, 26f);
 
-        var rows = withHints ? 4 : 3;
+        var rows = withHints ? 5 : 4;
         var box = UiParts.Box(panel.AddChild("MenuBox"), UiParts.Centered(0, 0, 420, 110 + rows * 84), UiParts.PanelFill, 18f);
         UiParts.Label(box, "MenuTitle", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 44), new Vector2(380, 50)), "メニュー", 32f, bold: true);
 
@@ -32,6 +32,8 @@ public static class MenuUi
         var sound = box.AddChild("SoundSwitch");
         var volume = sound.Add(new VolumeControl());
         UiParts.Button(sound, Row(y), VolumeControl.OnText, volume.VolumeChange);
+        y += 84;
+        TextSpeedUi.Build(box, Row(y), refs.MessagePanel);
         y += 84;
 
         var title = box.AddChild("TitleButton");

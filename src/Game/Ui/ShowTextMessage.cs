@@ -133,6 +133,14 @@ public sealed class ShowTextMessage : Behaviour
     void Type(bool pressed)
     {
         var page = CurrentPage;
+        // No interval at all is the player's "at once": the whole page, not a character a frame.
+        if (textSpeed <= 0f)
+        {
+            SetText(page);
+            nowTextNum = page.Length;
+            isOneMessage = true;
+            return;
+        }
         if (elapsedTime >= textSpeed)
         {
             SetText(Text + page[nowTextNum]);

@@ -1,0 +1,165 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Overtime.Engine;
+
+/// <summary>How fast the message panel types.</summary>
+public enum TextSpeed
+{
+    Slow,
+    Normal,
+    Fast,
+    Instant,
+}
+
+/// <summary>
+/// The player's own choices (text speed, window size, fullscreen), kept apart from the progress so that a new
+/// game never resets them. In memory unless loaded from a folder; there, <c>settings.json</c> is written the way
+/// the progress is (temporary file, flush, rename) and a bad file gives the defaults and is moved aside.
+/// </summary>
+public sealed class PlayerSettings
+{
+    public const int FormatVersion = 1;
+    public const string FileName = "settings.json";
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+    public const int MinWidth = 320;
+    public const int MinHeight = 180;
+    const int MaxSide = 16384;
+    const long MaxFileBytes = 64 * 1024;
+
+    readonly DebugLog? log;
+    bool saveFailureReported;
+
+    /// <summary>Defaults, kept in memory only (tests and headless runs).</summary>
+    public PlayerSettings()
+    {
+    }
+
+    PlayerSettings(string path, DebugLog log)
+    {
+        FilePath = path;
+        this.log = log;
+    }
+
+    /// <summary>Where the settings are saved; null when they live in memory only.</summary>
+    public string? FilePath { get; }
+
+    public TextSpeed TextSpeed { get; set; } = TextSpeed.Normal;
+    public int WindowWidth { get; private set; } = DefaultWidth;
+    public int WindowHeight { get; private set; } = DefaultHeight;
+    public bool Fullscreen { get; set; }
+
+    /// <summary>Sets the window size, kept within what a window can be.</summary>
+    public void SetWindowSize(int width, int height)
+    {
+        WindowWidth = Math.Clamp(width, MinWidth, MaxSide);
+        WindowHeight = Math.Clamp(height, MinHeight, MaxSide);
+    }
+
+    public static PlayerSettings Load(string folder, DebugLog log)
+    {
+        var settings = new PlayerSettings(Path.Combine(folder, FileName), log);
+        settings.Read();
+        return settings;
+    }
+
+    void Read()
+    {
+        if (FilePath is null || !File.Exists(FilePath))
+        {
+            return;
+        }
+        try
+        {
+            if (new FileInfo(FilePath).Length > MaxFileBytes)
+            {
+                throw new FormatException("the file is too large");
+            }
+            if (JsonNode.Parse(File.ReadAllText(FilePath)) is not JsonObject root
+                || root["format"]?.GetValueKind() != JsonValueKind.Number || (int)root["format"]! != FormatVersion)
+            {
+                throw new FormatException("not a settings file of this game");
+            }
+            ReadValues(root);
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException or FormatException or ArgumentException)
+        {
+            TextSpeed = TextSpeed.Normal;
+            SetWindowSize(DefaultWidth, DefaultHeight);
+            Fullscreen = false;
+            log?.Warn($"Settings could not be read ({e.Message}); moved to {MoveAside(FilePath)}, defaults used.");
+        }
+    }
+
+    // A value that is missing or odd keeps its default: one bad entry does not cost the others.
+    void ReadValues(JsonObject root)
+    {
+        if (root["textSpeed"] is JsonValue speed && speed.GetValueKind() == JsonValueKind.String
+            && Enum.TryParse<TextSpeed>(speed.GetValue<string>(), ignoreCase: true, out var s) && Enum.IsDefined(s))
+        {
+            TextSpeed = s;
+        }
+        if (root["window"] is JsonObject window && Int(window["width"]) is { } w && Int(window["height"]) is { } h)
+        {
+            SetWindowSize(w, h);
+        }
+        if (root["fullscreen"] is JsonValue full && full.GetValueKind() is JsonValueKind.True or JsonValueKind.False)
+        {
+            Fullscreen = full.GetValue<bool>();
+        }
+    }
+
+    static int? Int(JsonNode? node) =>
+        node is JsonValue v && v.GetValueKind() == JsonValueKind.Number && v.TryGetValue<int>(out var i) ? i : null;
+
+    static string MoveAside(string path)
+    {
+        var aside = $"{path}.bad-{DateTime.UtcNow:yyyyMMddHHmmssfff}";
+        try
+        {
+            File.Move(path, aside);
+            return aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"nowhere ({e.Message})";
+        }
+    }
+
+    /// <summary>Puts the settings on disk now; a folder that cannot be written is reported once and the game goes on.</summary>
+    public void Save()
+    {
+        if (FilePath is null)
+        {
+            return;
+        }
+        var temp = FilePath + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(System.Text.Encoding.UTF8.GetBytes(Serialize()));
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, FilePath, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!saveFailureReported)
+            {
+                saveFailureReported = true;
+                log?.Warn($"Settings cannot be saved to {FilePath}: {e.Message}");
+            }
+        }
+    }
+
+    string Serialize() => new JsonObject
+    {
+        ["format"] = FormatVersion,
+        ["textSpeed"] = TextSpeed.ToString(),
+        ["window"] = new JsonObject { ["width"] = WindowWidth, ["height"] = WindowHeight },
+        ["fullscreen"] = Fullscreen,
+    }.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
+}

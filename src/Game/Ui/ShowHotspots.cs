@@ -1,0 +1,131 @@
+using System.Numerics;
+using Overtime.Engine;
+
+namespace Overtime.Game.Ui;
+
+/// <summary>
+/// While Space is held, outlines every object of the viewpoint that answers a click. Only looks: the outlines
+/// take no presses and change nothing, and none shows while a message, the menu, a panel or an ad is open.
+/// </summary>
+public sealed class ShowHotspots : Behaviour
+{
+    static readonly Color Fill = new(255, 214, 90, 34);
+    static readonly Color Edge = new(255, 214, 90);
+    const float Pad = 6f;
+    const float PulsePerSecond = 1.2f;
+
+    /// <summary>The HUD layer: what blocks presses outside it is an open message, panel, menu or ad.</summary>
+    public SceneNode? Hud;
+
+    /// <summary>The key hint, shown whenever the outlines could be.</summary>
+    public SceneNode? HintLabel;
+
+    readonly List<SceneNode> pool = [];
+
+    public IReadOnlyList<SceneNode> Outlines => pool;
+
+    public override void Update()
+    {
+        bool open = ShowTextMessage.isMessageDrawing || SomethingOpen();
+        HintLabel?.SetActive(!open);
+        int shown = 0;
+        if (!open && Input.KeyHeld(Key.Space) && Host.MainCamera is { } camera)
+        {
+            byte alpha = (byte)(190 + 65 * MathF.Sin((float)Time.Elapsed * MathF.Tau * PulsePerSecond));
+            foreach (var hotspot in Clickable.VisibleHotspots(Host))
+            {
+                if (CanvasRect(camera, hotspot) is { } rect)
+                {
+                    Place(Outline(shown++), rect, alpha);
+                }
+            }
+        }
+        for (int i = shown; i < pool.Count; i++)
+        {
+            pool[i].SetActive(false);
+        }
+    }
+
+    bool SomethingOpen()
+    {
+        if (Hud?.Parent is not { } canvas)
+        {
+            return false;
+        }
+        foreach (var layer in canvas.Children)
+        {
+            if (layer != Hud && Blocks(layer))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    static bool Blocks(SceneNode node)
+    {
+        if (!node.ActiveSelf || node.IsRemoved)
+        {
+            return false;
+        }
+        if (node.Get<UiRect>() is { BlocksPointer: true })
+        {
+            return true;
+        }
+        foreach (var child in node.Children)
+        {
+            if (Blocks(child))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>The canvas rect around the projected corners of the node's collider, or null when none is in front of the camera.</summary>
+    static Rect? CanvasRect(SceneNode camera, SceneNode node)
+    {
+        var collider = node.Get<BoxCollider>()!;
+        var world = node.WorldMatrix;
+        var half = collider.Size / 2f;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var local = collider.Center + half * new Vector3((corner & 1) == 0 ? -1 : 1, (corner & 2) == 0 ? -1 : 1, (corner & 4) == 0 ? -1 : 1);
+            if (Projection.WorldToCanvas(camera, Vector3.Transform(local, world)) is { } p)
+            {
+                min = Vector2.Min(min, p);
+                max = Vector2.Max(max, p);
+            }
+        }
+        if (min.X > max.X)
+        {
+            return null;
+        }
+        var rect = new Rect(min.X - Pad, min.Y - Pad, max.X - min.X + 2 * Pad, max.Y - min.Y + 2 * Pad).Intersect(UiLayout.CanvasRect);
+        return rect.Width > 0 && rect.Height > 0 ? rect : null;
+    }
+
+    SceneNode Outline(int index)
+    {
+        while (pool.Count <= index)
+        {
+            var node = Node.AddChild($"HotspotOutline{pool.Count}");
+            node.Add(new UiRect { AnchorMax = Vector2.Zero, BlocksPointer = false });
+            node.Add(new UiImage { Tint = Fill, Border = Edge, BorderWidth = 3f, CornerRadius = 10f });
+            pool.Add(node);
+        }
+        return pool[index];
+    }
+
+    static void Place(SceneNode outline, Rect rect, byte alpha)
+    {
+        var ui = outline.Get<UiRect>()!;
+        ui.OffsetMin = new Vector2(rect.X, rect.Y);
+        ui.OffsetMax = new Vector2(rect.Right, rect.Bottom);
+        var image = outline.Get<UiImage>()!;
+        image.Border = Edge.WithAlpha(alpha);
+        outline.SetActive(true);
+    }
+}

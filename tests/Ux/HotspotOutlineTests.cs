@@ -1,0 +1,127 @@
+using System.Numerics;
+using Overtime.Engine;
+using Overtime.Game;
+using Overtime.Game.Automation;
+using Overtime.Game.Flow;
+using Overtime.Game.Navigation;
+using Overtime.Game.Scenes;
+using Overtime.Game.Ui;
+using Overtime.Tests.Navigation;
+
+namespace Overtime.Tests.Ux;
+
+/// <summary>The Space-key outlines in the real scenes: one per object that answers a click, and only looks.</summary>
+[Collection("Statics")]
+public sealed class HotspotOutlineTests
+{
+    public HotspotOutlineTests() => GameStatics.Reset();
+
+    /// <summary>The game continued after the tutorial: viewpoint 1, no message.</summary>
+    static GameHost AtViewpointOne()
+    {
+        var host = HeadlessGame.Create();
+        host.Prefs.SetInt(SaveKeys.OnGoingGame, 1);
+        host.Prefs.SetInt(SaveKeys.isTutorial, 0);
+        host.Play("press LoadGameButton", "wait 2", "expect cut 1");
+        Assert.False(ShowTextMessage.isMessageDrawing);
+        return host;
+    }
+
+    static void HoldSpace(GameHost host, int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            var input = new InputState();
+            if (i == 0)
+            {
+                input.Press(Key.Space);
+            }
+            else
+            {
+                input.Hold(Key.Space);
+            }
+            host.Frame(NavFixture.Dt, input);
+        }
+    }
+
+    static List<Rect> Outlines(GameHost host) =>
+        host.Node(HotspotUi.LayerName).Get<ShowHotspots>()!.Outlines.Where(o => o.ActiveInHierarchy).Select(UiLayout.RectOf).ToList();
+
+    static Vector2 ProjectedCentre(GameHost host, SceneNode node) =>
+        Projection.WorldToCanvas(host.MainCamera!, Vector3.Transform(node.Get<BoxCollider>()!.Center, node.WorldMatrix))!.Value;
+
+    static (Dictionary<string, int>, Dictionary<string, string>) Store(GameHost host)
+    {
+        var store = (MemoryPreferenceStore)host.Prefs;
+        return (new(store.AllInts), new(store.AllStrings));
+    }
+
+    [Fact]
+    public void Holding_space_outlines_each_visible_hotspot_at_viewpoint_1_and_changes_nothing()
+    {
+        var host = AtViewpointOne();
+        var (ints, strings) = Store(host);
+        var pose = (host.MainCamera!.Position, host.MainCamera.Rotation);
+
+        HoldSpace(host, 3);
+
+        // Taken with the outlines up: they must not stand between the pointer and the objects.
+        var hotspots = Clickable.VisibleHotspots(host);
+        var outlines = Outlines(host);
+        Assert.NotEmpty(hotspots);
+        Assert.Equal(hotspots.Count, outlines.Count);
+        Assert.All(hotspots, h => Assert.Contains(outlines, r => r.Contains(ProjectedCentre(host, h))));
+        Assert.True(host.Shown("HotspotHint"));
+
+        host.Frames(1);
+        Assert.Empty(Outlines(host));
+        var (intsAfter, stringsAfter) = Store(host);
+        Assert.Equal(ints, intsAfter);
+        Assert.Equal(strings, stringsAfter);
+        Assert.Equal(1, MoveCamera.CutNum);
+        Assert.Equal(pose, (host.MainCamera.Position, host.MainCamera.Rotation));
+        Assert.False(ShowTextMessage.isMessageDrawing);
+    }
+
+    [Theory]
+    [InlineData("message")]
+    [InlineData("menu")]
+    [InlineData("ad")]
+    public void Nothing_is_outlined_while_something_covers_the_room(string cover)
+    {
+        var host = AtViewpointOne();
+        switch (cover)
+        {
+            case "message":
+                host.Play("tap EyeDrop");
+                Assert.True(ShowTextMessage.isMessageDrawing);
+                break;
+            case "menu":
+                host.Play("press MenuButton");
+                break;
+            default:
+                // How the ad service shows a full-screen ad: over everything, taking every press.
+                var ad = host.CurrentScene!.Canvas.AddChild("AdOverlay");
+                ad.Add(new UiRect { BlocksPointer = true });
+                break;
+        }
+
+        HoldSpace(host, 3);
+
+        Assert.Empty(Outlines(host));
+        Assert.False(host.Shown("HotspotHint"));
+    }
+
+    [Fact]
+    public void The_patrol_scene_outlines_its_hotspots_too()
+    {
+        var host = HeadlessGame.Create(startScene: GameScenes.Add);
+        host.Play("wait 1", "read", "expect cut 9");
+
+        HoldSpace(host, 2);
+
+        var hotspots = Clickable.VisibleHotspots(host);
+        Assert.NotEmpty(hotspots);
+        Assert.Equal(hotspots.Count, Outlines(host).Count);
+    }
+}

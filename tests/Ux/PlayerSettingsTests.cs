@@ -1,0 +1,83 @@
+using Overtime.Engine;
+
+namespace Overtime.Tests.Ux;
+
+public sealed class PlayerSettingsTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("ux-settings-").FullName;
+    readonly StringWriter warnings = new();
+    readonly DebugLog log;
+
+    public PlayerSettingsTests() => log = new DebugLog(output: warnings);
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    string FilePath => Path.Combine(folder, PlayerSettings.FileName);
+
+    [Fact]
+    public void Saved_settings_come_back_and_no_file_gives_the_defaults()
+    {
+        var fresh = PlayerSettings.Load(folder, log);
+        Assert.Equal((TextSpeed.Normal, 1280, 720, false), (fresh.TextSpeed, fresh.WindowWidth, fresh.WindowHeight, fresh.Fullscreen));
+        Assert.False(File.Exists(FilePath));
+
+        fresh.TextSpeed = TextSpeed.Instant;
+        fresh.SetWindowSize(1600, 900);
+        fresh.Fullscreen = true;
+        fresh.Save();
+
+        var back = PlayerSettings.Load(folder, log);
+        Assert.Equal((TextSpeed.Instant, 1600, 900, true), (back.TextSpeed, back.WindowWidth, back.WindowHeight, back.Fullscreen));
+        Assert.Equal([PlayerSettings.FileName], Directory.GetFiles(folder).Select(Path.GetFileName));
+        Assert.Empty(warnings.ToString());
+    }
+
+    [Theory]
+    [InlineData("not json at all")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"textSpeed\": \"Fast\"}")]
+    [InlineData("{\"format\": 2, \"textSpeed\": \"Fast\"}")]
+    [InlineData("{\"format\": \"1\", \"textSpeed\": \"Fast\"}")]
+    public void A_bad_file_gives_the_defaults_and_is_moved_aside_with_a_warning(string text)
+    {
+        File.WriteAllText(FilePath, text);
+
+        var settings = PlayerSettings.Load(folder, log);
+
+        Assert.Equal(TextSpeed.Normal, settings.TextSpeed);
+        Assert.False(File.Exists(FilePath));
+        var aside = Assert.Single(Directory.GetFiles(folder, PlayerSettings.FileName + ".bad-*"));
+        Assert.Equal(text, File.ReadAllText(aside));
+        Assert.Contains("warning: Settings could not be read", warnings.ToString());
+
+        settings.Save();
+        Assert.Equal(TextSpeed.Normal, PlayerSettings.Load(folder, log).TextSpeed);
+    }
+
+    [Fact]
+    public void An_odd_value_keeps_its_default_without_costing_the_others()
+    {
+        File.WriteAllText(FilePath, """{"format": 1, "textSpeed": "Turbo", "window": {"width": 50, "height": 99999}, "fullscreen": 1}""");
+        var odd = PlayerSettings.Load(folder, log);
+        Assert.Equal((TextSpeed.Normal, PlayerSettings.MinWidth, 16384, false), (odd.TextSpeed, odd.WindowWidth, odd.WindowHeight, odd.Fullscreen));
+
+        File.WriteAllText(FilePath, """{"format": 1, "textSpeed": "slow", "window": {"width": "wide"}, "fullscreen": true}""");
+        var partial = PlayerSettings.Load(folder, log);
+        Assert.Equal((TextSpeed.Slow, 1280, 720, true), (partial.TextSpeed, partial.WindowWidth, partial.WindowHeight, partial.Fullscreen));
+        Assert.True(File.Exists(FilePath));
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_written_is_reported_once_and_play_goes_on()
+    {
+        File.WriteAllText(Path.Combine(folder, "file"), "");
+        var settings = PlayerSettings.Load(Path.Combine(folder, "file", "below"), log);
+
+        settings.TextSpeed = TextSpeed.Fast;
+        settings.Save();
+        settings.Save();
+
+        Assert.Equal(TextSpeed.Fast, settings.TextSpeed);
+        Assert.Single(warnings.ToString().Split('\n'), l => l.Contains("Settings cannot be saved"));
+    }
+}
