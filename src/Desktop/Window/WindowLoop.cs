@@ -41,9 +41,10 @@ public static class WindowLoop
             pause.Check(host);
             var box = GameWindow.CurrentLetterbox();
             var input = InputReader.Read(box);
+            // The script first: a key it holds works the window as the player's would.
+            runner?.Step(input);
             HandleWindowKeys(window, input, windowSettings);
             windowSettings.Track(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.IsWindowResized(), Raylib.GetFrameTime());
-            runner?.Step(input);
             host.Frame(MathF.Min(Raylib.GetFrameTime(), MaxFrameTime), input, () => window.Render(host, box));
             window.ShowPointer(host.Hovered);
             if (runner is { Finished: true })
