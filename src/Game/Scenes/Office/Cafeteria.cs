@@ -72,8 +72,9 @@ static class Cafeteria
 
         for (int i = 0; i < drinks.Length; i++)
         {
-            var button = Key(machine, $"Drink{i + 1}", V(-0.26f + 0.105f * i, 1.02f, -0.194f), new Vector2(0.095f, 0.05f), drinks[i].Label, Palette.White, Color.Hex(0x202020));
+            var button = Key(machine, $"Drink{i + 1}", V(-0.26f + 0.105f * i, 1.02f, -0.194f), new Vector2(0.095f, 0.05f), drinks[i].Label, Palette.LitKey, Color.Hex(0x202020));
             button.Get<WorldText>()!.LineHeight = 0.024f;
+            Shape(machine, ShapeKind.Quad, V(-0.26f + 0.105f * i, 0.98f, -0.185f), V(0.03f, 0.012f, 0), Palette.GreenLamp);
         }
         var slot = Node(machine, "CoinVender", V(0.25f, 0.93f, -0.186f));
         Box(slot, V(0, 0, 0.003f), V(0.07f, 0.12f, 0.006f), Palette.Metal);

@@ -80,6 +80,56 @@ static class Furniture
         Shape(plant, ShapeKind.Sphere, V(0.06f, 0.62f * scale, 0.03f), V(0.22f, 0.26f, 0.22f) * scale, Palette.Plant);
     }
 
+    /// <summary>A standing lamp with a glowing shade and the warm light it gives.</summary>
+    public static void FloorLamp(SceneNode parent, Vector3 foot)
+    {
+        var lamp = Node(parent, "FloorLamp", foot);
+        Shape(lamp, ShapeKind.Cylinder, V(0, 0.01f, 0), V(0.22f, 0.02f, 0.22f), Palette.Black);
+        Shape(lamp, ShapeKind.Cylinder, V(0, 0.5f, 0), V(0.025f, 1.0f, 0.025f), Palette.Brass);
+        Shape(lamp, ShapeKind.Cylinder, V(0, 1.05f, 0), V(0.3f, 0.22f, 0.3f), Palette.LampShade);
+        Node(lamp, "Light", V(0, 0.95f, 0)).Add(new PointLight(Color.Hex(0xffc888), 0.55f, 2.0f));
+    }
+
+    /// <summary>An open bookcase against a wall, its front facing local -z: dark wood, three shelves of books.</summary>
+    public static void Bookcase(SceneNode parent, string name, Vector3 foot, float width, float height)
+    {
+        var node = Node(parent, name, foot);
+        const float depth = 0.3f, board = 0.025f;
+        var wood = Palette.DarkWood;
+        Box(node, V(0, height / 2, depth / 2 - 0.01f), V(width, height, 0.02f), wood);
+        Box(node, V(-width / 2 + board / 2, height / 2, 0), V(board, height, depth), wood);
+        Box(node, V(width / 2 - board / 2, height / 2, 0), V(board, height, depth), wood);
+        Box(node, V(0, height - board / 2, 0), V(width + 0.02f, board, depth + 0.01f), wood);
+        Box(node, V(0, 0.04f, -0.005f), V(width - 2 * board, 0.08f, depth - 0.01f), wood);
+        float inner = width - 2 * board - 0.02f;
+        float step = (height - 0.08f - board) / 3f;
+        for (int shelf = 0; shelf < 3; shelf++)
+        {
+            float y = 0.08f + shelf * step;
+            if (shelf > 0)
+            {
+                Box(node, V(0, y - board / 2, -0.005f), V(width - 2 * board, board, depth - 0.02f), wood);
+            }
+            Books(node, V(-inner / 2, y, 0.01f), inner * (shelf == 1 ? 0.7f : 0.95f), step - 0.06f, shelf);
+        }
+        Collider(node, V(0, height / 2, 0), V(width, height, depth));
+    }
+
+    /// <summary>Books side by side along local +x from a start, spines facing local -z, of varied heights and colours.</summary>
+    static void Books(SceneNode node, Vector3 start, float length, float tallest, int seed)
+    {
+        Material[] colours = [Palette.BookRed, Palette.BookNavy, Palette.BookGreen, Palette.BookTan, Palette.Charcoal, Palette.OffWhite];
+        float x = 0f;
+        for (int i = 0; x < length - 0.03f; i++)
+        {
+            int k = (i * 7 + seed * 3) % 11;
+            float thick = 0.022f + (k % 4) * 0.008f;
+            float h = tallest * (0.72f + (k % 5) * 0.07f);
+            Box(node, start + V(x + thick / 2, h / 2, 0), V(thick - 0.002f, h, 0.2f), colours[(i + seed) % colours.Length]);
+            x += thick;
+        }
+    }
+
     /// <summary>A row of binders standing on a shelf board, spines facing local -z.</summary>
     public static void Binders(SceneNode node, Vector3 start, int count, float height)
     {

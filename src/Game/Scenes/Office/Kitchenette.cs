@@ -26,13 +26,18 @@ static class Kitchenette
     {
         var fridge = Node(room, "Fridge_01", V(-1.265f, 0, -4.595f), yaw: 180f);
         var shell = Palette.FridgeWhite;
-        var inside = new Material(Color.Hex(0xf4f6f8)) { Emissive = Color.Hex(0x40464c) };
+        var inside = new Material(Color.Hex(0xe8eef2)) { Emissive = Color.Hex(0x606a72) };
         Box(fridge, V(0, 0.65f, 0.28f), V(0.51f, 1.3f, 0.03f), inside);
         Box(fridge, V(-0.24f, 0.65f, 0.02f), V(0.03f, 1.3f, 0.55f), shell);
         Box(fridge, V(0.24f, 0.65f, 0.02f), V(0.03f, 1.3f, 0.55f), shell);
         Box(fridge, V(0, 1.285f, 0.02f), V(0.51f, 0.03f, 0.55f), shell);
         Box(fridge, V(0, 0.04f, 0.02f), V(0.51f, 0.08f, 0.55f), shell);
-        Box(fridge, V(0, 0.9f, 0.05f), V(0.45f, 0.02f, 0.45f), inside);
+        // A lit lining inside the shell, so the open fridge glows rather than showing its dark underside.
+        Box(fridge, V(0, 1.265f, 0.03f), V(0.45f, 0.01f, 0.5f), inside);
+        Box(fridge, V(-0.22f, 0.65f, 0.03f), V(0.01f, 1.2f, 0.5f), inside);
+        Box(fridge, V(0.22f, 0.65f, 0.03f), V(0.01f, 1.2f, 0.5f), inside);
+        Box(fridge, V(0, 0.085f, 0.03f), V(0.45f, 0.01f, 0.5f), inside);
+        Box(fridge, V(0, 0.9f, 0.05f), V(0.43f, 0.02f, 0.45f), inside);
         Box(fridge, V(0, 0.45f, 0.05f), V(0.45f, 0.015f, 0.45f), Palette.Glass);
         Shape(fridge, ShapeKind.Cylinder, V(-0.1f, 1.0f, 0.1f), V(0.07f, 0.16f, 0.07f), Palette.Green);
         Shape(fridge, ShapeKind.Cylinder, V(0.05f, 0.98f, 0.12f), V(0.06f, 0.12f, 0.06f), Palette.Orange);

@@ -13,8 +13,8 @@ static class OfficeFloor
         KiritaniDesk(room);
         OtherDesks(room, postClear);
         Mascot(room);
-        Copier(room, postClear);
-        Shelf(room, postClear);
+        CopyCorner.Copier(room, postClear);
+        CopyCorner.Shelf(room, postClear);
         MeetingCorner(room, postClear);
         WallHole(room, postClear);
         Shell.Window(room, "WindowEast", V(2.945f, 1.42f, -0.95f), 90f, 0.9f, 0.85f);
@@ -126,75 +126,6 @@ static class OfficeFloor
         Moving(face);
     }
 
-    static void Copier(SceneNode room, bool postClear)
-    {
-        var copier = Node(room, "CopyMachine", V(1.675f, 0, 0.96f));
-        Box(copier, V(0, 0.36f, 0), V(0.55f, 0.72f, 0.36f), Palette.OffWhite);
-        Box(copier, V(0, 0.745f, 0), V(0.55f, 0.05f, 0.36f), Palette.Charcoal);
-        Box(copier, V(0.16f, 0.69f, -0.183f), V(0.18f, 0.06f, 0.01f), Palette.Charcoal);
-        Shape(copier, ShapeKind.Quad, V(0.16f, 0.69f, -0.189f), V(0.12f, 0.035f, 0), Palette.LcdGreen);
-        Box(copier, V(0, 0.2f, -0.181f), V(0.5f, 0.008f, 0.005f), Palette.DeskFrame);
-        Box(copier, V(0, 0.36f, -0.181f), V(0.5f, 0.008f, 0.005f), Palette.DeskFrame);
-        Box(copier, V(-0.02f, 0.54f, -0.24f), V(0.3f, 0.015f, 0.14f), Palette.Charcoal);
-        Collider(copier, V(0, 0.39f, 0), V(0.55f, 0.78f, 0.37f));
-
-        var socket = Node(room, "Concent", V(2.3f, 0.22f, 1.143f));
-        Box(socket, Vector3.Zero, V(0.075f, 0.11f, 0.012f), Palette.White);
-        Box(socket, V(-0.013f, 0.02f, -0.007f), V(0.006f, 0.02f, 0.004f), Palette.Black);
-        Box(socket, V(0.013f, 0.02f, -0.007f), V(0.006f, 0.02f, 0.004f), Palette.Black);
-        Box(socket, V(-0.013f, -0.025f, -0.007f), V(0.006f, 0.02f, 0.004f), Palette.Black);
-        Box(socket, V(0.013f, -0.025f, -0.007f), V(0.006f, 0.02f, 0.004f), Palette.Black);
-        Collider(socket, Vector3.Zero, V(0.1f, 0.14f, 0.03f));
-
-        var cable = Node(room, "PowerCableStraight", V(2.3f, 0, 1.1f));
-        Box(cable, V(-0.175f, 0.01f, -0.1f), V(0.35f, 0.016f, 0.016f), Palette.Black);
-        Box(cable, V(0, 0.01f, -0.05f), V(0.016f, 0.016f, 0.1f), Palette.Black);
-        Box(cable, V(0, 0.1f, 0.02f), V(0.016f, 0.19f, 0.016f), Palette.Black);
-        Box(cable, V(0, 0.2f, 0.025f), V(0.04f, 0.05f, 0.025f), Palette.Charcoal);
-        Collider(cable, V(0, 0.12f, 0.02f), V(0.08f, 0.24f, 0.05f));
-        Hidden(cable);
-
-        if (!postClear)
-        {
-            var letter = Node(room, "LoveLetter", V(1.66f, 0.55f, 0.71f), yaw: 8f);
-            Box(letter, V(0, 0.003f, 0), V(0.16f, 0.004f, 0.12f), Palette.Paper);
-            Box(letter, V(0, 0.006f, 0.01f), V(0.12f, 0.002f, 0.015f), Palette.Pink);
-            Collider(letter, V(0, 0.012f, 0), V(0.18f, 0.03f, 0.14f));
-            Hidden(letter);
-        }
-    }
-
-    static void Shelf(SceneNode room, bool postClear)
-    {
-        var shelf = Node(room, "Shelf01", V(2.68f, 0, 0.975f));
-        var w = Palette.DeskWood;
-        void Part(Vector3 at, Vector3 size)
-        {
-            Box(shelf, at, size, w);
-            Collider(shelf, at, size);
-        }
-        Part(V(0, 0.6f, 0.165f), V(0.5f, 1.2f, 0.02f));
-        Part(V(-0.24f, 0.6f, 0), V(0.02f, 1.2f, 0.35f));
-        Part(V(0.24f, 0.6f, 0), V(0.02f, 1.2f, 0.35f));
-        Part(V(0, 0.03f, 0), V(0.46f, 0.06f, 0.33f));
-        Part(V(0, 0.4f, 0), V(0.46f, 0.025f, 0.33f));
-        Part(V(0, 0.75f, 0), V(0.46f, 0.025f, 0.33f));
-        Part(V(0, 1.19f, 0), V(0.5f, 0.025f, 0.35f));
-        Furniture.Binders(shelf, V(-0.2f, 0.06f, 0.02f), 9, 0.3f);
-        Furniture.Binders(shelf, V(-0.2f, 0.413f, 0.02f), 6, 0.28f);
-        Furniture.Binders(shelf, V(0.06f, 0.763f, 0.02f), 4, 0.3f);
-        if (!postClear)
-        {
-            var key = Node(room, "EKey", V(2.6f, 0.763f, 0.9f), yaw: -10f);
-            Box(key, V(0, 0.045f, 0), V(0.05f, 0.07f, 0.006f), Palette.Red);
-            Box(key, V(0, 0.012f, -0.004f), V(0.012f, 0.03f, 0.004f), Palette.Brass);
-            Box(key, V(0, 0.002f, -0.004f), V(0.05f, 0.004f, 0.004f), Palette.Brass);
-            Label(Node(key, "Tag", V(0, 0.05f, -0.004f)), "用具室", 0.012f, Color.White, bold: true);
-            Collider(key, V(0, 0.04f, 0), V(0.1f, 0.09f, 0.05f));
-            Moving(key);
-        }
-    }
-
     static void MeetingCorner(SceneNode room, bool postClear)
     {
         var table = Node(room, "MeetingTable", V(-2.6f, 0, -0.75f));
@@ -230,29 +161,40 @@ static class OfficeFloor
         Collider(board, Vector3.Zero, V(0.52f, 0.42f, 0.03f));
     }
 
-    /// <summary>The mouse hole low in the north wall, boarded up; the mouse, the cheese and the key come out in front of it.</summary>
+    /// <summary>
+    /// The mouse hole in the partition's skirting, a rough arch, boarded up with planks; the mouse, the cheese and
+    /// the key come out in front of it.
+    /// </summary>
     static void WallHole(SceneNode room, bool postClear)
     {
         var hole = Node(room, "WallHole", V(-3.38f, 0, 1.148f));
-        Shape(hole, ShapeKind.Quad, V(0, 0.11f, -0.001f), V(0.38f, 0.22f, 0), new Material(Color.Hex(0xcfc6b4)));
-        Box(hole, V(0, 0.055f, -0.002f), V(0.2f, 0.11f, 0.004f), Palette.Hole);
-        Shape(hole, ShapeKind.Sphere, V(0, 0.11f, -0.002f), V(0.2f, 0.1f, 0.004f), Palette.Hole);
-        Box(hole, V(0.15f, 0.15f, -0.003f), V(0.07f, 0.006f, 0.002f), Palette.Charcoal);
-        Box(hole, V(-0.14f, 0.17f, -0.003f), V(0.05f, 0.005f, 0.002f), Palette.Charcoal);
+        Box(hole, V(0, 0.055f, -0.002f), V(0.16f, 0.11f, 0.004f), Palette.Hole);
+        Shape(hole, ShapeKind.Sphere, V(0, 0.11f, -0.002f), V(0.16f, 0.09f, 0.004f), Palette.Hole);
+        // The skirting runs up to the hole from both sides, its broken ends a little ragged.
+        Box(hole, V(-0.1625f, Shell.SkirtingHeight / 2, -0.004f), V(0.165f, Shell.SkirtingHeight, 0.012f), Palette.Skirting);
+        Box(hole, V(0.105f, Shell.SkirtingHeight / 2, -0.004f), V(0.05f, Shell.SkirtingHeight, 0.012f), Palette.Skirting);
+        Box(hole, V(-0.085f, 0.03f, -0.004f), V(0.012f, 0.06f, 0.012f), Palette.Skirting);
+        Box(hole, V(0.12f, 0.16f, -0.003f), V(0.06f, 0.005f, 0.002f), Palette.Charcoal);
+        Box(hole, V(-0.12f, 0.18f, -0.003f), V(0.045f, 0.005f, 0.002f), Palette.Charcoal);
         Collider(hole, V(0, 0.11f, -0.008f), V(0.38f, 0.22f, 0.02f));
 
         if (!postClear)
         {
+            // Two planks nailed across the hole and a third slanting over them.
             var wood = Node(room, "Wood", V(-3.38f, 0.085f, 1.128f), roll: 4f);
-            Box(wood, Vector3.Zero, V(0.26f, 0.15f, 0.018f), Palette.DoorWood);
-            Box(wood, V(0, 0, -0.01f), V(0.22f, 0.11f, 0.002f), new Material(Color.Hex(0x2a2a2a)));
-            Box(wood, V(-0.11f, 0.06f, -0.011f), V(0.01f, 0.01f, 0.004f), Palette.Metal);
-            Box(wood, V(0.11f, -0.06f, -0.011f), V(0.01f, 0.01f, 0.004f), Palette.Metal);
+            Box(wood, V(0, 0.04f, 0), V(0.26f, 0.065f, 0.014f), Palette.Plank);
+            Box(wood, V(0.01f, -0.035f, 0), V(0.25f, 0.065f, 0.014f), Palette.Plank);
+            var slant = Node(wood, "Slant", V(0, 0, -0.012f), roll: -18f);
+            Box(slant, Vector3.Zero, V(0.25f, 0.05f, 0.012f), Palette.Plank);
+            foreach (var (x, y, z) in new[] { (-0.115f, 0.05f, -0.008f), (0.115f, 0.045f, -0.008f), (-0.105f, -0.045f, -0.008f), (0.12f, -0.04f, -0.008f), (-0.095f, -0.03f, -0.019f), (0.095f, 0.03f, -0.019f) })
+            {
+                Box(wood, V(x, y, z), V(0.011f, 0.011f, 0.004f), Palette.Nail);
+            }
             Collider(wood, Vector3.Zero, V(0.27f, 0.16f, 0.03f));
             Moving(wood);
         }
 
-        var mouse = Node(room, "Mouse", V(-3.32f, 0, 1.07f), yaw: 150f);
+        var mouse = Node(room, "Mouse", V(-3.25f, 0, 1.07f), yaw: 150f);
         Shape(mouse, ShapeKind.Sphere, V(0, 0.035f, 0), V(0.07f, 0.06f, 0.12f), Palette.MouseGrey);
         Shape(mouse, ShapeKind.Sphere, V(0, 0.045f, 0.065f), V(0.05f, 0.045f, 0.06f), Palette.MouseGrey);
         Shape(mouse, ShapeKind.Sphere, V(-0.022f, 0.075f, 0.055f), V(0.03f, 0.03f, 0.008f), Palette.Pink);
@@ -271,7 +213,7 @@ static class OfficeFloor
             Box(cheese, V(0, 0.02f, 0), V(0.06f, 0.04f, 0.045f), Palette.Cheese);
             Collider(cheese, V(0, 0.02f, 0), V(0.07f, 0.05f, 0.055f));
             Hidden(cheese);
-            var key = Node(room, "Key", V(-3.18f, 0, 1.06f), yaw: 30f);
+            var key = Node(room, "Key", V(-3.14f, 0, 1.05f), yaw: 30f);
             Box(key, V(0, 0.004f, 0), V(0.07f, 0.006f, 0.014f), Palette.Brass);
             Shape(key, ShapeKind.Cylinder, V(-0.045f, 0.004f, 0), V(0.035f, 0.006f, 0.035f), Palette.Brass);
             Box(key, V(0.03f, 0.004f, 0.01f), V(0.008f, 0.006f, 0.012f), Palette.Brass);

@@ -20,10 +20,8 @@ static class PresidentOffice
         Shell.Window(room, "WindowSouth", V(0.6f, 1.3f, -4.745f), 180f, 1.8f, 1.1f);
         Shell.Window(room, "WindowSouthEast", V(3.9f, 1.35f, -4.745f), 180f, 0.8f, 0.9f);
         Furniture.Plant(room, V(-0.3f, 0, -4.5f), 1.2f);
-        var cabinet = Node(room, "Bookcase", V(2.2f, 0, -2.2f));
-        Box(cabinet, V(0, 0.5f, 0), V(1.0f, 1.0f, 0.3f), Palette.DarkWood);
-        Furniture.Binders(cabinet, V(-0.42f, 0.55f, -0.02f), 14, 0.3f);
-        Collider(cabinet, V(0, 0.5f, 0), V(1.0f, 1.0f, 0.3f));
+        Furniture.FloorLamp(room, V(1.02f, 0, -4.55f));
+        Furniture.Bookcase(room, "Bookcase", V(2.2f, 0, -2.2f), 1.0f, 1.0f);
     }
 
     static void DeskAndLaptop(SceneNode room)

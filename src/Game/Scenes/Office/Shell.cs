@@ -20,15 +20,36 @@ static class Shell
     public static void Ceiling(SceneNode parent, float x0, float x1, float z0, float z1) =>
         Block(parent, "Ceiling", V((x0 + x1) / 2, Height + 0.025f, (z0 + z1) / 2), V(x1 - x0, 0.05f, z1 - z0), Palette.CeilingTiles);
 
-    /// <summary>A wall along z at a fixed x, from z0 to z1, with openings given in z.</summary>
+    public const float SkirtingHeight = 0.08f;
+    const float SkirtingDepth = 0.012f;
+
+    /// <summary>A wall along z at a fixed x, from z0 to z1, with openings given in z; skirting on both faces.</summary>
     public static void WallAlongZ(SceneNode parent, float x, float z0, float z1, Material material, float height = Height, params Opening[] openings) =>
         Segments(z0, z1, height, openings, (a, b, y0, y1) =>
-            Block(parent, "Wall", V(x, (y0 + y1) / 2, (a + b) / 2), V(Thickness, y1 - y0, b - a), material));
+        {
+            Block(parent, "Wall", V(x, (y0 + y1) / 2, (a + b) / 2), V(Thickness, y1 - y0, b - a), material);
+            if (y0 == 0f)
+            {
+                foreach (var side in new[] { -1f, 1f })
+                {
+                    Skirting(parent, V(x + side * (Thickness + SkirtingDepth) / 2, SkirtingHeight / 2, (a + b) / 2), V(SkirtingDepth, SkirtingHeight, b - a));
+                }
+            }
+        });
 
-    /// <summary>A wall along x at a fixed z, from x0 to x1, with openings given in x.</summary>
+    /// <summary>A wall along x at a fixed z, from x0 to x1, with openings given in x; skirting on both faces.</summary>
     public static void WallAlongX(SceneNode parent, float z, float x0, float x1, Material material, float height = Height, params Opening[] openings) =>
         Segments(x0, x1, height, openings, (a, b, y0, y1) =>
-            Block(parent, "Wall", V((a + b) / 2, (y0 + y1) / 2, z), V(b - a, y1 - y0, Thickness), material));
+        {
+            Block(parent, "Wall", V((a + b) / 2, (y0 + y1) / 2, z), V(b - a, y1 - y0, Thickness), material);
+            if (y0 == 0f)
+            {
+                foreach (var side in new[] { -1f, 1f })
+                {
+                    Skirting(parent, V((a + b) / 2, SkirtingHeight / 2, z + side * (Thickness + SkirtingDepth) / 2), V(b - a, SkirtingHeight, SkirtingDepth));
+                }
+            }
+        });
 
     static void Segments(float start, float end, float height, Opening[] openings, Action<float, float, float, float> piece)
     {
@@ -127,6 +148,6 @@ static class Shell
         source.Add(new PointLight(color, intensity, range));
     }
 
-    /// <summary>A skirting board along a wall, a thin dark strip at the floor.</summary>
+    /// <summary>A skirting board along a wall, a thin wooden strip at the floor.</summary>
     public static void Skirting(SceneNode parent, Vector3 centre, Vector3 size) => Block(parent, "Skirting", centre, size, Palette.Skirting, solid: false);
 }

@@ -34,8 +34,8 @@ static class Structure
         Shell.WallAlongZ(shell, -4.3f, -2.0f, 2.25f, plaster, Shell.Height, EntranceDoorway);
         Shell.WallAlongX(shell, 1.2f, -3.25f, 3.05f, plaster, Shell.Height, CafeDoorway);
         // A nook off the alcove, behind a low partition, lets the alcove's cameras see both south doors.
-        Block(shell, "LowPartition", V(-3.425f, 0.3f, 1.2f), V(0.4f, 0.6f, Shell.Thickness), plaster);
-        Block(shell, "PartitionCap", V(-3.425f, 0.61f, 1.2f), V(0.42f, 0.03f, 0.13f), Palette.DeskWood);
+        Block(shell, "LowPartition", V(-3.4375f, 0.3f, 1.2f), V(0.375f, 0.6f, Shell.Thickness), plaster);
+        Block(shell, "PartitionCap", V(-3.4375f, 0.61f, 1.2f), V(0.395f, 0.03f, 0.13f), Palette.DeskWood);
         Shell.WallAlongX(shell, 1.7f, -3.6f, -3.2f, plaster);
         Shell.WallAlongZ(shell, -3.25f, 1.2f, 1.75f, plaster);
         Shell.WallAlongZ(shell, 3.0f, -2.0f, 1.2f, plaster);
