@@ -2,7 +2,6 @@ using System.Numerics;
 using Overtime.Engine;
 using Overtime.Game;
 using Overtime.Game.Automation;
-using Overtime.Game.Flow;
 using Overtime.Game.Navigation;
 using Overtime.Game.Scenes;
 using Overtime.Game.Ui;
@@ -16,13 +15,13 @@ public sealed class HotspotOutlineTests
 {
     public HotspotOutlineTests() => GameStatics.Reset();
 
-    /// <summary>The game continued after the tutorial: viewpoint 1, no message.</summary>
+    /// <summary>A new game played through the tutorial and back to viewpoint 1, no message open.</summary>
     static GameHost AtViewpointOne()
     {
         var host = HeadlessGame.Create();
-        host.Prefs.SetInt(SaveKeys.OnGoingGame, 1);
-        host.Prefs.SetInt(SaveKeys.isTutorial, 0);
-        host.Play("press LoadGameButton", "wait 2", "expect cut 1");
+        host.Play("press NewGameButton", "wait 1", "read", "press ToLeftButton", "press ToLeftButton", "tap TouchPanel",
+            "select EmployeeCard", "tap TouchPanel", "read", "expect pref isTutorial 0",
+            "press ToUnderButton", "press ToRightButton", "press ToRightButton", "expect cut 1");
         Assert.False(ShowTextMessage.isMessageDrawing);
         return host;
     }
@@ -81,6 +80,19 @@ public sealed class HotspotOutlineTests
         Assert.Equal(1, MoveCamera.CutNum);
         Assert.Equal(pose, (host.MainCamera.Position, host.MainCamera.Rotation));
         Assert.False(ShowTextMessage.isMessageDrawing);
+    }
+
+    [Fact]
+    public void The_outlines_follow_the_view_while_space_stays_down()
+    {
+        var host = AtViewpointOne();
+        host.Play("hold Space 20", "wait 2", "press ToLeftButton", "expect cut 3");
+
+        var hotspots = Clickable.VisibleHotspots(host);
+        var outlines = Outlines(host);
+        Assert.NotEmpty(hotspots);
+        Assert.Equal(hotspots.Count, outlines.Count);
+        Assert.All(hotspots, h => Assert.Contains(outlines, r => r.Contains(ProjectedCentre(host, h))));
     }
 
     [Theory]

@@ -14,6 +14,9 @@ public sealed class ShowHotspots : Behaviour
     const float Pad = 6f;
     const float PulsePerSecond = 1.2f;
 
+    // Finding what a click would reach casts a ray per object: done again when the view moves, else a few times a second.
+    const float RefreshSeconds = 0.2f;
+
     /// <summary>The HUD layer: what blocks presses outside it is an open message, panel, menu or ad.</summary>
     public SceneNode? Hud;
 
@@ -21,6 +24,10 @@ public sealed class ShowHotspots : Behaviour
     public SceneNode? HintLabel;
 
     readonly List<SceneNode> pool = [];
+    readonly List<Rect> rects = [];
+    bool showing;
+    float sinceRefresh;
+    (Vector3 Position, Quaternion Rotation) seenFrom;
 
     public IReadOnlyList<SceneNode> Outlines => pool;
 
@@ -28,21 +35,40 @@ public sealed class ShowHotspots : Behaviour
     {
         bool open = ShowTextMessage.isMessageDrawing || SomethingOpen();
         HintLabel?.SetActive(!open);
+        var camera = Host.MainCamera;
+        bool wasShowing = showing;
+        showing = !open && Input.KeyHeld(Key.Space) && camera is not null;
         int shown = 0;
-        if (!open && Input.KeyHeld(Key.Space) && Host.MainCamera is { } camera)
+        if (showing)
         {
-            byte alpha = (byte)(190 + 65 * MathF.Sin((float)Time.Elapsed * MathF.Tau * PulsePerSecond));
-            foreach (var hotspot in Clickable.VisibleHotspots(Host))
+            sinceRefresh += Time.DeltaTime;
+            if (!wasShowing || sinceRefresh >= RefreshSeconds || seenFrom != (camera!.Position, camera.Rotation))
             {
-                if (CanvasRect(camera, hotspot) is { } rect)
-                {
-                    Place(Outline(shown++), rect, alpha);
-                }
+                Refresh(camera!);
+            }
+            byte alpha = (byte)(190 + 65 * MathF.Sin((float)Time.Elapsed * MathF.Tau * PulsePerSecond));
+            foreach (var rect in rects)
+            {
+                Place(Outline(shown++), rect, alpha);
             }
         }
         for (int i = shown; i < pool.Count; i++)
         {
             pool[i].SetActive(false);
+        }
+    }
+
+    void Refresh(SceneNode camera)
+    {
+        sinceRefresh = 0f;
+        seenFrom = (camera.Position, camera.Rotation);
+        rects.Clear();
+        foreach (var hotspot in Clickable.VisibleHotspots(Host))
+        {
+            if (CanvasRect(camera, hotspot) is { } rect)
+            {
+                rects.Add(rect);
+            }
         }
     }
 
