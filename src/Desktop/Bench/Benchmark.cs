@@ -17,7 +17,6 @@ public static class Benchmark
 
     public static int Run(Options options, DebugLog log)
     {
-        var bareStart = BareStartupInChild();
         using var window = GameWindow.Open(options.Width, options.Height, false, log, out var problem);
         if (window is null)
         {
@@ -40,6 +39,8 @@ public static class Benchmark
             },
             () => host.Frame(1f / 60f, new InputState(), () => window.Render(host, GameWindow.CurrentLetterbox())));
 
+        // Only now, so that the child's run does not count in this process's start-up.
+        var bareStart = BareStartupInChild();
         Console.WriteLine($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, scene {options.Scene}, {Rounds * FramesPerRound} frames each, merged meshes {window.Scene.MergedMeshes}");
         Console.WriteLine($"median frame, wall: bare loop {bare.Wall:F2} ms, scene {scene.Wall:F2} ms, ratio {scene.Wall / bare.Wall:F2}");
         Console.WriteLine($"median frame, processor: bare loop {bare.Cpu:F2} ms, scene {scene.Cpu:F2} ms, ratio {scene.Cpu / bare.Cpu:F2}");
