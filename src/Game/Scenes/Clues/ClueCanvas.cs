@@ -16,7 +16,9 @@ internal sealed class ClueCanvas
     const float DecalLift = 0.003f;
 
     readonly SceneNode root;
-    int layer;
+
+    // The first layer already stands off the face: a board that is itself a quad would fight with it.
+    int layer = 1;
 
     public ClueCanvas(SceneNode board, string name)
     {

@@ -8,8 +8,8 @@ static class Palette
     public static readonly Material Carpet = new(Color.Hex(0x5d6670)) { Texture = "floor_carpet", TextureScale = 1.2f };
     public static readonly Material WoodFloor = new(Color.Hex(0x9a7653)) { Texture = "floor_wood", TextureScale = 1f };
     public static readonly Material Tile = new(Color.Hex(0xc9c4b8)) { Texture = "floor_tile", TextureScale = 1.5f };
-    public static readonly Material Plaster = new(Color.Hex(0xe2dccf)) { Texture = "wall_plaster", TextureScale = 1.7f };
-    public static readonly Material PlasterWarm = new(Color.Hex(0xe8d6b8)) { Texture = "wall_plaster", TextureScale = 1.7f };
+    public static readonly Material Plaster = new(Color.Hex(0xe2dccf)) { Texture = "wall_plaster", TextureScale = 2.6f };
+    public static readonly Material PlasterWarm = new(Color.Hex(0xe8d6b8)) { Texture = "wall_plaster", TextureScale = 2.6f };
     public static readonly Material CeilingTiles = new(Color.Hex(0xf4f2ec)) { Texture = "ceiling_tiles", TextureScale = 1.6f };
     public static readonly Material DeskWood = new(Color.Hex(0xc7a47a)) { Texture = "wood_desk" };
     public static readonly Material DarkWood = new(Color.Hex(0x5a3a24)) { Texture = "wood_dark" };
