@@ -125,6 +125,16 @@ public sealed class HotspotOutlineTests
     }
 
     [Fact]
+    public void The_window_check_script_plays_and_leaves_the_text_speed_as_it_found_it()
+    {
+        var host = HeadlessGame.Create();
+        var runner = GameAutomation.ForFile(host, Path.Combine(Playthrough.Scripts.Folder, "..", "Ux", "hotspots.txt"));
+        runner.RunToEnd();
+        Assert.True(runner.ExitCode == 0, runner.Failure);
+        Assert.Equal(TextSpeed.Normal, host.Settings.TextSpeed);
+    }
+
+    [Fact]
     public void The_patrol_scene_outlines_its_hotspots_too()
     {
         var host = HeadlessGame.Create(startScene: GameScenes.Add);

@@ -9,8 +9,8 @@ namespace Overtime.Game.Ui;
 /// </summary>
 public sealed class ShowHotspots : Behaviour
 {
-    static readonly Color Fill = new(255, 214, 90, 34);
-    static readonly Color Edge = new(255, 214, 90);
+    static readonly Color Fill = new(255, 196, 40, 40);
+    static readonly Color Edge = new(255, 196, 40);
     const float Pad = 6f;
     const float PulsePerSecond = 1.2f;
 
@@ -46,7 +46,7 @@ public sealed class ShowHotspots : Behaviour
             {
                 Refresh(camera!);
             }
-            byte alpha = (byte)(190 + 65 * MathF.Sin((float)Time.Elapsed * MathF.Tau * PulsePerSecond));
+            byte alpha = (byte)(215 + 40 * MathF.Sin((float)Time.Elapsed * MathF.Tau * PulsePerSecond));
             foreach (var rect in rects)
             {
                 Place(Outline(shown++), rect, alpha);
@@ -139,7 +139,7 @@ public sealed class ShowHotspots : Behaviour
         {
             var node = Node.AddChild($"HotspotOutline{pool.Count}");
             node.Add(new UiRect { AnchorMax = Vector2.Zero, BlocksPointer = false });
-            node.Add(new UiImage { Tint = Fill, Border = Edge, BorderWidth = 3f, CornerRadius = 10f });
+            node.Add(new UiImage { Tint = Fill, Border = Edge, BorderWidth = 4f, CornerRadius = 10f });
             pool.Add(node);
         }
         return pool[index];
