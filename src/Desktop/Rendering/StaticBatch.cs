@@ -10,8 +10,11 @@ namespace Overtime.Desktop.Rendering;
 /// floor, so that the rooms out of view are skipped whole. A shape that later moves, hides, resizes or swaps
 /// its material leaves the merge for good and is drawn on its own; its cell's mesh is rebuilt once.
 /// </summary>
-public sealed class StaticBatch(ShapeMeshes meshes) : IDisposable
+public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, Mesh[]>? upload = null, Action<Mesh>? unload = null) : IDisposable
 {
+    readonly Func<IReadOnlyList<Vertex>, Mesh[]> upload = upload ?? GpuMesh.Upload;
+    readonly Action<Mesh> unload = unload ?? Raylib.UnloadMesh;
+
     /// <summary>Cell size in scene units: about a room's width.</summary>
     const float CellSize = 4f;
 
@@ -155,7 +158,7 @@ public sealed class StaticBatch(ShapeMeshes meshes) : IDisposable
         }
         if (vertices.Count > 0)
         {
-            groups[key] = new Group(GpuMesh.Upload(vertices), min, max);
+            groups[key] = new Group(upload(vertices), min, max);
         }
     }
 
@@ -170,11 +173,11 @@ public sealed class StaticBatch(ShapeMeshes meshes) : IDisposable
         stale.Clear();
     }
 
-    static void Unload(Group group)
+    void Unload(Group group)
     {
         foreach (var mesh in group.Meshes)
         {
-            Raylib.UnloadMesh(mesh);
+            unload(mesh);
         }
     }
 

@@ -1,0 +1,104 @@
+using System.Numerics;
+using Overtime.Desktop.Rendering;
+using Overtime.Engine;
+using Raylib_cs;
+using Color = Overtime.Engine.Color;
+using Material = Overtime.Engine.Material;
+
+namespace Overtime.Tests.Desktop;
+
+/// <summary>The merge of static shapes, with the GPU left out: what it covers, and what it draws after changes.</summary>
+public class StaticBatchTests
+{
+    static readonly Material Wood = new(new Color(120, 80, 50));
+    static readonly Material Glass = new(new Color(200, 220, 255, 120));
+    static readonly Frustum Everything = new(Matrix4x4.CreateScale(0.01f));
+
+    sealed class Fixture
+    {
+        readonly List<int> uploads = [];
+        public StaticBatch Batch { get; }
+        public Scene Scene { get; } = new("Test");
+        public int Unloaded { get; private set; }
+
+        public Fixture() => Batch = new StaticBatch(new ShapeMeshes(), v =>
+        {
+            uploads.Add(v.Count);
+            return [new Mesh { VertexCount = v.Count }];
+        }, _ => Unloaded++);
+
+        public SceneNode Box(string name, Vector3 at, Material material, bool isStatic = true)
+        {
+            var node = Scene.Root.AddChild(name);
+            node.LocalPosition = at;
+            node.Add(new MeshShape(ShapeKind.Box, Vector3.One, material) { Static = isStatic });
+            return node;
+        }
+
+        /// <summary>One frame as the renderer runs it: the walk over active nodes, then the merge's draw.</summary>
+        public (List<string> Uncovered, int MergedVertices) Frame()
+        {
+            var uncovered = new List<string>();
+            Batch.Begin(Scene);
+            foreach (var node in Scene.Root.SelfAndDescendants())
+            {
+                if (node.ActiveInHierarchy && node.Get<MeshShape>() is { } shape && !Batch.Covers(shape, node.WorldMatrix))
+                {
+                    uncovered.Add(node.Name);
+                }
+            }
+            int vertices = 0;
+            Batch.Draw(Everything, Vector3.Zero, (_, mesh, _) => vertices += mesh.VertexCount);
+            return (uncovered, vertices);
+        }
+    }
+
+    [Fact]
+    public void StaticOpaqueShapesAreMergedOthersAreLeftToTheCaller()
+    {
+        var f = new Fixture();
+        f.Box("A", new(0, 0, 2), Wood);
+        f.Box("B", new(1, 0, 2), Wood);
+        f.Box("Door", new(2, 0, 2), Wood, isStatic: false);
+        f.Box("Pane", new(3, 0, 2), Glass);
+        var (uncovered, merged) = f.Frame();
+        Assert.Equal(["Door", "Pane"], uncovered);
+        Assert.True(merged > 0);
+    }
+
+    [Fact]
+    public void AShapeThatHidesMovesOrChangesLeavesTheMergeForGood()
+    {
+        var f = new Fixture();
+        var key = f.Box("Key", new(0, 0, 2), Wood);
+        var lamp = f.Box("Lamp", new(1, 0, 2), Wood);
+        var drawer = f.Box("Drawer", new(2, 0, 2), Wood);
+        f.Box("Desk", new(3, 0, 2), Wood);
+        int all = f.Frame().MergedVertices;
+        int one = all / 4;
+
+        key.SetActive(false);
+        lamp.Get<MeshShape>()!.Material = Wood with { Emissive = new Color(255, 200, 80) };
+        drawer.LocalPosition += new Vector3(0, 0, -0.3f);
+        var (uncovered, merged) = f.Frame();
+        Assert.Equal(["Lamp", "Drawer"], uncovered);
+        Assert.Equal(one, merged);
+        Assert.True(f.Unloaded >= 1);
+
+        key.SetActive(true);
+        drawer.LocalPosition -= new Vector3(0, 0, -0.3f);
+        Assert.Equal(["Key", "Lamp", "Drawer"], f.Frame().Uncovered);
+    }
+
+    [Fact]
+    public void ANewSceneStartsANewMerge()
+    {
+        var f = new Fixture();
+        f.Box("A", new(0, 0, 2), Wood);
+        f.Frame();
+        var other = new Scene("Other");
+        f.Batch.Begin(other);
+        Assert.Equal(1, f.Unloaded);
+        Assert.Equal(0, f.Batch.MeshCount);
+    }
+}
