@@ -10,7 +10,7 @@ static class Palette
     public static readonly Material Tile = new(Color.Hex(0xc9c4b8)) { Texture = "floor_tile", TextureScale = 1.5f };
     public static readonly Material Plaster = new(Color.Hex(0xe2dccf)) { Texture = "wall_plaster", TextureScale = 2.6f };
     public static readonly Material PlasterWarm = new(Color.Hex(0xe8d6b8)) { Texture = "wall_plaster", TextureScale = 2.6f };
-    public static readonly Material CeilingTiles = new(Color.Hex(0xf4f2ec)) { Texture = "ceiling_tiles", TextureScale = 1.6f };
+    public static readonly Material CeilingTiles = new(Color.Hex(0xf4f2ec)) { Texture = "ceiling_tiles", TextureScale = 1.6f, Emissive = Color.Hex(0x242220) };
     public static readonly Material DeskWood = new(Color.Hex(0xc7a47a)) { Texture = "wood_desk" };
     public static readonly Material DarkWood = new(Color.Hex(0x5a3a24)) { Texture = "wood_dark" };
     public static readonly Material SofaFabric = new(Color.Hex(0x7a2f2a)) { Texture = "fabric_sofa" };

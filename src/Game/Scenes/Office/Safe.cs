@@ -43,6 +43,11 @@ static class Safe
         Box(door, V(-0.025f, 0.45f, -0.225f), V(0.05f, 0.9f, 0.45f), grey);
         Collider(door, V(-0.025f, 0.45f, -0.225f), V(0.06f, 0.9f, 0.45f));
         Box(door, V(-0.051f, 0.2f, -0.225f), V(0.002f, 0.2f, 0.3f), Palette.Charcoal);
+        // The handle: a wheel on a hub, its axis pointing out of the door.
+        var handle = Node(door, "Handle", V(-0.06f, 0.42f, -0.225f), roll: 90f);
+        Shape(handle, ShapeKind.Cylinder, Vector3.Zero, V(0.13f, 0.012f, 0.13f), Palette.Metal);
+        Shape(handle, ShapeKind.Cylinder, V(0, -0.012f, 0), V(0.04f, 0.025f, 0.04f), Palette.Charcoal);
+        Box(handle, V(0, -0.004f, 0), V(0.012f, 0.012f, 0.15f), Palette.Metal);
 
         // Controls face west (their -z); the keys run 1-9 in rows with 0 under 8.
         const float face = -0.064f;
@@ -53,13 +58,13 @@ static class Safe
             {
                 (row, col) = (3, 1);
             }
-            var at = V(face, 0.8f - 0.056f * row, -0.11f - 0.065f * col);
+            var at = V(face, 0.77f - 0.052f * row, -0.11f - 0.065f * col);
             var key = Key(door, $"Kinko{digit}", at, new Vector2(0.052f, 0.045f), (digit % 10).ToString(), Palette.KeyFace, Color.Hex(0x202020));
             key.LocalRotation = Euler.ToQuaternion(0, 90f, 0);
         }
         for (int i = 0; i < 4; i++)
         {
-            var cell = Node(door, $"KinkoAns{i + 1}", V(face, 0.87f, -0.1f - 0.058f * i), yaw: 90f);
+            var cell = Node(door, $"KinkoAns{i + 1}", V(face, 0.845f, -0.1f - 0.058f * i), yaw: 90f);
             Box(cell, V(0, 0, 0.007f), V(0.05f, 0.06f, 0.012f), Palette.LcdGreen);
             Collider(cell, V(0, 0, 0.004f), V(0.05f, 0.06f, 0.018f));
             Moving(cell);
