@@ -23,6 +23,6 @@ public static class HotspotUi
         var label = UiParts.Label(hint, "HotspotHintText", UiRect.Fill(8), HintText.Replace(": ", "\n"), 18f);
         label.Color = UiParts.Ink.WithAlpha(210);
 
-        layer.Add(new ShowHotspots { Hud = refs.Hud, HintLabel = hint });
+        layer.Add(new ShowHotspots { Hud = refs.Hud, Hint = hint });
     }
 }

@@ -21,11 +21,11 @@ public sealed class ShowHotspots : Behaviour
     public SceneNode? Hud;
 
     /// <summary>The key hint, shown whenever the outlines could be.</summary>
-    public SceneNode? HintLabel;
+    public SceneNode? Hint;
 
     readonly List<SceneNode> pool = [];
     readonly List<Rect> rects = [];
-    bool showing;
+    bool wantedBefore;
     float sinceRefresh;
     (Vector3 Position, Quaternion Rotation) seenFrom;
 
@@ -34,17 +34,15 @@ public sealed class ShowHotspots : Behaviour
     public override void Update()
     {
         bool open = ShowTextMessage.isMessageDrawing || SomethingOpen();
-        HintLabel?.SetActive(!open);
-        var camera = Host.MainCamera;
-        bool wasShowing = showing;
-        showing = !open && Input.KeyHeld(Key.Space) && camera is not null;
+        Hint?.SetActive(!open);
+        bool wanted = !open && Input.KeyHeld(Key.Space);
         int shown = 0;
-        if (showing)
+        if (wanted && Host.MainCamera is { } camera)
         {
             sinceRefresh += Time.DeltaTime;
-            if (!wasShowing || sinceRefresh >= RefreshSeconds || seenFrom != (camera!.Position, camera.Rotation))
+            if (!wantedBefore || sinceRefresh >= RefreshSeconds || seenFrom != (camera.Position, camera.Rotation))
             {
-                Refresh(camera!);
+                Refresh(camera);
             }
             byte alpha = (byte)(215 + 40 * MathF.Sin((float)Time.Elapsed * MathF.Tau * PulsePerSecond));
             foreach (var rect in rects)
@@ -52,6 +50,7 @@ public sealed class ShowHotspots : Behaviour
                 Place(Outline(shown++), rect, alpha);
             }
         }
+        wantedBefore = wanted;
         for (int i = shown; i < pool.Count; i++)
         {
             pool[i].SetActive(false);
