@@ -13,13 +13,14 @@ internal static class PosterClue
     {
         var poster = new ClueCanvas(board, "PosterPrint");
         poster.Rect(0f, 0f, 0.97f, 0.97f, Paper);
-        poster.Rect(0f, 0.38f, 0.97f, 0.2f, Warning);
+        poster.Rect(0f, 0.37f, 0.97f, 0.2f, Warning);
         poster.Over();
-        poster.Text("注意！", 0f, 0.38f, 0.13f, Color.White, bold: true);
-        poster.Text("パスワードに", 0f, 0.16f, 0.085f, Ink, bold: true);
-        poster.Text("生年月日を", 0f, 0.05f, 0.085f, Warning, bold: true);
-        poster.Text("使わないこと！", 0f, -0.06f, 0.085f, Ink, bold: true);
-        poster.Text("誕生日は すぐに 見破られます", 0f, -0.22f, 0.05f, Ink);
-        poster.Text("総務部", 0f, -0.4f, 0.055f, Ink);
+        // Everything stands above the close-up's back button, the department's name to its right.
+        poster.Text("注意！", 0f, 0.37f, 0.14f, Color.White, bold: true);
+        poster.Text("パスワードに", 0f, 0.16f, 0.09f, Ink, bold: true);
+        poster.Text("生年月日を", 0f, 0.04f, 0.09f, Warning, bold: true);
+        poster.Text("使わないこと！", 0f, -0.08f, 0.09f, Ink, bold: true);
+        poster.Text("誕生日は すぐに 見破られます", 0f, -0.22f, 0.055f, Ink);
+        poster.Text("総務部", 0.3f, -0.38f, 0.06f, Ink);
     }
 }

@@ -35,8 +35,8 @@ static class Cafeteria
         VendingMachine(room, postClear);
         Table(room, postClear);
         var poster = Node(room, "Poster", V(-0.406f, 1.0f, 3.98f), yaw: 90f);
-        Box(poster, V(0, 0, 0.003f), V(0.4f, 0.56f, 0.006f), Palette.Paper);
-        Collider(poster, V(0, 0, 0.003f), V(0.42f, 0.58f, 0.02f));
+        Box(poster, V(0, 0, 0.003f), V(0.38f, 0.5f, 0.006f), Palette.Paper);
+        Collider(poster, V(0, 0, 0.003f), V(0.4f, 0.52f, 0.02f));
         if (!postClear)
         {
             Ladder(room);

@@ -17,32 +17,34 @@ static class Remote
 
     public static void Build(SceneNode room)
     {
+        // Large enough that its close-up shows every lamp and arrow plainly.
+        const float k = 1.45f;
         var remote = Node(room, "Remocon", V(4.62f, 1.19f, -3.04f), yaw: 90f);
-        Box(remote, V(0, 0, 0.015f), V(0.26f, 0.32f, 0.03f), Palette.OffWhite);
-        Box(remote, V(0, 0, 0.002f), V(0.24f, 0.3f, 0.004f), Palette.White);
-        Label(Node(remote, "Title", V(0, 0.135f, -0.001f)), "ルチルくん", 0.02f, Palette.Charcoal.Albedo, bold: true);
-        Collider(remote, V(0, 0, 0.012f), V(0.26f, 0.32f, 0.03f));
+        Box(remote, V(0, 0, 0.015f), V(0.26f * k, 0.32f * k, 0.03f), Palette.OffWhite);
+        Box(remote, V(0, 0, 0.002f), V(0.24f * k, 0.3f * k, 0.004f), Palette.White);
+        Label(Node(remote, "Title", V(0, 0.135f * k, -0.001f)), "ルチルくん", 0.02f * k, Palette.Charcoal.Albedo, bold: true);
+        Collider(remote, V(0, 0, 0.012f), V(0.26f * k, 0.32f * k, 0.03f));
 
         for (int s = 0; s < Switches.Length; s++)
         {
-            float x = -0.075f + 0.075f * s;
+            float x = (-0.075f + 0.075f * s) * k;
             var ordinal = Switches[s];
-            Key(remote, ordinal + "Up", V(x, 0.095f, -0.014f), new Vector2(0.055f, 0.04f), "▲", Palette.KeyFace, Color.Hex(0x303030));
-            Key(remote, ordinal + "Down", V(x, -0.105f, -0.014f), new Vector2(0.055f, 0.04f), "▼", Palette.KeyFace, Color.Hex(0x303030));
+            Key(remote, ordinal + "Up", V(x, 0.095f * k, -0.014f), new Vector2(0.055f, 0.04f) * k, "▲", Palette.KeyFace, Color.Hex(0x303030));
+            Key(remote, ordinal + "Down", V(x, -0.105f * k, -0.014f), new Vector2(0.055f, 0.04f) * k, "▼", Palette.KeyFace, Color.Hex(0x303030));
             for (int position = 0; position < 3; position++)
             {
-                float y = -0.045f + 0.045f * position;
+                float y = (-0.045f + 0.045f * position) * k;
                 // Switches start at position 0: its green lamp lit, the red lamps of the other positions lit.
-                Lamp(remote, Lamp(ordinal, true, position), V(x - 0.014f, y, -0.004f), position == 0 ? Palette.GreenLamp : Palette.DarkGreenLamp);
-                Lamp(remote, Lamp(ordinal, false, position), V(x + 0.014f, y, -0.004f), position == 0 ? Palette.DarkRedLamp : Palette.RedLamp);
+                Lamp(remote, Lamp(ordinal, true, position), V(x - 0.014f * k, y, -0.004f), 0.018f * k, position == 0 ? Palette.GreenLamp : Palette.DarkGreenLamp);
+                Lamp(remote, Lamp(ordinal, false, position), V(x + 0.014f * k, y, -0.004f), 0.018f * k, position == 0 ? Palette.DarkRedLamp : Palette.RedLamp);
             }
         }
     }
 
-    static void Lamp(SceneNode remote, string name, Vector3 at, Material material)
+    static void Lamp(SceneNode remote, string name, Vector3 at, float size, Material material)
     {
         var lamp = Node(remote, name, at);
-        Box(lamp, Vector3.Zero, V(0.018f, 0.018f, 0.008f), material);
+        Box(lamp, Vector3.Zero, V(size, size, 0.008f), material);
         Moving(lamp);
     }
 }
