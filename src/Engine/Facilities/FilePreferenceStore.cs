@@ -54,7 +54,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         }
         if (error is not null)
         {
-            var aside = MoveAside(DocumentPath);
+            var aside = SafeFile.MoveAside(DocumentPath);
             log.Warn($"Saved progress could not be read ({error}); moved to {aside}.");
             if (TryRead(BackupPath, out var backupError))
             {
@@ -64,7 +64,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
             }
             if (backupError is not null)
             {
-                log.Warn($"The backup could not be read either ({backupError}); moved to {MoveAside(BackupPath)}.");
+                log.Warn($"The backup could not be read either ({backupError}); moved to {SafeFile.MoveAside(BackupPath)}.");
             }
             Problem = "セーブデータが壊れていたため、最初から始めます。";
             return;
@@ -134,20 +134,6 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         }
     }
 
-    string MoveAside(string path)
-    {
-        var aside = $"{path}.bad-{DateTime.UtcNow:yyyyMMddHHmmssfff}";
-        try
-        {
-            File.Move(path, aside);
-            return aside;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return $"nowhere ({e.Message})";
-        }
-    }
-
     public override void Flush()
     {
         if (!Dirty || !CanSave)
@@ -157,7 +143,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         try
         {
             Directory.CreateDirectory(Folder);
-            WriteDurably(TempPath, Serialize());
+            SafeFile.WriteDurably(TempPath, Serialize());
             if (File.Exists(DocumentPath))
             {
                 File.Copy(DocumentPath, BackupPath + ".tmp", overwrite: true);
@@ -210,13 +196,4 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
             ["strings"] = new JsonObject(Strings.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => KeyValuePair.Create(p.Key, (JsonNode?)p.Value))),
         };
         return doc.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
-    }
-
-    static void WriteDurably(string path, string text)
-    {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
-        var bytes = System.Text.Encoding.UTF8.GetBytes(text);
-        stream.Write(bytes);
-        stream.Flush(flushToDisk: true);
-    }
-}
+    }}

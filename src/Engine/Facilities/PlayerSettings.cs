@@ -88,7 +88,7 @@ public sealed class PlayerSettings
             TextSpeed = TextSpeed.Normal;
             SetWindowSize(DefaultWidth, DefaultHeight);
             Fullscreen = false;
-            log?.Warn($"Settings could not be read ({e.Message}); moved to {MoveAside(FilePath)}, defaults used.");
+            log?.Warn($"Settings could not be read ({e.Message}); moved to {SafeFile.MoveAside(FilePath)}, defaults used.");
         }
     }
 
@@ -113,20 +113,6 @@ public sealed class PlayerSettings
     static int? Int(JsonNode? node) =>
         node is JsonValue v && v.GetValueKind() == JsonValueKind.Number && v.TryGetValue<int>(out var i) ? i : null;
 
-    static string MoveAside(string path)
-    {
-        var aside = $"{path}.bad-{DateTime.UtcNow:yyyyMMddHHmmssfff}";
-        try
-        {
-            File.Move(path, aside);
-            return aside;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return $"nowhere ({e.Message})";
-        }
-    }
-
     /// <summary>Puts the settings on disk now; a folder that cannot be written is reported once and the game goes on.</summary>
     public void Save()
     {
@@ -138,11 +124,7 @@ public sealed class PlayerSettings
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(System.Text.Encoding.UTF8.GetBytes(Serialize()));
-                stream.Flush(flushToDisk: true);
-            }
+            SafeFile.WriteDurably(temp, Serialize());
             File.Move(temp, FilePath, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
