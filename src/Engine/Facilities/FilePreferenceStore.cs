@@ -196,4 +196,5 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
             ["strings"] = new JsonObject(Strings.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => KeyValuePair.Create(p.Key, (JsonNode?)p.Value))),
         };
         return doc.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
-    }}
+    }
+}
