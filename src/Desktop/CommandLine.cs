@@ -26,7 +26,7 @@ public static class CommandLine
     public const string Usage = """
         Usage: OvertimeEscape [options]
           --data-dir DIR        where progress is saved (default: the user's data folder)
-          --size WxH            window size in pixels (default 1280x720)
+          --size WxH            window size in pixels (default: the last size used, first 1280x720)
           --fullscreen          start in fullscreen (F11 toggles)
           --scene NAME          start scene (default TitleScene)
           --script FILE         run an automation script; the exit code tells whether it passed
