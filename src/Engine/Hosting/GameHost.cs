@@ -2,25 +2,11 @@ using System.Collections.Concurrent;
 
 namespace Overtime.Engine;
 
-/// <summary>Builds a scene by name: nodes, components and wired behaviours.</summary>
-public delegate Scene SceneBuilder(GameHost host);
-
-/// <summary>The platform pieces a host runs on; headless defaults for everything.</summary>
-public sealed class HostServices
-{
-    public PreferenceStore Prefs { get; init; } = new MemoryPreferenceStore();
-    public AudioDevice Audio { get; init; } = new RecordingAudio();
-    public Func<GameHost, AssetLoader> Assets { get; init; } = host => new HeadlessAssetLoader(host);
-    public Func<GameHost, AdService> Ads { get; init; } = _ => new NoAdService();
-    public DebugLog Log { get; init; } = new();
-    public PlayerSettings Settings { get; init; } = new();
-}
-
 /// <summary>
 /// Runs scenes frame by frame: platform events, input (UI press or a tap picked in 3D), start steps,
 /// per-frame steps, timed routines, render, and saving what changed.
 /// </summary>
-public sealed class GameHost
+public sealed partial class GameHost
 {
     readonly Dictionary<string, SceneBuilder> builders = new(StringComparer.Ordinal);
     readonly ConcurrentQueue<Action> mainThread = new();
@@ -126,56 +112,6 @@ public sealed class GameHost
         }
     }
 
-    /// <summary>An active node of the loaded scene (or a kept one) by exact name.</summary>
-    public SceneNode? Find(string name)
-    {
-        foreach (var root in Roots)
-        {
-            if (FindActive(root, name) is { } found)
-            {
-                return found;
-            }
-        }
-        return null;
-    }
-
-    static SceneNode? FindActive(SceneNode node, string name)
-    {
-        if (!node.ActiveSelf)
-        {
-            return null;
-        }
-        if (node.Name == name)
-        {
-            return node;
-        }
-        foreach (var child in node.Children)
-        {
-            if (FindActive(child, name) is { } found)
-            {
-                return found;
-            }
-        }
-        return null;
-    }
-
-    /// <summary>Any node by name, active or not (tests, automation, tools).</summary>
-    public SceneNode? FindAny(string name)
-    {
-        foreach (var root in Roots)
-        {
-            if (root.Name == name)
-            {
-                return root;
-            }
-            if (root.FindDescendant(name) is { } found)
-            {
-                return found;
-            }
-        }
-        return null;
-    }
-
     /// <summary>Queues work for the main thread; it runs with the timed routines of the next frame.</summary>
     public void Post(Action action) => mainThread.Enqueue(action);
 
@@ -191,7 +127,6 @@ public sealed class GameHost
     }
 
     bool? pendingPause;
-    int lastBehaviourCount = 64;
 
     /// <summary>One frame in the fixed order; <paramref name="render"/> draws between the routines and the save.</summary>
     public void Frame(float deltaTime, InputState input, Action? render = null)
@@ -291,38 +226,5 @@ public sealed class GameHost
         }
         var far = cam.Get<Camera>()?.Far ?? float.MaxValue;
         return Picking.Nearest(Roots, Projection.CanvasRay(cam, canvasPoint), far);
-    }
-
-    /// <summary>Active behaviours in tree order, snapshotted so that changes take effect at the next step.</summary>
-    public List<Behaviour> ActiveBehaviours()
-    {
-        var list = new List<Behaviour>(lastBehaviourCount);
-        foreach (var root in Roots.ToArray())
-        {
-            Collect(root, list);
-        }
-        lastBehaviourCount = list.Count;
-        return list;
-    }
-
-    static void Collect(SceneNode node, List<Behaviour> list)
-    {
-        if (!node.ActiveSelf || node.IsRemoved)
-        {
-            return;
-        }
-        var components = node.ComponentList;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is Behaviour b)
-            {
-                list.Add(b);
-            }
-        }
-        var children = node.ChildList;
-        for (int i = 0; i < children.Count; i++)
-        {
-            Collect(children[i], list);
-        }
     }
 }

@@ -1,0 +1,156 @@
+namespace Overtime.Engine.Automation;
+
+/// <summary>The commands of the script language, one method each.</summary>
+public sealed partial class ScriptRunner
+{
+    IEnumerable<int> Execute(ScriptLine line) => line.Verb switch
+    {
+        "tap" => Tap(line),
+        "press" => Press(Arg(line, 0)),
+        "select" => Select(Arg(line, 0)),
+        "read" => Read(),
+        "wait" => Wait(Number(line, 0)),
+        "expect" => Expect(line),
+        "set" => Set(line),
+        "screenshot" => Screenshot(Arg(line, 0)),
+        "hold" => Hold(line),
+        _ => throw new ScriptFailure($"unknown command '{line.Verb}'"),
+    };
+
+    static string Arg(ScriptLine line, int index) =>
+        index < line.Args.Count ? line.Args[index] : throw new ScriptFailure($"'{line.Verb}' needs more words");
+
+    static int Number(ScriptLine line, int index) =>
+        ScriptValue.TryNumber(Arg(line, index), out var n) && n >= 0 ? n : throw new ScriptFailure($"'{line.Args[index]}' is not a count");
+
+    IEnumerable<int> Tap(ScriptLine line)
+    {
+        int times = line.Args.Count > 1 ? Number(line, 1) : 1;
+        for (int i = 0; i < times; i++)
+        {
+            var node = context.ActiveNode(Arg(line, 0));
+            var point = TapTarget.Find(Host, node);
+            foreach (var frame in context.Click(point))
+            {
+                yield return frame;
+            }
+        }
+    }
+
+    IEnumerable<int> Press(string name)
+    {
+        var point = context.ButtonPoint(context.ActiveNode(name));
+        return context.Click(point);
+    }
+
+    IEnumerable<int> Select(string item)
+    {
+        var slot = context.ActiveNode(item);
+        for (var p = slot.Parent; p is not null; p = p.Parent)
+        {
+            if (p.Get<UiScrollView>() is { } strip)
+            {
+                strip.ScrollIntoView(slot);
+                break;
+            }
+        }
+        return Press(item);
+    }
+
+    IEnumerable<int> Read()
+    {
+        for (int n = 0; probe.MessageOpen(); n++)
+        {
+            if (n > ReadFrameLimit)
+            {
+                throw new ScriptFailure("the message panel never closed");
+            }
+            if (probe.MessageBox() is { ActiveInHierarchy: true } box && UiLayout.RectOf(box) is { Width: > 0 } rect)
+            {
+                foreach (var frame in context.Click(rect.Center))
+                {
+                    yield return frame;
+                }
+            }
+            else
+            {
+                yield return 0;
+            }
+        }
+    }
+
+    static IEnumerable<int> Wait(int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            yield return 0;
+        }
+    }
+
+    /// <summary>Holds a key down for the next N frames while the script goes on, so that taps, expects and screenshots see it held.</summary>
+    IEnumerable<int> Hold(ScriptLine line)
+    {
+        var name = Arg(line, 0);
+        var key = HeldKeys.Named(name) ?? throw new ScriptFailure($"there is no key named {name} (keys: {string.Join(", ", Enum.GetNames<Key>())})");
+        heldKeys.Hold(key, Number(line, 1));
+        return [];
+    }
+
+    IEnumerable<int> Expect(ScriptLine line)
+    {
+        var what = Arg(line, 0);
+        var expected = line.Rest[what.Length..].Trim();
+        string actual = what switch
+        {
+            "cut" => probe.CutNum().ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "scene" => Host.CurrentScene?.Name ?? "(none)",
+            "message" => probe.MessagePage() ?? "(no message)",
+            "pref" => StoredValue(Arg(line, 1), out expected, expected),
+            _ => throw new ScriptFailure($"cannot expect '{what}'"),
+        };
+        if (what == "message")
+        {
+            expected = ScriptValue.Unquote(expected).Replace("\\n", "\n");
+        }
+        if (actual != expected)
+        {
+            throw new ScriptFailure($"expected {what} {Show(expected)} but it is {Show(actual)}");
+        }
+        return [];
+    }
+
+    string StoredValue(string key, out string expected, string rest)
+    {
+        expected = ScriptValue.Unquote(rest[key.Length..].Trim());
+        return ScriptValue.TryNumber(expected, out _)
+            ? Host.Prefs.GetInt(key).ToString(System.Globalization.CultureInfo.InvariantCulture)
+            : Host.Prefs.GetString(key);
+    }
+
+    IEnumerable<int> Set(ScriptLine line)
+    {
+        var key = Arg(line, 0);
+        var value = ScriptValue.Unquote(line.Rest[key.Length..].Trim());
+        if (ScriptValue.TryNumber(value, out var n))
+        {
+            Host.Prefs.SetInt(key, n);
+        }
+        else
+        {
+            Host.Prefs.SetString(key, value);
+        }
+        return [];
+    }
+
+    /// <summary>Asks for the next frame to be saved, then runs that frame with no input, so it shows the state this line sees.</summary>
+    IEnumerable<int> Screenshot(string path)
+    {
+        if (!context.TakeScreenshot(path))
+        {
+            throw new ScriptFailure($"the screenshot {path} could not be saved");
+        }
+        yield return 0;
+    }
+
+    static string Show(string s) => "\"" + s.Replace("\n", "\\n") + "\"";
+}

@@ -1,0 +1,15 @@
+namespace Overtime.Engine;
+
+/// <summary>Builds a scene by name: nodes, components and wired behaviours.</summary>
+public delegate Scene SceneBuilder(GameHost host);
+
+/// <summary>The platform pieces a host runs on; headless defaults for everything.</summary>
+public sealed class HostServices
+{
+    public PreferenceStore Prefs { get; init; } = new MemoryPreferenceStore();
+    public AudioDevice Audio { get; init; } = new RecordingAudio();
+    public Func<GameHost, AssetLoader> Assets { get; init; } = host => new HeadlessAssetLoader(host);
+    public Func<GameHost, AdService> Ads { get; init; } = _ => new NoAdService();
+    public DebugLog Log { get; init; } = new();
+    public PlayerSettings Settings { get; init; } = new();
+}
