@@ -1,19 +1,20 @@
 using System.Diagnostics;
 using Overtime.Desktop.Window;
 using Overtime.Engine;
+using Overtime.Game.Navigation;
+using Overtime.Game.Scenes;
 using Raylib_cs;
 
 namespace Overtime.Desktop.Bench;
 
 /// <summary>
-/// Frame cost of a scene beside a bare raylib loop clearing the same window, in the same run, and the
-/// time from process start to the first drawn frame beside a bare window's.
+/// Frame cost of a scene beside a bare raylib loop clearing the same window, in the same run (in the game
+/// scene, at every viewpoint), and the time from process start to the first drawn frame beside a bare window's.
 /// </summary>
 public static class Benchmark
 {
-    const int Warmup = 60;
-    const int Rounds = 20;
-    const int FramesPerRound = 30;
+    static readonly AlternatingRounds Single = new(60, 20, 30);
+    static readonly AlternatingRounds PerViewpoint = new(30, 10, 20);
 
     public static int Run(Options options, DebugLog log)
     {
@@ -30,20 +31,44 @@ public static class Benchmark
         var gameStart = SinceProcessStart();
         Raylib.SetTargetFPS(0);
 
-        var (bare, scene) = Interleaved(
-            () =>
+        void Bare()
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            Raylib.EndDrawing();
+        }
+        void Scene() => host.Frame(1f / 60f, new InputState(), () => window.Render(host, GameWindow.CurrentLetterbox()));
+
+        var rows = new List<(string Name, Timing Bare, Timing Scene, int DrawCalls)>();
+        var tour = options.Scene == GameScenes.Game && host.MainCamera is not null;
+        var rounds = tour ? PerViewpoint : Single;
+        if (tour)
+        {
+            foreach (var cut in Viewpoints.All)
             {
-                Raylib.BeginDrawing();
-                Raylib.ClearBackground(Raylib_cs.Color.Black);
-                Raylib.EndDrawing();
-            },
-            () => host.Frame(1f / 60f, new InputState(), () => window.Render(host, GameWindow.CurrentLetterbox())));
+                Viewpoints.Pose(cut).ApplyTo(host.MainCamera!);
+                MoveCamera.CutNum = cut;
+                var (bare, scene) = rounds.Run(Bare, Scene);
+                rows.Add(($"viewpoint {cut}", bare, scene, window.Scene.DrawCalls));
+            }
+        }
+        else
+        {
+            var (bare, scene) = rounds.Run(Bare, Scene);
+            rows.Add((options.Scene, bare, scene, window.Scene.DrawCalls));
+        }
 
         // Only now, so that the child's run does not count in this process's start-up.
         var bareStart = BareStartupInChild();
-        Console.WriteLine($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, scene {options.Scene}, {Rounds * FramesPerRound} frames each, merged meshes {window.Scene.MergedMeshes}");
-        Console.WriteLine($"median frame, wall: bare loop {bare.Wall:F2} ms, scene {scene.Wall:F2} ms, ratio {scene.Wall / bare.Wall:F2}");
-        Console.WriteLine($"median frame, processor: bare loop {bare.Cpu:F2} ms, scene {scene.Cpu:F2} ms, ratio {scene.Cpu / bare.Cpu:F2}");
+        Console.WriteLine($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, scene {options.Scene}, {rounds.Frames} frames each, merged meshes {window.Scene.MergedMeshes}");
+        Console.WriteLine("| view | bare wall ms | scene wall ms | ratio wall | bare cpu ms | scene cpu ms | ratio cpu | 3D draw calls |");
+        Console.WriteLine("|---|---|---|---|---|---|---|---|");
+        foreach (var (name, bare, scene, calls) in rows)
+        {
+            Console.WriteLine($"| {name} | {bare.Wall:F2} | {scene.Wall:F2} | {scene.Wall / bare.Wall:F2} | {bare.Cpu:F1} | {scene.Cpu:F1} | {scene.Cpu / bare.Cpu:F2} | {calls} |");
+        }
+        var ratios = rows.Select(r => r.Scene.Wall / r.Bare.Wall).ToList();
+        Console.WriteLine($"median wall ratio over the views {AlternatingRounds.Median(ratios):F2}, worst {ratios.Max():F2}");
         Console.WriteLine($"process start to first drawn frame: bare window {(bareStart is { } b ? $"{b:F0} ms" : "n/a")}, game {gameStart:F0} ms");
         return 0;
     }
@@ -90,48 +115,4 @@ public static class Benchmark
     }
 
     static double SinceProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-
-    /// <summary>
-    /// Medians of both loops, run in alternating rounds so that both see the same load on a shared machine:
-    /// wall time per frame, and the processor time the whole process (software GL threads included) spent
-    /// per frame, which a busy machine disturbs less.
-    /// </summary>
-    static (Timing A, Timing B) Interleaved(Action a, Action b)
-    {
-        var clock = Stopwatch.StartNew();
-        var process = Process.GetCurrentProcess();
-        var wallA = new List<double>();
-        var wallB = new List<double>();
-        var cpuA = new List<double>();
-        var cpuB = new List<double>();
-        void Time(Action frame, List<double>? wall, List<double>? cpu, int count)
-        {
-            process.Refresh();
-            var cpuStart = process.TotalProcessorTime.TotalMilliseconds;
-            for (int i = 0; i < count; i++)
-            {
-                var begin = clock.Elapsed.TotalMilliseconds;
-                frame();
-                wall?.Add(clock.Elapsed.TotalMilliseconds - begin);
-            }
-            process.Refresh();
-            cpu?.Add((process.TotalProcessorTime.TotalMilliseconds - cpuStart) / count);
-        }
-        Time(a, null, null, Warmup);
-        Time(b, null, null, Warmup);
-        for (int round = 0; round < Rounds; round++)
-        {
-            Time(a, wallA, cpuA, FramesPerRound);
-            Time(b, wallB, cpuB, FramesPerRound);
-        }
-        return (new Timing(Median(wallA), Median(cpuA)), new Timing(Median(wallB), Median(cpuB)));
-    }
-
-    readonly record struct Timing(double Wall, double Cpu);
-
-    static double Median(List<double> times)
-    {
-        times.Sort();
-        return times[times.Count / 2];
-    }
 }

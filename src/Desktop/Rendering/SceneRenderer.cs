@@ -32,6 +32,9 @@ public sealed class SceneRenderer : IDisposable
 
     public int MergedMeshes => batch.MeshCount;
 
+    /// <summary>Meshes drawn in the last frame, for the benchmark.</summary>
+    public int DrawCalls { get; private set; }
+
     public void Draw(GameHost host, Letterbox box)
     {
         if (host.MainCamera is not { } cameraNode || !cameraNode.ActiveInHierarchy || cameraNode.Get<Camera>() is not { } camera)
@@ -39,6 +42,7 @@ public sealed class SceneRenderer : IDisposable
             return;
         }
         var scene = host.CurrentScene!;
+        DrawCalls = 0;
         Collect(host, scene);
         var eye = Boundary.Point(cameraNode.Position);
         lights.Sort((a, b) => Vector3.DistanceSquared(a.Position, eye).CompareTo(Vector3.DistanceSquared(b.Position, eye)));
@@ -133,6 +137,7 @@ public sealed class SceneRenderer : IDisposable
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture ?? new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         material.Maps[(int)MaterialMapIndex.Albedo].Color = look.Albedo.Rl();
         shader.SetEmissive(look.Emissive);
+        DrawCalls++;
         Raylib.DrawMesh(mesh, material, Boundary.ForRaylib(transform));
     }
 
@@ -146,6 +151,7 @@ public sealed class SceneRenderer : IDisposable
         material.Maps[(int)MaterialMapIndex.Albedo].Color = text.Color.Rl();
         shader.SetEmissive(Engine.Color.Black);
         var transform = Boundary.Transform(Matrix4x4.CreateScale(size.X, size.Y, 1f) * Matrix4x4.CreateTranslation(FrontOf(text.Node)) * world);
+        DrawCalls++;
         Raylib.DrawMesh(mesh, material, Boundary.ForRaylib(transform));
     }
 
