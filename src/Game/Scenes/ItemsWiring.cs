@@ -8,11 +8,6 @@ public static class ItemsWiring
 {
     public static void Attach(SceneRefs refs)
     {
-        // A scene without rooms (a bare test scene) has nothing to pick up or restore.
-        if (refs.World.Children.Count == 0)
-        {
-            return;
-        }
         foreach (var name in PickupRules.ObjectNames)
         {
             Require(refs, name).Add(new TapAndGetItem { Content = refs.Content, MessagePanel = refs.MessagePanel, SE = refs.SE });

@@ -28,10 +28,6 @@ public static class PuzzleWiring
 
     public static void Attach(SceneRefs refs)
     {
-        if (OfficeNotBuilt(refs))
-        {
-            return;
-        }
         AttachDialLocks(refs);
         AttachSafe(refs);
         AttachFaceSwitches(refs);
@@ -40,16 +36,7 @@ public static class PuzzleWiring
     }
 
     /// <summary>The post-clear scene has no working devices, only the office's pictures.</summary>
-    public static void AttachPostClear(SceneRefs refs)
-    {
-        if (!OfficeNotBuilt(refs))
-        {
-            ClueBoards.DrawPostClear(refs.World);
-        }
-    }
-
-    /// <summary>The office is built in its own step; until it is, there are no devices to wire.</summary>
-    static bool OfficeNotBuilt(SceneRefs refs) => refs.World.Children.Count == 0;
+    public static void AttachPostClear(SceneRefs refs) => ClueBoards.DrawPostClear(refs.World);
 
     static void AttachDialLocks(SceneRefs refs)
     {
