@@ -16,8 +16,6 @@ public sealed class RewardCountdown : Behaviour
         Relabel();
     }
 
-    public float Remaining => remaining;
-
     public override void Update()
     {
         if (earned)

@@ -85,9 +85,6 @@ public sealed class SimulatedAdService : AdService
         shown[ad] = overlay;
     }
 
-    /// <summary>The overlay an ad is showing on screen, if any (tests and tools).</summary>
-    public SceneNode? OverlayOf(AdObject ad) => shown.GetValueOrDefault(ad);
-
     protected override void Destroy(AdObject ad)
     {
         base.Destroy(ad);

@@ -42,9 +42,6 @@ public sealed partial class GameHost
 
     public Scene? CurrentScene { get; private set; }
 
-    /// <summary>Nodes kept across scene loads live under this root.</summary>
-    public SceneNode PersistentRoot => persistent.Root;
-
     public event Action<Scene>? SceneLoaded;
 
     public IEnumerable<SceneNode> Roots

@@ -57,6 +57,5 @@ public sealed class Lighting
     public Color Ambient { get; set; } = new(90, 90, 100);
     public Vector3 SunDirection { get; set; } = Vector3.Normalize(new Vector3(-0.3f, -1f, 0.4f));
     public Color Sun { get; set; } = new(200, 200, 190);
-    public Color Fog { get; set; } = new(0, 0, 0);
     public Color Background { get; set; } = new(20, 22, 30);
 }
