@@ -1,4 +1,3 @@
-using Overtime.Engine;
 using Overtime.Game.Ads;
 using Overtime.Game.Flow;
 

@@ -1,5 +1,4 @@
 using Overtime.Game;
-using Overtime.Game.Interaction;
 using Overtime.Game.Navigation;
 using Overtime.Game.Scenes;
 using Overtime.Game.Ui;

@@ -1,4 +1,3 @@
-using Overtime.Engine;
 using Overtime.Game;
 using Overtime.Game.Flow;
 using Overtime.Game.Items;
