@@ -31,8 +31,8 @@ public class PostClearStripTests
         Assert.Equal("カードキーの役割も兼ねている社員証", host.FindAny("ItemDetail")!.Get<TextLabel>()!.Text);
         Assert.False(host.FindAny("ToRightButton")!.ActiveSelf);
 
-        // The patrol opens at viewpoint 9 (set here too, so this holds before the office's handlers are in).
-        MoveCamera.CutNum = 9;
+        // The patrol opens at viewpoint 9, and looking at the card does not move the camera.
+        Assert.Equal(9, MoveCamera.CutNum);
         runner = HeadlessGame.Run(host, ["press ClearButton", "expect pref HoldingItem EmployeeCard"]);
         Assert.True(runner.ExitCode == 0, runner.Failure);
         Assert.False(host.FindAny("DetailPanel")!.ActiveSelf);
