@@ -5,9 +5,10 @@ namespace Overtime.Desktop.Text;
 /// <summary>The characters an OpenType font maps to a glyph, read from its 'cmap' table (formats 4 and 12).</summary>
 public static class FontCmap
 {
-    public static HashSet<int> Read(string path)
+    public static HashSet<int> Read(string path) => Read(File.ReadAllBytes(path), path);
+
+    public static HashSet<int> Read(byte[] data, string path)
     {
-        var data = File.ReadAllBytes(path);
         int tables = U16(data, 4);
         int cmap = -1;
         for (int i = 0; i < tables; i++)

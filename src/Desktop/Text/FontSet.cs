@@ -15,14 +15,31 @@ public sealed class FontSet : IDisposable
 
     readonly GameFont regular, bold;
 
-    public FontSet()
+    public FontSet() : this(Rasterise())
+    {
+    }
+
+    /// <summary>Uploads the atlases that <see cref="Rasterise"/> builds; waits for them if need be.</summary>
+    public FontSet(Task<(GlyphAtlas Regular, GlyphAtlas? Bold)> atlases)
+    {
+        var (r, b) = atlases.GetAwaiter().GetResult();
+        regular = new GameFont(r);
+        bold = b is null ? regular : new GameFont(b);
+    }
+
+    /// <summary>
+    /// Starts building both weights' atlases on worker threads; no window is needed until the upload, so
+    /// this can run while the window opens.
+    /// </summary>
+    public static Task<(GlyphAtlas Regular, GlyphAtlas? Bold)> Rasterise() => Task.Run(() =>
     {
         var codepoints = GlyphSet.Codepoints(GlyphSet.TextAssemblies);
         var folder = Path.Combine(AssetPaths.Root, "fonts");
-        regular = new GameFont(Path.Combine(folder, "Mplus1-Regular.otf"), codepoints);
         var boldPath = Path.Combine(folder, "Mplus1-Bold.otf");
-        bold = File.Exists(boldPath) ? new GameFont(boldPath, codepoints) : regular;
-    }
+        var bold = File.Exists(boldPath) ? Task.Run(() => GlyphAtlas.Build(boldPath, codepoints, AtlasSize)) : null;
+        var regular = GlyphAtlas.Build(Path.Combine(folder, "Mplus1-Regular.otf"), codepoints, AtlasSize);
+        return (regular, bold?.GetAwaiter().GetResult());
+    });
 
     public GameFont Get(bool isBold) => isBold ? bold : regular;
 
@@ -43,19 +60,10 @@ public sealed class GameFont : IDisposable
     readonly float fallbackAdvance;
     readonly GlyphFallback fallback;
 
-    public unsafe GameFont(string path, int[] codepoints)
+    public unsafe GameFont(GlyphAtlas atlas)
     {
-        if (!File.Exists(path))
-        {
-            throw new FileNotFoundException("The game's font is missing.", path);
-        }
-        fallback = new GlyphFallback(FontCmap.Read(path));
-        var present = codepoints.Where(fallback.Has).ToArray();
-        Font = Raylib.LoadFontEx(path, FontSet.AtlasSize, present, present.Length);
-        var texture = Font.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Font = Font with { Texture = texture };
+        fallback = atlas.Fallback;
+        Font = atlas.Upload(FontSet.AtlasSize);
         for (int i = 0; i < Font.GlyphCount; i++)
         {
             var g = Font.Glyphs[i];

@@ -15,10 +15,10 @@ public sealed class GameWindow : IDisposable
     int targetFps = -1;
     MouseCursor cursor = MouseCursor.Default;
 
-    GameWindow(DebugLog log)
+    GameWindow(DebugLog log, FontSet fonts)
     {
         this.log = log;
-        Fonts = new FontSet();
+        Fonts = fonts;
         Textures = new TextureCache(log);
         Scene = new SceneRenderer(Textures, Fonts);
         Ui = new UiRenderer(Textures, Fonts);
@@ -50,6 +50,8 @@ public sealed class GameWindow : IDisposable
         {
             return null;
         }
+        // The glyphs are rasterised while the window opens; only their upload waits for it.
+        var atlases = FontSet.Rasterise();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, Title);
@@ -64,7 +66,7 @@ public sealed class GameWindow : IDisposable
         {
             ToggleFullscreen();
         }
-        return new GameWindow(log);
+        return new GameWindow(log, new FontSet(atlases));
     }
 
     public static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
