@@ -101,4 +101,5 @@ public static class CommandLine
     };
 }
 
+/// <summary>A command line the program cannot run; its message is the one line the player sees.</summary>
 public sealed class UsageException(string message) : Exception(message);

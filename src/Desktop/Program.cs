@@ -6,6 +6,7 @@ using Overtime.Game.Scenes;
 
 namespace Overtime.Desktop;
 
+/// <summary>The entry point: reads the command line, then runs the game in a window or headless.</summary>
 public static class Program
 {
     public const string GameFolder = "OvertimeEscape";

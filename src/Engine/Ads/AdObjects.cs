@@ -1,5 +1,6 @@
 namespace Overtime.Engine;
 
+/// <summary>Which way the screen is held, for the banner's size.</summary>
 public enum ScreenOrientation
 {
     Landscape,
@@ -13,6 +14,7 @@ public enum AdPosition
     Bottom,
 }
 
+/// <summary>Where an ad is in its life, from asked for to gone.</summary>
 public enum AdState
 {
     Unloaded,
@@ -74,6 +76,7 @@ public abstract class FullScreenAd(string adUnitId) : AdObject(adUnitId)
     internal void RaiseClosed() => OnAdClosed?.Invoke(this, EventArgs.Empty);
 }
 
+/// <summary>A full-screen ad shown between scenes, without a reward.</summary>
 public sealed class InterstitialAd(string adUnitId) : FullScreenAd(adUnitId);
 
 /// <summary>A full-screen ad that grants a reward when watched to its end.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Overtime.Engine;
 
+/// <summary>The keys the game and its scripts can ask about.</summary>
 public enum Key
 {
     Left,

@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Overtime.Engine;
 
+/// <summary>The node a ray hit and how far along the ray.</summary>
 public readonly record struct PickHit(SceneNode Node, float Distance);
 
 /// <summary>Rays against the box colliders of active nodes; the nearest hit wins.</summary>

@@ -11,6 +11,7 @@ public static class ReferenceCanvas
     public static readonly Vector2 Size = new(Width, Height);
 }
 
+/// <summary>A ray in scene coordinates, from an origin along a direction.</summary>
 public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
 {
     public Vector3 At(float t) => Origin + Direction * t;

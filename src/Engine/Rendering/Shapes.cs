@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Overtime.Engine;
 
+/// <summary>The primitive a MeshShape draws.</summary>
 public enum ShapeKind
 {
     Box,
@@ -50,6 +51,7 @@ public sealed class WorldText(string text, float height, Color color) : Componen
     public bool Bold { get; set; }
 }
 
+/// <summary>A light at the node's position that fades out by its range.</summary>
 public sealed class PointLight(Color color, float intensity, float range) : Component
 {
     public Color Color { get; set; } = color;

@@ -35,6 +35,7 @@ public sealed class UiButton : Component
     }
 }
 
+/// <summary>Where a label's text sits in its rectangle.</summary>
 public enum TextAlign
 {
     TopLeft,

@@ -1,5 +1,6 @@
 namespace Overtime.Game.Flow;
 
+/// <summary>What a saved key holds: a 0/1 flag, a number or a text.</summary>
 public enum SaveKind
 {
     Flag,

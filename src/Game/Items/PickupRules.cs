@@ -1,5 +1,6 @@
 namespace Overtime.Game.Items;
 
+/// <summary>What taking an object does beyond the standard pickup.</summary>
 public enum PickupAction
 {
     /// <summary>The item goes into the strip and leaves the room.</summary>
