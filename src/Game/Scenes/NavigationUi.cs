@@ -14,7 +14,7 @@ public static class NavigationUi
     /// <summary>The main game: viewpoint 1 at the start, with the tutorial's opening while it runs.</summary>
     public static void Build(SceneRefs refs)
     {
-        BuildButtons(refs, new ButtonSet(Visibility.Shown, Visibility.Shown, Visibility.Hidden), furnitureRequired: true);
+        BuildButtons(refs, new ButtonSet(Visibility.Shown, Visibility.Shown, Visibility.Hidden));
         refs.MainCamera.Add(new GeneralMessageManagement
         {
             MessagePanel = refs.MessagePanel,
@@ -26,21 +26,21 @@ public static class NavigationUi
         });
     }
 
-    /// <summary>The post-clear patrol, which its object handlers open at viewpoint 9; the fridge and drawer may be absent.</summary>
+    /// <summary>The post-clear patrol, which its object handlers open at viewpoint 9.</summary>
     public static void BuildForPostClear(SceneRefs refs) =>
-        BuildButtons(refs, new ButtonSet(Visibility.Hidden, Visibility.Shown, Visibility.Shown), furnitureRequired: false);
+        BuildButtons(refs, new ButtonSet(Visibility.Hidden, Visibility.Shown, Visibility.Shown));
 
-    static void BuildButtons(SceneRefs refs, ButtonSet initial, bool furnitureRequired)
+    static void BuildButtons(SceneRefs refs, ButtonSet initial)
     {
         refs.MainCamera.Add(Wired(refs, NavButton.Under));
         Arrow(refs.ToLeftButton, UiRect.At(new Vector2(0, 0.5f), new Vector2(64, -20), new Vector2(84, 84)), "◀", Wired(refs, NavButton.Left));
         Arrow(refs.ToRightButton, UiRect.At(new Vector2(1, 0.5f), new Vector2(-64, -20), new Vector2(84, 84)), "▶", Wired(refs, NavButton.Right));
 
         var under = Wired(refs, NavButton.Under);
-        under.Door_Fridge_L = Find(refs, "Door_Fridge_L", furnitureRequired);
-        under.Door_Fridge_R = Find(refs, "Door_Fridge_R", furnitureRequired);
-        under.KiritaniDrawer = Find(refs, "KiritaniDrawer", furnitureRequired);
-        under.Hook = Find(refs, "Hook", furnitureRequired);
+        under.Door_Fridge_L = Need(refs, "Door_Fridge_L");
+        under.Door_Fridge_R = Need(refs, "Door_Fridge_R");
+        under.KiritaniDrawer = Need(refs, "KiritaniDrawer");
+        under.Hook = Need(refs, "Hook");
         Arrow(refs.ToUnderButton, UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -180), new Vector2(84, 84)), "▼", under);
 
         refs.ToLeftButton.SetActive(initial.Left == Visibility.Shown);
@@ -70,6 +70,6 @@ public static class NavigationUi
         button.Add(new UiButton { OnClick = mc.moveCameraForTap });
     }
 
-    static SceneNode? Find(SceneRefs refs, string name, bool required) =>
-        refs.World.FindDescendant(name) ?? (required ? throw new InvalidOperationException($"NavigationUi: no node named {name} under World.") : null);
+    static SceneNode Need(SceneRefs refs, string name) =>
+        refs.World.FindDescendant(name) ?? throw new InvalidOperationException($"NavigationUi: no node named {name} under World.");
 }
