@@ -48,8 +48,7 @@ public class AddSceneTests
 
         game.Tap(name);
 
-        var expected = (CameraPose)typeof(Poses).GetField(pose)!.GetValue(null)!;
-        PoseAssert.At(game.Camera, expected.Position, expected.Euler);
+        PoseAssert.AtPose(game.Camera, pose);
         Assert.Equal(100, MoveCamera.CutNum);
         Assert.Equal(cut, MoveCamera.PreviousCutNum);
         Assert.Equal(InteractionFixture.StartPosition, CheckObjectForAddScene.presentCameraPosition);

@@ -62,8 +62,7 @@ public class CheckObjectRowTests
 
         game.Tap(name);
 
-        var expected = (CameraPose)typeof(Poses).GetField(pose)!.GetValue(null)!;
-        PoseAssert.At(game.Camera, expected.Position, expected.Euler);
+        PoseAssert.AtPose(game.Camera, pose);
         Assert.Equal(99, MoveCamera.CutNum);
         Assert.Equal(cut, MoveCamera.PreviousCutNum);
         Assert.Equal(InteractionFixture.StartPosition, CheckObject.presentCameraPosition);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Overtime.Engine;
 using Overtime.Game.Flow;
+using Overtime.Game.Interaction;
 using Overtime.Game.Items;
 using Overtime.Game.Navigation;
 using Overtime.Game.Scenes;
@@ -111,6 +112,13 @@ sealed class InteractionFixture
 
 static class PoseAssert
 {
+    /// <summary>The camera stands at the pose of <see cref="Poses"/> with this field name.</summary>
+    public static void AtPose(SceneNode camera, string pose)
+    {
+        var expected = (CameraPose)typeof(Poses).GetField(pose)!.GetValue(null)!;
+        At(camera, expected.Position, expected.Euler);
+    }
+
     public static void At(SceneNode camera, Vector3 position, Vector3 euler)
     {
         Assert.True(Vector3.Distance(position, camera.Position) < 1e-4f, $"camera at {camera.Position}, expected {position}");
