@@ -41,36 +41,36 @@ public static class CommandLine
 
     public static Options Parse(IReadOnlyList<string> args)
     {
-        var o = new Options();
+        var options = new Options();
         for (int i = 0; i < args.Count; i++)
         {
-            string a = args[i];
-            o = a switch
+            string arg = args[i];
+            options = arg switch
             {
-                "--help" or "-h" => o with { Help = true },
-                "--data-dir" => o with { DataDir = Value(args, ref i) },
-                "--size" => WithSize(o, Value(args, ref i)),
-                "--fullscreen" => o with { Fullscreen = true },
-                "--script" => o with { Script = Value(args, ref i) },
-                "--screenshot-dir" => o with { ScreenshotDir = Value(args, ref i) },
-                "--headless" => o with { Headless = true },
-                "--ads" => o with { AdsOn = OnOff(Value(args, ref i)) },
-                "--scene" => o with { Scene = Value(args, ref i) },
-                "--debug" => o with { Debug = true },
-                "--benchmark" => o with { Benchmark = true },
-                "--bare-window" => o with { BareWindow = true },
-                _ => throw new UsageException($"unknown argument '{a}' (see --help)"),
+                "--help" or "-h" => options with { Help = true },
+                "--data-dir" => options with { DataDir = Value(args, ref i) },
+                "--size" => WithSize(options, Value(args, ref i)),
+                "--fullscreen" => options with { Fullscreen = true },
+                "--script" => options with { Script = Value(args, ref i) },
+                "--screenshot-dir" => options with { ScreenshotDir = Value(args, ref i) },
+                "--headless" => options with { Headless = true },
+                "--ads" => options with { AdsOn = OnOff(Value(args, ref i)) },
+                "--scene" => options with { Scene = Value(args, ref i) },
+                "--debug" => options with { Debug = true },
+                "--benchmark" => options with { Benchmark = true },
+                "--bare-window" => options with { BareWindow = true },
+                _ => throw new UsageException($"unknown argument '{arg}' (see --help)"),
             };
         }
-        if (o.Headless && o.Script is null && !o.Help)
+        if (options.Headless && options.Script is null && !options.Help)
         {
             throw new UsageException("--headless needs --script FILE");
         }
-        if (o.Script is { } script && !File.Exists(script))
+        if (options.Script is { } script && !File.Exists(script))
         {
             throw new UsageException($"script file not found: {script}");
         }
-        return o;
+        return options;
     }
 
     static string Value(IReadOnlyList<string> args, ref int i)

@@ -137,13 +137,13 @@ public sealed class UiRenderer(TextureCache textures, FontSet fonts)
 
     Layout LayoutOf(TextLabel label, float width, GameFont font)
     {
-        if (layouts.TryGetValue(label, out var l) && l.Text == label.Text && l.Size == label.Size && l.Width == width && l.Wrap == label.Wrap && l.Bold == label.Bold)
+        if (layouts.TryGetValue(label, out var cached) && cached.Text == label.Text && cached.Size == label.Size && cached.Width == width && cached.Wrap == label.Wrap && cached.Bold == label.Bold)
         {
-            return l;
+            return cached;
         }
-        l = new Layout(label.Text, label.Size, width, label.Wrap, label.Bold, TextWrap.Lines(label.Text, width, font.AdvanceAt(label.Size), label.Wrap));
-        layouts.AddOrUpdate(label, l);
-        return l;
+        var fresh = new Layout(label.Text, label.Size, width, label.Wrap, label.Bold, TextWrap.Lines(label.Text, width, font.AdvanceAt(label.Size), label.Wrap));
+        layouts.AddOrUpdate(label, fresh);
+        return fresh;
     }
 
     /// <summary>

@@ -109,17 +109,17 @@ public sealed class GameWindow : IDisposable
 
     static void DrawBars(Letterbox box)
     {
-        var a = box.Area;
+        var area = box.Area;
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-        if (a.X >= 0.5f)
+        if (area.X >= 0.5f)
         {
-            Raylib.DrawRectangleRec(new Rectangle(0, 0, a.X, h), Raylib_cs.Color.Black);
-            Raylib.DrawRectangleRec(new Rectangle(a.Right, 0, w - a.Right, h), Raylib_cs.Color.Black);
+            Raylib.DrawRectangleRec(new Rectangle(0, 0, area.X, h), Raylib_cs.Color.Black);
+            Raylib.DrawRectangleRec(new Rectangle(area.Right, 0, w - area.Right, h), Raylib_cs.Color.Black);
         }
-        if (a.Y >= 0.5f)
+        if (area.Y >= 0.5f)
         {
-            Raylib.DrawRectangleRec(new Rectangle(0, 0, w, a.Y), Raylib_cs.Color.Black);
-            Raylib.DrawRectangleRec(new Rectangle(0, a.Bottom, w, h - a.Bottom), Raylib_cs.Color.Black);
+            Raylib.DrawRectangleRec(new Rectangle(0, 0, w, area.Y), Raylib_cs.Color.Black);
+            Raylib.DrawRectangleRec(new Rectangle(0, area.Bottom, w, h - area.Bottom), Raylib_cs.Color.Black);
         }
     }
 

@@ -54,8 +54,8 @@ public static class TapTarget
         }
         if (hits.Count == 0)
         {
-            var by = blockers.OrderByDescending(b => b.Value).Select(b => b.Key).FirstOrDefault();
-            throw new ScriptFailure(by is null ? $"{node.Name} is off screen" : $"{node.Name} is behind {by}");
+            var blocker = blockers.OrderByDescending(b => b.Value).Select(b => b.Key).FirstOrDefault();
+            throw new ScriptFailure(blocker is null ? $"{node.Name} is off screen" : $"{node.Name} is behind {blocker}");
         }
         var middle = new Vector2(hits.Average(h => h.X), hits.Average(h => h.Y));
         return hits.MinBy(h => Vector2.DistanceSquared(h, middle));
