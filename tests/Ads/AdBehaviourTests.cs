@@ -2,6 +2,7 @@ using Overtime.Engine;
 
 namespace Overtime.Tests.Ads;
 
+/// <summary>The banner, interstitial and rewarded ad behaviours against the simulated ad service.</summary>
 public class AdBehaviourTests
 {
     [Theory]

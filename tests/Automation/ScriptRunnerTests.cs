@@ -5,6 +5,7 @@ using Overtime.Tests.Engine;
 
 namespace Overtime.Tests.Automation;
 
+/// <summary>Script lines driving a small scene through the real input, and how a failing line is reported.</summary>
 public class ScriptRunnerTests
 {
     readonly List<string> journal = [];
@@ -83,6 +84,7 @@ public class ScriptRunnerTests
     }
 }
 
+/// <summary>Scripts that include other scripts from beside them.</summary>
 public sealed class ScriptIncludeTests : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("scripts-").FullName;

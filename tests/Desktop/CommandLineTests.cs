@@ -2,6 +2,7 @@ using Overtime.Desktop;
 
 namespace Overtime.Tests.Desktop;
 
+/// <summary>Parsing the program's command line, and its one-line complaints.</summary>
 public class CommandLineTests
 {
     [Fact]

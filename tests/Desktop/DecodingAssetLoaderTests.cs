@@ -3,6 +3,7 @@ using Overtime.Engine;
 
 namespace Overtime.Tests.Desktop;
 
+/// <summary>Item pictures decoded off the main thread and answered on it.</summary>
 public class DecodingAssetLoaderTests
 {
     /// <summary>Runs frames until the load answers (it is decoded on the thread pool); returns the frame it came in.</summary>

@@ -3,6 +3,7 @@ using Overtime.Engine;
 
 namespace Overtime.Tests.Desktop;
 
+/// <summary>The window's fonts draw every character the game can show.</summary>
 public class GlyphCoverageTests
 {
     [Theory]

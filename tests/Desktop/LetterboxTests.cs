@@ -4,6 +4,7 @@ using Overtime.Engine;
 
 namespace Overtime.Tests.Desktop;
 
+/// <summary>Fitting the reference canvas into any window size, and mapping clicks back.</summary>
 public class LetterboxTests
 {
     [Theory]

@@ -2,6 +2,7 @@ using Overtime.Desktop.Text;
 
 namespace Overtime.Tests.Desktop;
 
+/// <summary>Breaking Japanese and English label text into lines.</summary>
 public class TextWrapTests
 {
     static float Unit(int codepoint) => 1f;

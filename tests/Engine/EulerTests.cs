@@ -3,6 +3,7 @@ using Overtime.Engine;
 
 namespace Overtime.Tests.Engine;
 
+/// <summary>The Euler-angle convention of the scene data, both ways.</summary>
 public class EulerTests
 {
     [Theory]

@@ -2,6 +2,7 @@ using Overtime.Engine;
 
 namespace Overtime.Tests.Engine;
 
+/// <summary>The progress file: durable writes, a bad document and an unwritable folder.</summary>
 public sealed class FilePreferenceStoreTests : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("progress-").FullName;

@@ -3,6 +3,7 @@ using Overtime.Engine;
 
 namespace Overtime.Tests.Engine;
 
+/// <summary>The order of the steps within a frame, routines and the fader.</summary>
 public class FrameTests
 {
     [Fact]

@@ -3,6 +3,7 @@ using Overtime.Engine;
 
 namespace Overtime.Tests.Engine;
 
+/// <summary>What a click hits: colliders in 3D and UI buttons over them.</summary>
 public class PickingTests
 {
     [Fact]
@@ -82,6 +83,7 @@ public class PickingTests
     }
 }
 
+/// <summary>Which objects count as hotspots.</summary>
 public class ClickableTests
 {
     sealed class Silent : Behaviour;

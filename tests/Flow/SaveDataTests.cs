@@ -3,6 +3,7 @@ using Overtime.Game.Flow;
 
 namespace Overtime.Tests.Flow;
 
+/// <summary>Saved flags as booleans, and the table of save keys.</summary>
 public class SaveDataTests
 {
     [Theory]

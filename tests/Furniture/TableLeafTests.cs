@@ -7,6 +7,7 @@ using Overtime.Tests.Navigation;
 
 namespace Overtime.Tests.Furniture;
 
+/// <summary>The cafeteria table's hinged leaves.</summary>
 [Collection("Statics")]
 public sealed class TableLeafTests
 {

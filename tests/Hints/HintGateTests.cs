@@ -3,6 +3,7 @@ using Overtime.Game.Flow;
 
 namespace Overtime.Tests.Hints;
 
+/// <summary>A hint costs a rewarded ad watched to its end, once per level.</summary>
 public class HintGateTests
 {
     const string CabinetHint = "執務室のキャビネットを探してみよう。";

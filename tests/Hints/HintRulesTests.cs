@@ -4,6 +4,7 @@ using Overtime.Game.Hints;
 
 namespace Overtime.Tests.Hints;
 
+/// <summary>Which hint the progress chooses, and the hints' saved records.</summary>
 public class HintRulesTests
 {
     // Progress along the escape: each stage holds every step before the rules that follow it.

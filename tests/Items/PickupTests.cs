@@ -5,6 +5,7 @@ using Overtime.Game.Navigation;
 
 namespace Overtime.Tests.Items;
 
+/// <summary>Picking items up from the rooms, and the pickups that use an item up.</summary>
 [Collection("Statics")]
 public class PickupTests
 {

@@ -5,6 +5,7 @@ using Overtime.Game.Items;
 
 namespace Overtime.Tests.Items;
 
+/// <summary>The rooms rebuilt from saved progress.</summary>
 [Collection("Statics")]
 public class RoomRestorationTests
 {

@@ -5,6 +5,7 @@ using Overtime.Game.Items;
 
 namespace Overtime.Tests.Items;
 
+/// <summary>Choosing an item in the strip, and its detail view and picture.</summary>
 [Collection("Statics")]
 public class SelectionTests
 {

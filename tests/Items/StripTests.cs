@@ -5,6 +5,7 @@ using Overtime.Game.Items;
 
 namespace Overtime.Tests.Items;
 
+/// <summary>Which items the strip shows, and its scrolling.</summary>
 [Collection("Statics")]
 public class StripTests
 {

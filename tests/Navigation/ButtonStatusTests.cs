@@ -3,6 +3,7 @@ using Overtime.Game.Navigation;
 
 namespace Overtime.Tests.Navigation;
 
+/// <summary>The navigation buttons each viewpoint shows.</summary>
 [Collection("Statics")]
 public sealed class ButtonStatusTests
 {

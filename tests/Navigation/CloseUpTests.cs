@@ -7,6 +7,7 @@ using Overtime.Game.Navigation;
 
 namespace Overtime.Tests.Navigation;
 
+/// <summary>Leaving a close-up: back to the saved pose, with the furniture put back.</summary>
 [Collection("Statics")]
 public sealed class CloseUpTests
 {

@@ -6,6 +6,7 @@ using Overtime.Game.Navigation;
 
 namespace Overtime.Tests.Navigation;
 
+/// <summary>The moves between viewpoints, by button and by arrow key.</summary>
 [Collection("Statics")]
 public sealed class MoveTableTests
 {

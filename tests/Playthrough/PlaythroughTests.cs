@@ -7,6 +7,7 @@ using Xunit.Abstractions;
 
 namespace Overtime.Tests.Playthrough;
 
+/// <summary>The game is winnable: solved step by step, and from random legal play.</summary>
 [Collection("Statics")]
 public class PlaythroughTests(ITestOutputHelper output)
 {

@@ -7,6 +7,7 @@ using Overtime.Game.Scenes;
 
 namespace Overtime.Tests.Puzzles;
 
+/// <summary>The three number locks: dials, answers and what opening does.</summary>
 [Collection("Statics")]
 public class DialLockTests
 {

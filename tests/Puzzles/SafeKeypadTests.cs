@@ -6,6 +6,7 @@ using Overtime.Game.Scenes;
 
 namespace Overtime.Tests.Puzzles;
 
+/// <summary>The safe's keypad and its four-digit code.</summary>
 [Collection("Statics")]
 public class SafeKeypadTests
 {

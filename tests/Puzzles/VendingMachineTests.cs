@@ -3,6 +3,7 @@ using Overtime.Game.Flow;
 
 namespace Overtime.Tests.Puzzles;
 
+/// <summary>The vending machine's drink buttons once the coin is in.</summary>
 [Collection("Statics")]
 public class VendingMachineTests
 {

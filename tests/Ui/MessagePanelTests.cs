@@ -7,6 +7,7 @@ using Overtime.Tests.Navigation;
 
 namespace Overtime.Tests.Ui;
 
+/// <summary>The message panel: pages typed out and closed by presses.</summary>
 [Collection("Statics")]
 public sealed class MessagePanelTests
 {

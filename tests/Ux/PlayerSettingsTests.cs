@@ -2,6 +2,7 @@ using Overtime.Engine;
 
 namespace Overtime.Tests.Ux;
 
+/// <summary>The player's settings file: saved, defaulted and moved aside when bad.</summary>
 public sealed class PlayerSettingsTests : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("ux-settings-").FullName;

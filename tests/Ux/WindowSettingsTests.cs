@@ -4,6 +4,7 @@ using Overtime.Engine;
 
 namespace Overtime.Tests.Ux;
 
+/// <summary>The window's size: command line, saved size and fullscreen.</summary>
 public sealed class WindowSettingsTests
 {
     [Theory]
