@@ -14,7 +14,7 @@ public static class AdsWiring
         var slot = refs.Hud.AddFirst(new SceneNode(HouseAdOverlay.BannerSlotName));
         slot.Add(UiRect.Fill());
         AttachBannerAndInterstitial(refs.Scene);
-        var yes = refs.Menu.FindDescendant("YesButton") ?? throw new InvalidOperationException("The rewarded ad needs YesButton.");
+        var yes = refs.Menu.Need("YesButton");
         var rewardAds = refs.Scene.Root.AddChild("RewardAds");
         rewardAds.Add(new ShowRewardAds { YesButton = yes });
         var showHint = yes.Get<ShowHint>() ?? throw new InvalidOperationException("YesButton has no ShowHint.");

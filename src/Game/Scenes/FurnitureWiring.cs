@@ -14,14 +14,11 @@ public static class FurnitureWiring
 
     public static void Attach(SceneRefs refs)
     {
-        var left = Leaf(refs, "TableLeafL");
-        var right = Leaf(refs, "TableLeafR");
+        var left = refs.World.Need("TableLeafL");
+        var right = refs.World.Need("TableLeafR");
         left.Add(new TableFlipL { FlipL = Swinging(left, "Lup", "Ldown"), Player = refs.MainCamera });
         right.Add(new TableFlipR { FlipR = Swinging(right, "Rup", "Rdown"), Player = refs.MainCamera });
     }
-
-    static SceneNode Leaf(SceneRefs refs, string name) =>
-        refs.World.FindDescendant(name) ?? throw new InvalidOperationException($"FurnitureWiring: no node named {name} under World.");
 
     static Animator Swinging(SceneNode leaf, string up, string down)
     {

@@ -15,8 +15,8 @@ public static class HintUi
 
     public static void Build(SceneRefs refs)
     {
-        var menuPanel = Need(refs.Menu, "MenuPanel");
-        var hintButton = Need(refs.Menu, "HintButton");
+        var menuPanel = refs.Menu.Need("MenuPanel");
+        var hintButton = refs.Menu.Need("HintButton");
 
         var panel = refs.Menu.AddChild("HintPanel");
         UiParts.Box(panel, UiRect.Fill(), UiParts.Dimmer, radius: 0f, blocks: true, edge: false);
@@ -53,7 +53,4 @@ public static class HintUi
             hidden.SetActive(false);
         }
     }
-
-    static SceneNode Need(SceneNode under, string name) =>
-        under.FindDescendant(name) ?? throw new InvalidOperationException($"The hint panels need {name}.");
 }

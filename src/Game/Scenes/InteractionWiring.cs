@@ -21,12 +21,12 @@ public static class InteractionWiring
 
     public static void Attach(SceneRefs refs)
     {
-        var fridgeLeft = Need(refs.World, "Door_Fridge_L");
-        var fridgeRight = Need(refs.World, "Door_Fridge_R");
-        var hook = Need(refs.World, "Hook");
+        var fridgeLeft = refs.World.Need("Door_Fridge_L");
+        var fridgeRight = refs.World.Need("Door_Fridge_R");
+        var hook = refs.World.Need("Hook");
         foreach (var name in ObjectNames)
         {
-            Need(refs.World, name).Add(new CheckObject
+            refs.World.Need(name).Add(new CheckObject
             {
                 mainCamera = refs.MainCamera,
                 Door_Fridge_L = fridgeLeft,
@@ -43,7 +43,7 @@ public static class InteractionWiring
         }
         foreach (var (node, doorName) in Doors)
         {
-            Need(refs.World, node).Add(new moveCameraForDoor
+            refs.World.Need(node).Add(new moveCameraForDoor
             {
                 mainCamera = refs.MainCamera,
                 DoorName = doorName,
@@ -62,7 +62,7 @@ public static class InteractionWiring
     {
         foreach (var name in PostClearObjectNames)
         {
-            Need(refs.World, name).Add(new CheckObjectForAddScene
+            refs.World.Need(name).Add(new CheckObjectForAddScene
             {
                 mainCamera = refs.MainCamera,
                 ToLeftButton = refs.ToLeftButton,
@@ -74,7 +74,7 @@ public static class InteractionWiring
         }
         foreach (var (node, doorName) in Doors)
         {
-            Need(refs.World, node).Add(new moveCameraForAddDoor
+            refs.World.Need(node).Add(new moveCameraForAddDoor
             {
                 mainCamera = refs.MainCamera,
                 DoorName = doorName,
@@ -86,7 +86,4 @@ public static class InteractionWiring
             });
         }
     }
-
-    static SceneNode Need(SceneNode world, string name) =>
-        world.FindDescendant(name) ?? throw new InvalidOperationException($"InteractionWiring: no object named {name} in the office.");
 }

@@ -10,26 +10,23 @@ public static class ItemsWiring
     {
         foreach (var name in PickupRules.ObjectNames)
         {
-            Require(refs, name).Add(new TapAndGetItem { Content = refs.Content, MessagePanel = refs.MessagePanel, SE = refs.SE });
+            refs.World.Need(name).Add(new TapAndGetItem { Content = refs.Content, MessagePanel = refs.MessagePanel, SE = refs.SE });
         }
         refs.Items.Add(new UpdateItemStatusInRoom
         {
-            Huta = Require(refs, "Huta"), Cheese = Require(refs, "Cheese"), MetalDetector = Require(refs, "MetalDetector"),
-            Cockie = Require(refs, "Cockie"), Umbrella = Require(refs, "Umbrella"), PowerCable = Require(refs, "PowerCable"),
-            PowerCableStraight = Require(refs, "PowerCableStraight"), LoveLetter = Require(refs, "LoveLetter"),
-            EKey = Require(refs, "EKey"), Totte = Require(refs, "Totte"), Uwabuta = Require(refs, "Uwabuta"),
-            Humei = Require(refs, "Humei"), Kote = Require(refs, "Kote"), CKey = Require(refs, "CKey"),
-            Ladder = Require(refs, "Ladder"), Rope = Require(refs, "Rope"), LadderInERoom = Require(refs, "LadderInERoom"),
-            HookInPRoom = Require(refs, "HookInPRoom"), RopeStraight = Require(refs, "RopeStraight"),
-            RopeTowel = Require(refs, "RopeTowel"), Towel = Require(refs, "Towel"), Wood = Require(refs, "Wood"),
-            Mouse = Require(refs, "Mouse"), CheeseInHole = Require(refs, "CheeseInHole"), Key = Require(refs, "Key"),
-            BirdKey = Require(refs, "BirdKey"), BirdCockie = Require(refs, "BirdCockie"), BirdDrink = Require(refs, "BirdDrink"),
-            Battery = Require(refs, "Battery"), BatteryInPanel = Require(refs, "BatteryInPanel"),
-            RedLight = Require(refs, "RedLight"), GreenLight = Require(refs, "GreenLight"), EyeDrop = Require(refs, "EyeDrop"),
-            BirdPhoto = Require(refs, "BirdPhoto"), PCLock = Require(refs, "PCLock"),
+            Huta = refs.World.Need("Huta"), Cheese = refs.World.Need("Cheese"), MetalDetector = refs.World.Need("MetalDetector"),
+            Cockie = refs.World.Need("Cockie"), Umbrella = refs.World.Need("Umbrella"), PowerCable = refs.World.Need("PowerCable"),
+            PowerCableStraight = refs.World.Need("PowerCableStraight"), LoveLetter = refs.World.Need("LoveLetter"),
+            EKey = refs.World.Need("EKey"), Totte = refs.World.Need("Totte"), Uwabuta = refs.World.Need("Uwabuta"),
+            Humei = refs.World.Need("Humei"), Kote = refs.World.Need("Kote"), CKey = refs.World.Need("CKey"),
+            Ladder = refs.World.Need("Ladder"), Rope = refs.World.Need("Rope"), LadderInERoom = refs.World.Need("LadderInERoom"),
+            HookInPRoom = refs.World.Need("HookInPRoom"), RopeStraight = refs.World.Need("RopeStraight"),
+            RopeTowel = refs.World.Need("RopeTowel"), Towel = refs.World.Need("Towel"), Wood = refs.World.Need("Wood"),
+            Mouse = refs.World.Need("Mouse"), CheeseInHole = refs.World.Need("CheeseInHole"), Key = refs.World.Need("Key"),
+            BirdKey = refs.World.Need("BirdKey"), BirdCockie = refs.World.Need("BirdCockie"), BirdDrink = refs.World.Need("BirdDrink"),
+            Battery = refs.World.Need("Battery"), BatteryInPanel = refs.World.Need("BatteryInPanel"),
+            RedLight = refs.World.Need("RedLight"), GreenLight = refs.World.Need("GreenLight"), EyeDrop = refs.World.Need("EyeDrop"),
+            BirdPhoto = refs.World.Need("BirdPhoto"), PCLock = refs.World.Need("PCLock"),
         });
     }
-
-    static SceneNode Require(SceneRefs refs, string name) =>
-        refs.World.FindDescendant(name) ?? throw new InvalidOperationException($"The items need a node named '{name}' in the world.");
 }

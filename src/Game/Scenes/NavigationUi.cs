@@ -37,10 +37,10 @@ public static class NavigationUi
         Arrow(refs.ToRightButton, UiRect.At(new Vector2(1, 0.5f), new Vector2(-64, -20), new Vector2(84, 84)), "▶", Wired(refs, NavButton.Right));
 
         var under = Wired(refs, NavButton.Under);
-        under.Door_Fridge_L = Need(refs, "Door_Fridge_L");
-        under.Door_Fridge_R = Need(refs, "Door_Fridge_R");
-        under.KiritaniDrawer = Need(refs, "KiritaniDrawer");
-        under.Hook = Need(refs, "Hook");
+        under.Door_Fridge_L = refs.World.Need("Door_Fridge_L");
+        under.Door_Fridge_R = refs.World.Need("Door_Fridge_R");
+        under.KiritaniDrawer = refs.World.Need("KiritaniDrawer");
+        under.Hook = refs.World.Need("Hook");
         Arrow(refs.ToUnderButton, UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -180), new Vector2(84, 84)), "▼", under);
 
         refs.ToLeftButton.SetActive(initial.Left == Visibility.Shown);
@@ -69,7 +69,4 @@ public static class NavigationUi
         button.Add(mc);
         button.Add(new UiButton { OnClick = mc.moveCameraForTap });
     }
-
-    static SceneNode Need(SceneRefs refs, string name) =>
-        refs.World.FindDescendant(name) ?? throw new InvalidOperationException($"NavigationUi: no node named {name} under World.");
 }

@@ -40,25 +40,25 @@ public static class PuzzleWiring
 
     static void AttachDialLocks(SceneRefs refs)
     {
-        var toolBox = Need(refs.World, "ToolBoxKey").Add(new JudgeKeyNumber
+        var toolBox = refs.World.Need("ToolBoxKey").Add(new JudgeKeyNumber
         {
             KeyChanges = Dials<InputKeyNumber>(refs, "ToolBox"),
             AnswerIndex = ToolBoxAnswer,
             mainCamera = refs.MainCamera,
-            Totte = Need(refs.World, "Totte"),
-            Uwabuta = Need(refs.World, "Uwabuta"),
-            Humei = Need(refs.World, "Humei"),
+            Totte = refs.World.Need("Totte"),
+            Uwabuta = refs.World.Need("Uwabuta"),
+            Humei = refs.World.Need("Humei"),
             MessagePanel = refs.MessagePanel,
             SE = refs.SE,
         });
-        var laptop = Need(refs.World, "LaptopKey").Add(new JudgeKeyNumberInLaptop
+        var laptop = refs.World.Need("LaptopKey").Add(new JudgeKeyNumberInLaptop
         {
             KeyChangesInLaptop = Dials<InputKeyNumberInLaptop>(refs, "Laptop"),
             AnswerIndex = LaptopAnswer,
             Items = refs.Items,
             SE = refs.SE,
         });
-        var president = Need(refs.World, "PresidentDoorLock").Add(new JudgeKeyNumberInPresident
+        var president = refs.World.Need("PresidentDoorLock").Add(new JudgeKeyNumberInPresident
         {
             KeyChangesInPresident = Dials<InputKeyNumberInPresident>(refs, "President"),
             AnswerIndex = PresidentAnswer,
@@ -80,7 +80,7 @@ public static class PuzzleWiring
     }
 
     static T[] Dials<T>(SceneRefs refs, string lockName) where T : NumberDial, new() =>
-        [.. Ordinals.Select(o => Dial<T>(refs, Need(refs.World, $"{o}Digit{lockName}")))];
+        [.. Ordinals.Select(o => Dial<T>(refs, refs.World.Need($"{o}Digit{lockName}")))];
 
     static T Dial<T>(SceneRefs refs, SceneNode node) where T : NumberDial, new()
     {
@@ -93,19 +93,19 @@ public static class PuzzleWiring
         var display = new JudgeKinkoKeyNumber[4];
         for (int i = 0; i < display.Length; i++)
         {
-            var position = Need(refs.World, $"KinkoAns{i + 1}");
+            var position = refs.World.Need($"KinkoAns{i + 1}");
             display[i] = position.Add(new JudgeKinkoKeyNumber { AnsNum = DeviceFaces.DisplayDigits(position) });
         }
         var positions = display.Select(d => d.Node).ToArray();
         for (int k = 0; k < KeypadDigits.Length; k++)
         {
-            var key = Need(refs.World, $"Kinko{k + 1}").Add(new InputKinkoNumber { KinkoKeyNum = KeypadDigits[k], Digit = positions, SE = refs.SE });
+            var key = refs.World.Need($"Kinko{k + 1}").Add(new InputKinkoNumber { KinkoKeyNum = KeypadDigits[k], Digit = positions, SE = refs.SE });
             RefuseKeyDigit(key);
             DeviceFaces.Label(key.Node, KeypadDigits[k].ToString());
         }
-        var door = Need(refs.World, "KinkoDoor");
+        var door = refs.World.Need("KinkoDoor");
         DeviceFaces.MakeMovable(door);
-        Need(refs.World, "TryOpen").Add(new OpenKinko
+        refs.World.Need("TryOpen").Add(new OpenKinko
         {
             AnswerIndex = [.. SafeCode.Select((digit, i) => display[i].AnsNum[digit])],
             KinkoDoor = door,
@@ -124,19 +124,19 @@ public static class PuzzleWiring
 
     static void AttachFaceSwitches(SceneRefs refs)
     {
-        var remote = Need(refs.World, "Remocon");
-        var character = Need(refs.World, "Character");
-        var eyebrows = Need(character, "Eyeblow");
-        var eyes = Need(character, "Eye");
-        var mouth = Need(character, "Mouth");
+        var remote = refs.World.Need("Remocon");
+        var character = refs.World.Need("Character");
+        var eyebrows = character.Need("Eyeblow");
+        var eyes = character.Need("Eye");
+        var mouth = character.Need("Mouth");
         foreach (var part in new[] { eyebrows, eyes, mouth })
         {
             DeviceFaces.MakeMovable(part);
         }
         for (int s = 0; s < 3; s++)
         {
-            var up = Need(refs.World, $"{Ordinals[s]}Up");
-            var down = Need(refs.World, $"{Ordinals[s]}Down");
+            var up = refs.World.Need($"{Ordinals[s]}Up");
+            var down = refs.World.Need($"{Ordinals[s]}Down");
             var (green, red) = DeviceFaces.Lamps(remote, Ordinals[s], up, down);
             var control = remote.Add(new SwitchControl
             {
@@ -158,7 +158,7 @@ public static class PuzzleWiring
     {
         for (int drink = 1; drink <= 5; drink++)
         {
-            var button = Need(refs.World, $"Drink{drink}");
+            var button = refs.World.Need($"Drink{drink}");
             DeviceFaces.Label(button, DrinkLabels[drink - 1]);
             button.Add(new BuyDrink
             {
@@ -170,6 +170,6 @@ public static class PuzzleWiring
         }
     }
 
-    internal static SceneNode Need(SceneNode under, string name) =>
-        under.FindDescendant(name) ?? throw new InvalidOperationException($"The puzzle devices need a node named '{name}'.");
+    /// <summary>The clue boards find their nodes through the devices' wiring.</summary>
+    internal static SceneNode Need(SceneNode under, string name) => under.Need(name);
 }
