@@ -13,6 +13,8 @@ internal static class PosterClue
     {
         var poster = new ClueCanvas(board, "PosterPrint");
         poster.Rect(0f, 0f, 0.97f, 0.97f, Paper);
+        // The header on a layer of its own: at the paper's depth its corners flicker through.
+        poster.Over();
         poster.Rect(0f, 0.37f, 0.97f, 0.2f, Warning);
         poster.Over();
         // Everything stands above the close-up's back button, the department's name to its right.

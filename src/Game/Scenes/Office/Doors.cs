@@ -17,18 +17,23 @@ static class Doors
         Shell.Door(doors, "EquipmentRoomDoor", V(-3.2f, 0, -1.955f), 180f, 0.7f, Palette.SteelGrey);
         Shell.Door(doors, "KitchenetteDoor", V(-1.2f, 0, -1.955f), 180f, 0.7f, Palette.DoorWood);
         Shell.Door(doors, "PresidentDoor", V(0.55f, 0, -1.955f), 180f, 0.7f, Palette.DarkWood);
-        Plate(doors, "CafeSign", V(-2.0f, 1.72f, 1.143f), 0f, "カフェテリア");
-        Plate(doors, "EquipmentRoomSign", V(-3.2f, 1.72f, -1.943f), 180f, "用具室");
-        Plate(doors, "KitchenetteSign", V(-1.2f, 1.72f, -1.943f), 180f, "給湯室");
-        Plate(doors, "PresidentSign", V(0.55f, 1.72f, -1.943f), 180f, "社長室");
+        Plate(doors, "CafeSign", V(-2.0f, 1.73f, 1.143f), 0f, "カフェテリア");
+        Plate(doors, "EquipmentRoomSign", V(-3.2f, 1.73f, -1.943f), 180f, "用具室");
+        Plate(doors, "KitchenetteSign", V(-1.2f, 1.73f, -1.943f), 180f, "給湯室");
+        Plate(doors, "PresidentSign", V(0.55f, 1.73f, -1.943f), 180f, "社長室");
         PresidentLock(doors);
     }
+
+    // Big enough to read from the viewpoints across the room; the widest name still fits over its door. The
+    // glyphs fill about six tenths of a line.
+    const float SignLetter = 0.15f;
 
     static void Plate(SceneNode parent, string name, Vector3 at, float yaw, string text)
     {
         var plate = Node(parent, name, at, yaw);
-        Box(plate, V(0, 0, 0.004f), V(0.34f, 0.09f, 0.008f), Palette.Charcoal);
-        Label(plate, text, 0.045f, Color.White, bold: true);
+        float width = Math.Max(0.36f, text.Length * SignLetter * 0.62f + 0.08f);
+        Box(plate, V(0, 0, 0.004f), V(width, SignLetter * 0.6f + 0.05f, 0.008f), Palette.Charcoal);
+        Label(plate, text, SignLetter, Color.White, bold: true);
     }
 
     /// <summary>The lock beside the president's door: four dials in a 2x2 grid, confirmed on the panel itself.</summary>

@@ -167,13 +167,16 @@ static class OfficeFloor
     /// </summary>
     static void WallHole(SceneNode room, bool postClear)
     {
-        var hole = Node(room, "WallHole", V(-3.38f, 0, 1.148f));
-        Box(hole, V(0, 0.055f, -0.002f), V(0.16f, 0.11f, 0.004f), Palette.Hole);
-        Shape(hole, ShapeKind.Sphere, V(0, 0.11f, -0.002f), V(0.16f, 0.09f, 0.004f), Palette.Hole);
-        // The skirting runs up to the hole from both sides, its broken ends a little ragged.
-        Box(hole, V(-0.1625f, Shell.SkirtingHeight / 2, -0.004f), V(0.165f, Shell.SkirtingHeight, 0.012f), Palette.Skirting);
-        Box(hole, V(0.105f, Shell.SkirtingHeight / 2, -0.004f), V(0.05f, Shell.SkirtingHeight, 0.012f), Palette.Skirting);
-        Box(hole, V(-0.085f, 0.03f, -0.004f), V(0.012f, 0.06f, 0.012f), Palette.Skirting);
+        // Near the partition's far end, so the close-up's back button sits beside the planks, not on them.
+        const float x = -3.505f;
+        var hole = Node(room, "WallHole", V(x, 0, 1.148f));
+        Box(hole, V(0, 0.055f, -0.002f), V(0.14f, 0.11f, 0.004f), Palette.Hole);
+        Shape(hole, ShapeKind.Sphere, V(0, 0.11f, -0.002f), V(0.14f, 0.09f, 0.004f), Palette.Hole);
+        // The skirting runs from the partition's ends up to the hole, its broken ends a little ragged.
+        const float partitionWest = -3.625f - x, partitionEast = -3.25f - x;
+        Box(hole, V((partitionWest - 0.07f) / 2, Shell.SkirtingHeight / 2, -0.004f), V(-0.07f - partitionWest, Shell.SkirtingHeight, 0.012f), Palette.Skirting);
+        Box(hole, V((partitionEast + 0.07f) / 2, Shell.SkirtingHeight / 2, -0.004f), V(partitionEast - 0.07f, Shell.SkirtingHeight, 0.012f), Palette.Skirting);
+        Box(hole, V(-0.075f, 0.03f, -0.004f), V(0.012f, 0.06f, 0.012f), Palette.Skirting);
         Box(hole, V(0.12f, 0.16f, -0.003f), V(0.06f, 0.005f, 0.002f), Palette.Charcoal);
         Box(hole, V(-0.12f, 0.18f, -0.003f), V(0.045f, 0.005f, 0.002f), Palette.Charcoal);
         Collider(hole, V(0, 0.11f, -0.008f), V(0.38f, 0.22f, 0.02f));
@@ -181,20 +184,20 @@ static class OfficeFloor
         if (!postClear)
         {
             // Two planks nailed across the hole and a third slanting over them.
-            var wood = Node(room, "Wood", V(-3.38f, 0.085f, 1.128f), roll: 4f);
-            Box(wood, V(0, 0.04f, 0), V(0.26f, 0.065f, 0.014f), Palette.Plank);
-            Box(wood, V(0.01f, -0.035f, 0), V(0.25f, 0.065f, 0.014f), Palette.Plank);
-            var slant = Node(wood, "Slant", V(0, 0, -0.012f), roll: -18f);
-            Box(slant, Vector3.Zero, V(0.25f, 0.05f, 0.012f), Palette.Plank);
-            foreach (var (x, y, z) in new[] { (-0.115f, 0.05f, -0.008f), (0.115f, 0.045f, -0.008f), (-0.105f, -0.045f, -0.008f), (0.12f, -0.04f, -0.008f), (-0.095f, -0.03f, -0.019f), (0.095f, 0.03f, -0.019f) })
+            var wood = Node(room, "Wood", V(x, 0.085f, 1.128f), roll: 4f);
+            Box(wood, V(0, 0.04f, 0), V(0.19f, 0.065f, 0.014f), Palette.Plank);
+            Box(wood, V(0.003f, -0.035f, 0), V(0.185f, 0.065f, 0.014f), Palette.Plank);
+            var slant = Node(wood, "Slant", V(0, 0, -0.012f), roll: -20f);
+            Box(slant, Vector3.Zero, V(0.185f, 0.05f, 0.012f), Palette.Plank);
+            foreach (var (nx, ny, nz) in new[] { (-0.08f, 0.05f, -0.008f), (0.08f, 0.045f, -0.008f), (-0.075f, -0.045f, -0.008f), (0.082f, -0.04f, -0.008f), (-0.07f, -0.025f, -0.019f), (0.07f, 0.025f, -0.019f) })
             {
-                Box(wood, V(x, y, z), V(0.011f, 0.011f, 0.004f), Palette.Nail);
+                Box(wood, V(nx, ny, nz), V(0.011f, 0.011f, 0.004f), Palette.Nail);
             }
-            Collider(wood, Vector3.Zero, V(0.27f, 0.16f, 0.03f));
+            Collider(wood, Vector3.Zero, V(0.2f, 0.16f, 0.03f));
             Moving(wood);
         }
 
-        var mouse = Node(room, "Mouse", V(-3.25f, 0, 1.07f), yaw: 150f);
+        var mouse = Node(room, "Mouse", V(x + 0.13f, 0, 1.07f), yaw: 150f);
         Shape(mouse, ShapeKind.Sphere, V(0, 0.035f, 0), V(0.07f, 0.06f, 0.12f), Palette.MouseGrey);
         Shape(mouse, ShapeKind.Sphere, V(0, 0.045f, 0.065f), V(0.05f, 0.045f, 0.06f), Palette.MouseGrey);
         Shape(mouse, ShapeKind.Sphere, V(-0.022f, 0.075f, 0.055f), V(0.03f, 0.03f, 0.008f), Palette.Pink);
@@ -209,11 +212,11 @@ static class OfficeFloor
         else
         {
             Hidden(mouse);
-            var cheese = Node(room, "CheeseInHole", V(-3.45f, 0, 1.1f), yaw: 20f);
-            Box(cheese, V(0, 0.02f, 0), V(0.06f, 0.04f, 0.045f), Palette.Cheese);
+            var cheese = Node(room, "CheeseInHole", V(x - 0.07f, 0, 1.1f), yaw: 20f);
+            CheeseWedge.Build(cheese, Vector3.Zero, 0f, 0.065f, 0.04f, 0.035f);
             Collider(cheese, V(0, 0.02f, 0), V(0.07f, 0.05f, 0.055f));
             Hidden(cheese);
-            var key = Node(room, "Key", V(-3.14f, 0, 1.05f), yaw: 30f);
+            var key = Node(room, "Key", V(x + 0.24f, 0, 1.07f), yaw: 30f);
             Box(key, V(0, 0.004f, 0), V(0.07f, 0.006f, 0.014f), Palette.Brass);
             Shape(key, ShapeKind.Cylinder, V(-0.045f, 0.004f, 0), V(0.035f, 0.006f, 0.035f), Palette.Brass);
             Box(key, V(0.03f, 0.004f, 0.01f), V(0.008f, 0.006f, 0.012f), Palette.Brass);

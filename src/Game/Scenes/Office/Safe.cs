@@ -43,11 +43,16 @@ static class Safe
         Box(door, V(-0.025f, 0.45f, -0.225f), V(0.05f, 0.9f, 0.45f), grey);
         Collider(door, V(-0.025f, 0.45f, -0.225f), V(0.06f, 0.9f, 0.45f));
         Box(door, V(-0.051f, 0.2f, -0.225f), V(0.002f, 0.2f, 0.3f), Palette.Charcoal);
-        // The handle: a wheel on a hub, its axis pointing out of the door.
-        var handle = Node(door, "Handle", V(-0.06f, 0.42f, -0.225f), roll: 90f);
-        Shape(handle, ShapeKind.Cylinder, Vector3.Zero, V(0.13f, 0.012f, 0.13f), Palette.Metal);
-        Shape(handle, ShapeKind.Cylinder, V(0, -0.012f, 0), V(0.04f, 0.025f, 0.04f), Palette.Charcoal);
-        Box(handle, V(0, -0.004f, 0), V(0.012f, 0.012f, 0.15f), Palette.Metal);
+        // The handle: a wheel on a hub, its axis pointing out of the door, under the open key and above the
+        // close-up's item strip.
+        var handle = Node(door, "Handle", V(-0.06f, 0.6f, -0.37f), roll: 90f);
+        Shape(handle, ShapeKind.Cylinder, Vector3.Zero, V(0.11f, 0.012f, 0.11f), Palette.Metal);
+        Shape(handle, ShapeKind.Cylinder, V(0, 0.004f, 0), V(0.088f, 0.01f, 0.088f), Palette.Charcoal);
+        foreach (var turn in new[] { 0f, 60f, 120f })
+        {
+            Box(Node(handle, "Spoke", V(0, 0.01f, 0), yaw: turn), Vector3.Zero, V(0.012f, 0.008f, 0.125f), Palette.Metal);
+        }
+        Shape(handle, ShapeKind.Cylinder, V(0, 0.015f, 0), V(0.032f, 0.014f, 0.032f), Palette.Metal);
 
         // Controls face west (their -z); the keys run 1-9 in rows with 0 under 8.
         const float face = -0.064f;
@@ -69,7 +74,7 @@ static class Safe
             Collider(cell, V(0, 0, 0.004f), V(0.05f, 0.06f, 0.018f));
             Moving(cell);
         }
-        var open = Key(door, "TryOpen", V(face, 0.72f, -0.37f), new Vector2(0.07f, 0.16f), "開", Palette.Metal, Color.Hex(0x202020), 0.02f);
+        var open = Key(door, "TryOpen", V(face, 0.765f, -0.37f), new Vector2(0.07f, 0.15f), "開", Palette.Metal, Color.Hex(0x202020), 0.02f);
         open.LocalRotation = Euler.ToQuaternion(0, 90f, 0);
         Moving(door);
     }
