@@ -1,4 +1,3 @@
-using Overtime.Engine;
 using Overtime.Game.Interaction;
 
 namespace Overtime.Game.Scenes;

@@ -1,4 +1,3 @@
-using Overtime.Engine;
 using Overtime.Game.Items;
 
 namespace Overtime.Game.Scenes;
