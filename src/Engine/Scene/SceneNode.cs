@@ -23,8 +23,6 @@ public sealed class SceneNode
     /// <summary>The scene this node lives in, once the scene is loaded.</summary>
     public Scene? Scene { get; internal set; }
 
-    /// <summary>Kept when another scene is loaded.</summary>
-    public bool SurvivesSceneLoad { get; private set; }
     public bool IsRemoved { get; private set; }
 
     public Vector3 LocalPosition { get; set; }
@@ -134,7 +132,6 @@ public sealed class SceneNode
 
     public void KeepAcrossSceneLoads()
     {
-        SurvivesSceneLoad = true;
         Scene?.MakePersistent(this);
     }
 

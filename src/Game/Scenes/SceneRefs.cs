@@ -31,7 +31,6 @@ public sealed class SceneRefs
         Panels = Layer(scene, "PanelLayer");
         MessagePanel = Layer(scene, "MessageLayer").AddChild("MessagePanel");
         Menu = Layer(scene, "MenuLayer");
-        Overlay = Layer(scene, "OverlayLayer");
     }
 
     public Scene Scene { get; }
@@ -61,9 +60,6 @@ public sealed class SceneRefs
 
     /// <summary>The menu and the hint panels, over the message panel.</summary>
     public SceneNode Menu { get; }
-
-    /// <summary>Ads, over everything.</summary>
-    public SceneNode Overlay { get; }
 
     public static SceneRefs Create(Scene scene) => new(scene);
 
