@@ -1,6 +1,5 @@
 using System.Numerics;
 using Overtime.Engine;
-using Overtime.Game;
 using Overtime.Game.Navigation;
 using Overtime.Game.Scenes;
 
@@ -99,6 +98,4 @@ internal sealed class PuzzleRoom
         camera.SetPose(Vector3.Zero, Vector3.Zero);
         Node(name).Position = new Vector3(0f, 0f, 0.5f);
     }
-
-    public static void ResetStatics() => GameStatics.Reset();
 }
