@@ -197,7 +197,7 @@ static class OfficeFloor
             Moving(wood);
         }
 
-        var mouse = Node(room, "Mouse", V(x + 0.13f, 0, 1.07f), yaw: 150f);
+        var mouse = Node(room, "Mouse", V(x + 0.01f, 0, 1.05f), yaw: 150f);
         Shape(mouse, ShapeKind.Sphere, V(0, 0.035f, 0), V(0.07f, 0.06f, 0.12f), Palette.MouseGrey);
         Shape(mouse, ShapeKind.Sphere, V(0, 0.045f, 0.065f), V(0.05f, 0.045f, 0.06f), Palette.MouseGrey);
         Shape(mouse, ShapeKind.Sphere, V(-0.022f, 0.075f, 0.055f), V(0.03f, 0.03f, 0.008f), Palette.Pink);
@@ -216,7 +216,7 @@ static class OfficeFloor
             CheeseWedge.Build(cheese, Vector3.Zero, 0f, 0.065f, 0.04f, 0.035f);
             Collider(cheese, V(0, 0.02f, 0), V(0.07f, 0.05f, 0.055f));
             Hidden(cheese);
-            var key = Node(room, "Key", V(x + 0.24f, 0, 1.07f), yaw: 30f);
+            var key = Node(room, "Key", V(x + 0.29f, 0, 1.11f), yaw: 10f);
             Box(key, V(0, 0.004f, 0), V(0.07f, 0.006f, 0.014f), Palette.Brass);
             Shape(key, ShapeKind.Cylinder, V(-0.045f, 0.004f, 0), V(0.035f, 0.006f, 0.035f), Palette.Brass);
             Box(key, V(0.03f, 0.004f, 0.01f), V(0.008f, 0.006f, 0.012f), Palette.Brass);
