@@ -197,7 +197,7 @@ static class OfficeFloor
             Moving(wood);
         }
 
-        var mouse = Node(room, "Mouse", V(x + 0.01f, 0, 1.05f), yaw: 150f);
+        var mouse = Node(room, "Mouse", V(x + 0.06f, 0, 1.06f), yaw: 150f);
         Shape(mouse, ShapeKind.Sphere, V(0, 0.035f, 0), V(0.07f, 0.06f, 0.12f), Palette.MouseGrey);
         Shape(mouse, ShapeKind.Sphere, V(0, 0.045f, 0.065f), V(0.05f, 0.045f, 0.06f), Palette.MouseGrey);
         Shape(mouse, ShapeKind.Sphere, V(-0.022f, 0.075f, 0.055f), V(0.03f, 0.03f, 0.008f), Palette.Pink);
