@@ -45,7 +45,16 @@ public static class WindowLoop
             runner?.Step(input);
             HandleWindowKeys(window, input, windowSettings);
             windowSettings.Track(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.IsWindowResized(), Raylib.GetFrameTime());
-            host.Frame(MathF.Min(Raylib.GetFrameTime(), MaxFrameTime), input, () => window.Render(host, box));
+            float frameTime = MathF.Min(Raylib.GetFrameTime(), MaxFrameTime);
+            void Render() => window.Render(host, box);
+            if (runner is null)
+            {
+                host.Frame(frameTime, input, Render);
+            }
+            else
+            {
+                runner.RunFrame(frameTime, input, Render);
+            }
             window.ShowPointer(host.Hovered);
             if (runner is { Finished: true })
             {

@@ -75,7 +75,7 @@ public sealed partial class ScriptRunner
             Step(input);
             if (!Finished)
             {
-                FrameNamingTheLine(frameTime, input);
+                RunFrame(frameTime, input);
             }
         }
         if (!Finished)
@@ -85,12 +85,15 @@ public sealed partial class ScriptRunner
         return ExitCode;
     }
 
-    // What the game throws in a frame is the line's failure too: one message naming it, not a stack trace.
-    void FrameNamingTheLine(float frameTime, InputState input)
+    /// <summary>
+    /// Runs one frame of the host for the script: what the game throws in it is the line's failure, one message
+    /// naming it, not a stack trace.
+    /// </summary>
+    public void RunFrame(float frameTime, InputState input, Action? render = null)
     {
         try
         {
-            Host.Frame(frameTime, input);
+            Host.Frame(frameTime, input, render);
         }
         catch (Exception e) when (current is not null)
         {
