@@ -145,9 +145,9 @@ public sealed class SceneRenderer : IDisposable
     {
         int column = (int)text.Align % 3, row = (int)text.Align / 3;
         float perPixel = text.LineHeight / (FontSet.AtlasSize * FontSet.LineSpacing);
-        var size = new Vector3(texture.Target.Texture.Width * perPixel, texture.Target.Texture.Height * perPixel, 1f);
+        var size = new Vector3(texture.Texture.Width * perPixel, texture.Texture.Height * perPixel, 1f);
         var mesh = meshes.Label(new Vector2(column / 2f, row / 2f));
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture.Target.Texture;
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture.Texture;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = text.Color.Rl();
         shader.SetEmissive(Engine.Color.Black);
         var transform = Boundary.Transform(Matrix4x4.CreateScale(size.X, size.Y, 1f) * Matrix4x4.CreateTranslation(FrontOf(text.Node)) * world);

@@ -6,9 +6,9 @@ using Raylib_cs;
 namespace Overtime.Desktop.Rendering;
 
 /// <summary>A text rendered once into a texture, white on clear, to be tinted and drawn on a label in 3D.</summary>
-public sealed record TextTexture(RenderTexture2D Target, int Lines)
+public sealed record TextTexture(Texture2D Texture, int Lines)
 {
-    public float Aspect => (float)Target.Texture.Width / Target.Texture.Height;
+    public float Aspect => (float)Texture.Width / Texture.Height;
 }
 
 /// <summary>One texture per distinct text, weight and line alignment; released on exit.</summary>
@@ -46,11 +46,13 @@ public sealed class WorldTextCache(FontSet fonts) : IDisposable
         }
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
+        // Only the colour is drawn from now on: the framebuffer and its depth buffer go.
+        Rlgl.UnloadFramebuffer(target.Id);
         var texture = target.Texture;
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        var entry = new TextTexture(target with { Texture = texture }, lines.Count);
+        var entry = new TextTexture(texture, lines.Count);
         cache[(text, bold, column)] = entry;
         return entry;
     }
@@ -59,7 +61,7 @@ public sealed class WorldTextCache(FontSet fonts) : IDisposable
     {
         foreach (var t in cache.Values)
         {
-            Raylib.UnloadRenderTexture(t.Target);
+            Raylib.UnloadTexture(t.Texture);
         }
         cache.Clear();
     }
