@@ -18,33 +18,44 @@ public static unsafe class AtlasMipmaps
         {
             return image;
         }
-        int levels = 1, total = 0;
-        for (int w = image.Width, h = image.Height; ; w = Math.Max(1, w / 2), h = Math.Max(1, h / 2), levels++)
-        {
-            total += w * h * BytesPerPixel;
-            if (w == 1 && h == 1)
-            {
-                break;
-            }
-        }
+        var (levels, total) = Chain(image.Width, image.Height);
         var data = (byte*)Raylib.MemAlloc((uint)total);
         int size = image.Width * image.Height * BytesPerPixel;
         Buffer.MemoryCopy(image.Data, data, size, size);
         Raylib.MemFree(image.Data);
-        byte* source = data;
-        for (int w = image.Width, h = image.Height, level = 1; level < levels; level++)
-        {
-            int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
-            byte* target = source + w * h * BytesPerPixel;
-            Halve(source, w, h, target, nw, nh);
-            source = target;
-            w = nw;
-            h = nh;
-        }
+        Fill(new Span<byte>(data, total), image.Width, image.Height);
         return image with { Data = data, Mipmaps = levels };
     }
 
-    static void Halve(byte* source, int w, int h, byte* target, int nw, int nh)
+    /// <summary>How many levels down to one pixel, and the bytes they take together.</summary>
+    public static (int Levels, int Bytes) Chain(int width, int height)
+    {
+        int levels = 1, total = 0;
+        for (int w = width, h = height; ; w = Math.Max(1, w / 2), h = Math.Max(1, h / 2), levels++)
+        {
+            total += w * h * BytesPerPixel;
+            if (w == 1 && h == 1)
+            {
+                return (levels, total);
+            }
+        }
+    }
+
+    /// <summary>Computes every level after the first, which the chain already holds.</summary>
+    public static void Fill(Span<byte> chain, int width, int height)
+    {
+        int at = 0;
+        for (int w = width, h = height; w > 1 || h > 1;)
+        {
+            int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2), next = at + w * h * BytesPerPixel;
+            Halve(chain[at..next], w, h, chain.Slice(next, nw * nh * BytesPerPixel), nw, nh);
+            at = next;
+            w = nw;
+            h = nh;
+        }
+    }
+
+    static void Halve(ReadOnlySpan<byte> source, int w, int h, Span<byte> target, int nw, int nh)
     {
         for (int y = 0; y < nh; y++)
         {
