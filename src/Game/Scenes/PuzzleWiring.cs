@@ -169,7 +169,4 @@ public static class PuzzleWiring
             });
         }
     }
-
-    /// <summary>The clue boards find their nodes through the devices' wiring.</summary>
-    internal static SceneNode Need(SceneNode under, string name) => under.Need(name);
 }
