@@ -91,13 +91,14 @@ def door_open():
 
 
 def door_close():
-    out = silence(0.55)
-    for i, at in enumerate([0.0, 0.09, 0.17, 0.26]):
-        knock = partials(0.2, [(95, 1.0, 0.04), (210, 0.5, 0.025), (480, 0.2, 0.012)])
-        place(knock, lowpass(noise(0.03), 900) * decay(0.03, 0.006), 0, 0.6)
-        place(out, knock, at, 1.0 - 0.18 * i)
-        place(out, metal(0.08, 1900, tau=0.015, strike=0.3), at + 0.01, 0.12)
-    return out
+    """A heavy door meeting its frame: one low, damped thud, then the latch clicking home once."""
+    out = silence(0.6)
+    thud = partials(0.45, [(62, 1.0, 0.09), (118, 0.6, 0.06), (240, 0.25, 0.03), (520, 0.08, 0.015)])
+    place(thud, lowpass(noise(0.06), 400) * decay(0.06, 0.012, attack=0.002), 0, 0.5)
+    place(out, thud, 0.0)
+    latch = partials(0.09, [(2300, 1.0, 0.012), (3450, 0.5, 0.008), (1250, 0.35, 0.02)])
+    place(latch, click(0.02, 2500, 8000, tau=0.0015), 0, 0.4)
+    return place(out, latch, 0.05, 0.22)
 
 
 def fridge_open():

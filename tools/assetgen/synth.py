@@ -23,11 +23,14 @@ def silence(seconds):
 
 
 def decay(seconds, tau, attack=0.002):
-    """Percussive envelope: a short linear attack (so nothing clicks) into an exponential decay."""
+    """Percussive envelope: a short attack into an exponential decay.
+
+    The attack is a half cosine, not a straight ramp: a ramp's corners are themselves heard as a tick.
+    """
     t = t_axis(seconds)
     env = np.exp(-t / tau)
     a = max(1, int(attack * RATE))
-    env[:a] *= np.linspace(0.0, 1.0, a)
+    env[:a] *= 0.5 - 0.5 * np.cos(np.linspace(0.0, np.pi, a))
     return env
 
 
@@ -50,17 +53,20 @@ def tone(freq, seconds, phase=0.0):
     return np.sin(2 * np.pi * np.cumsum(freq) / RATE + phase)
 
 
-def partials(seconds, parts):
+def partials(seconds, parts, attack=0.002):
     """Sum of decaying sines; each part is (frequency, amplitude, decay time constant)."""
     out = silence(seconds)
     for freq, amp, tau in parts:
-        out += amp * tone(freq, seconds, phase=rng.uniform(0, 2 * np.pi)) * decay(seconds, tau)
+        out += amp * tone(freq, seconds, phase=rng.uniform(0, 2 * np.pi)) * decay(seconds, tau, attack)
     return out * swell(seconds, 0, min(0.03, seconds / 3))
 
 
 def bell(freq, seconds, tau=0.35, bright=1.0):
-    """A soft chime: fundamental, octave and a faint inharmonic partial that gives it shine."""
-    return partials(seconds, [
+    """A soft chime: fundamental, octave and a faint inharmonic partial that gives it shine.
+
+    Each note swells in over 2.5 ms, so a run of notes chimes rather than ticks.
+    """
+    return partials(seconds, attack=0.0025, parts=[
         (freq, 1.0, tau),
         (freq * 2.0, 0.35 * bright, tau * 0.5),
         (freq * 2.76, 0.12 * bright, tau * 0.3),
@@ -125,27 +131,52 @@ def place(dest, src, at, gain=1.0):
     return dest
 
 
-def normalise(x, rms_db=-12.0, peak_db=-3.0, max_limit_db=6.0):
-    """Bring a clip to a common loudness: set the RMS of its loudest 100 ms, then limit peaks.
+# ITU-R BS.1770 K-weighting (a high shelf, then a high-pass), as biquads designed for 48 kHz; their response is
+# read at the same frequencies in hertz, so it holds for our 44.1 kHz clips too.
+_SHELF = ([1.53512485958697, -2.69169618940638, 1.19839281085285], [1.0, -1.69065929318241, 0.73248077421585])
+_HIGHPASS = ([1.0, -2.0, 1.0], [1.0, -1.99004745483398, 0.99007225036621])
 
-    Whole-file RMS would punish short clicks for their silent tail; the loudest window is closer to
-    what the ear judges. Sharp transients are limited by at most `max_limit_db` (more would flatten
-    the click that makes them), and finally every clip is scaled so its peak sits at `peak_db`.
+
+def _k_weighted(x):
+    f = np.fft.rfftfreq(len(x), 1 / RATE)
+    z = np.exp(-2j * np.pi * f / 48000)
+    gain = np.ones_like(f)
+    for b, a in (_SHELF, _HIGHPASS):
+        gain *= np.abs(np.polyval(b[::-1], z) / np.polyval(a[::-1], z))
+    return np.fft.irfft(np.fft.rfft(x) * gain, len(x))
+
+
+def loudness(x, block=0.1, hop=0.025):
+    """Perceived loudness in dB: K-weighted power of 100 ms blocks, averaged over those within 10 dB of the mean.
+
+    This is BS.1770's measure with blocks short enough for a click: the silent tail of a short sound does
+    not count against it, and a bright chime counts louder than a dull thud of the same RMS.
     """
-    win = int(0.1 * RATE)
-    power = np.convolve(x ** 2, np.ones(win) / win, mode="same")
+    y = _k_weighted(x) ** 2
+    n, step = int(block * RATE), int(hop * RATE)
+    if len(y) < n:
+        y = np.pad(y, (0, n - len(y)))
+    power = np.array([y[i:i + n].mean() for i in range(0, len(y) - n + 1, step)])
+    power = power[power > 1e-7]
+    gated = power[power > power.mean() / 10]
+    return 10 * np.log10(gated.mean())
+
+
+def normalise(x, target_db=-18.0, peak_db=-1.0):
+    """Bring a clip to the common loudness, then limit its peaks without changing that loudness.
+
+    The limiter ducks smoothly (3 ms look-ahead, smoothed gain) and only where a peak passes the ceiling; the
+    sharpest transients lose a little of their edge, never the clip its level.
+    """
+    x = x * 10 ** ((target_db - loudness(x)) / 20)
     ceiling = 10 ** (peak_db / 20)
-    g = min(10 ** (rms_db / 20) / np.sqrt(power.max()),
-            ceiling * 10 ** (max_limit_db / 20) / np.abs(x).max())
-    x = x * g
     gain = np.minimum(1.0, ceiling / np.maximum(np.abs(x), 1e-9))
-    # Look ahead and smooth the gain so the limiter ducks smoothly instead of clipping.
     look = int(0.003 * RATE)
     padded = np.pad(gain, (look, look), constant_values=1.0)
     gain = np.lib.stride_tricks.sliding_window_view(padded, 2 * look + 1).min(axis=1)
     gain = np.convolve(np.pad(gain, (look, look), mode="edge"), np.ones(2 * look + 1) / (2 * look + 1), "valid")
     x = x * gain
-    return x * (ceiling / np.abs(x).max())
+    return x * min(1.0, ceiling / np.abs(x).max())
 
 
 def fade(x, fade_in=0.003, fade_out=0.04):
