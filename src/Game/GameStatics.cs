@@ -26,4 +26,16 @@ public static class GameStatics
         JudgeKinkoKeyNumber.ClearEntry();
         StoreProblemNotice.Reset();
     }
+
+    /// <summary>
+    /// What the statics say about objects of the scene that was left: a game scene is built with its fridge
+    /// and drawer shut and its safe's display empty, so the flags must say so too, or the fridge would stay
+    /// "open" for good after leaving from its close-up.
+    /// </summary>
+    public static void ForgetLeftScene()
+    {
+        CheckObject.isObjectModified = false;
+        CheckObject.isDrawerModified = false;
+        JudgeKinkoKeyNumber.ClearEntry();
+    }
 }

@@ -16,6 +16,9 @@ public sealed class GeneralMessageManagement : Behaviour
     public SceneNode? ToUnderButton;
     public SceneNode? ScrollView;
 
+    // At load, before any step of the new scene can read them.
+    public override void Awake() => GameStatics.ForgetLeftScene();
+
     public override void Start()
     {
         Time.TargetFrameRate = 30;
