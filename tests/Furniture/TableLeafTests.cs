@@ -125,3 +125,31 @@ public sealed class TableLeafTests
         Assert.Equal("Ldown", leaf.Get<Animator>()!.CurrentState);
     }
 }
+
+/// <summary>The leaves in the office itself: they answer a click like every other object, outline and hand included.</summary>
+[Collection("Statics")]
+public sealed class OfficeTableLeafTests
+{
+    public OfficeTableLeafTests() => GameStatics.Reset();
+
+    [Theory]
+    [InlineData(GameScenes.Game)]
+    [InlineData(GameScenes.Add)]
+    public void At_the_cafeteria_a_leaf_is_outlined_shows_the_hand_and_flips_on_a_click(string sceneName)
+    {
+        var host = Overtime.Game.Automation.HeadlessGame.Create(startScene: sceneName);
+        host.Play("wait 1", "read");
+        Overtime.Game.Navigation.Viewpoints.Pose(13).ApplyTo(host.MainCamera!);
+        Overtime.Game.Navigation.MoveCamera.CutNum = 13;
+        host.Frames(1);
+        var leaf = host.Node("TableLeafL");
+        var centre = Projection.WorldToCanvas(host.MainCamera!, Vector3.Transform(leaf.Get<BoxCollider>()!.Center, leaf.WorldMatrix))!.Value;
+
+        host.Frame(NavFixture.Dt, new InputState { Position = centre });
+        Assert.Same(leaf, host.Hovered);
+        Assert.Contains(leaf, Clickable.VisibleHotspots(host));
+
+        host.Play("tap TableLeafL");
+        Assert.True(leaf.Get<TableFlipL>()!.open);
+    }
+}

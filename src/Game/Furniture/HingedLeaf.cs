@@ -23,9 +23,12 @@ public abstract class HingedLeaf : Behaviour
 
     public override void Start() => open = false;
 
-    public override void OnPointerOver()
+    /// <summary>A click reaches the leaf only from a player standing near enough.</summary>
+    public bool InReach => Player is not null && System.Numerics.Vector3.Distance(Player.Position, Node.Position) < Reach;
+
+    public override void OnTap()
     {
-        if (Player is null || System.Numerics.Vector3.Distance(Player.Position, Node.Position) >= Reach || !Input.PointerDown)
+        if (!InReach)
         {
             return;
         }

@@ -17,6 +17,7 @@ public static class AddSceneBuilder
         InventoryUi.Build(refs);
         MessagePanelUi.Build(refs);
         MenuUi.Build(refs, withHints: false);
+        FurnitureWiring.Attach(refs);
         HotspotUi.Build(refs);
         return scene;
     }
