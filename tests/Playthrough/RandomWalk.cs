@@ -10,7 +10,7 @@ namespace Overtime.Tests.Playthrough;
 /// </summary>
 public sealed class RandomWalk(GameHost host, int seed)
 {
-    static readonly HashSet<string> leaveAlone = ["TitleButton", "NewGameButton", "ToTitleButton", "ToAddSceneButton"];
+    static readonly HashSet<string> leaveAlone = ["TitleButton", "QuitButton", "NewGameButton", "ToTitleButton", "ToAddSceneButton"];
 
     readonly Random random = new(seed);
 

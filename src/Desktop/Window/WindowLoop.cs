@@ -35,7 +35,7 @@ public static class WindowLoop
         host.LoadScene(options.Scene);
         var runner = options.Script is { } script ? GameAutomation.ForFile(host, script, path => Shoot(window, options, path)) : null;
         var pause = new PauseWatcher();
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !host.QuitRequested)
         {
             window.SyncFrameRate(host.Time.TargetFrameRate);
             pause.Check(host);

@@ -44,6 +44,10 @@ public sealed partial class ScriptRunner
         frameInput.PointerHeld = false;
         frameInput.Wheel = 0;
         context.Input = frameInput;
+        if (Host.QuitRequested)
+        {
+            Finished = true;
+        }
         if (Finished)
         {
             return;

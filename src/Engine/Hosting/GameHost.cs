@@ -42,6 +42,11 @@ public sealed partial class GameHost
 
     public Scene? CurrentScene { get; private set; }
 
+    /// <summary>The game asked to end: the window closes after this frame (its saves flushed), a script run ends.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void Quit() => QuitRequested = true;
+
     public event Action<Scene>? SceneLoaded;
 
     public IEnumerable<SceneNode> Roots

@@ -3,12 +3,16 @@ using Overtime.Game.Ui;
 
 namespace Overtime.Game.Flow;
 
-/// <summary>Esc closes the menu when it is open and opens it when the menu button could be clicked.</summary>
+/// <summary>
+/// Esc closes the topmost thing that is open (the hint frame or question, the menu, the item detail) by
+/// pressing its own close button; only when nothing is open does it press the menu button.
+/// </summary>
 public sealed class MenuKey : Behaviour
 {
     public SceneNode? MenuButton;
-    public SceneNode? MenuPanel;
-    public SceneNode? BackButton;
+
+    /// <summary>The close buttons, topmost first: the first one a click could reach now is pressed.</summary>
+    public List<SceneNode> Closers = [];
 
     public override void Update()
     {
@@ -16,13 +20,19 @@ public sealed class MenuKey : Behaviour
         {
             return;
         }
-        if (MenuPanel is { ActiveSelf: true })
+        foreach (var closer in Closers)
         {
-            UiKeys.Press(Host, BackButton);
+            if (UiKeys.Press(Host, closer))
+            {
+                return;
+            }
         }
-        else
+        if (!SomethingOpen())
         {
             UiKeys.Press(Host, MenuButton);
         }
     }
+
+    // A closer covered by something without one (an ad) must not let Esc open the menu behind it.
+    bool SomethingOpen() => Closers.Any(c => c.ActiveInHierarchy);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Overtime.Engine;
+using Overtime.Game.Flow;
 using Overtime.Game.Hints;
 using Overtime.Game.Ui;
 
@@ -42,6 +43,9 @@ public static class HintUi
 
         var closer = close.Add(new CloseHintText { HintPanel = panel, HintEdge = edge });
         UiParts.Button(close, UiParts.Centered(0, 140, 240, 68), "閉じる", closer.CloseHint, 28f);
+
+        // Over the menu: Esc answers the question "no" and closes the frame before it reaches the menu.
+        refs.Menu.Get<MenuKey>()!.Closers.InsertRange(0, [close, no]);
 
         // The menu builds the hint control; what it does is the hint panels' business.
         var open = hintButton.Add(new ShowHintPanel { MenuPanel = menuPanel, HintConfirmation = confirmation, YesButton = yes, NoButton = no, HintPanel = panel });

@@ -18,7 +18,7 @@ public static class MenuUi
         var show = menuButton.Add(new ShowMenu { MenuPanel = panel });
         UiParts.Button(menuButton, UiRect.At(new Vector2(1, 0), new Vector2(-92, 42), new Vector2(150, 56)), "メニュー", show.ShowGameMenu, 26f);
 
-        var rows = withHints ? 5 : 4;
+        var rows = withHints ? 6 : 5;
         var box = UiParts.Box(panel.AddChild("MenuBox"), UiParts.Centered(0, 0, 420, 110 + rows * 84), UiParts.PanelFill, 18f);
         UiParts.Label(box, "MenuTitle", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 44), new Vector2(380, 50)), "メニュー", 32f, bold: true);
 
@@ -40,10 +40,20 @@ public static class MenuUi
         UiParts.Button(title, Row(y), "タイトルへ", title.Add(new MoveScene()).MoveToTitleScene);
         y += 84;
 
+        var quit = box.AddChild("QuitButton");
+        UiParts.Button(quit, Row(y), "ゲームを終了", quit.Add(new QuitGame()).Quit);
+        y += 84;
+
         var back = box.AddChild("BackButton");
         UiParts.Button(back, Row(y), "ゲームに戻る", back.Add(new BackToGame { MenuPanel = panel }).GoBackToGame);
 
-        refs.Menu.Add(new MenuKey { MenuButton = menuButton, MenuPanel = panel, BackButton = back });
+        // The item detail lies under the menu, so its close button comes after the menu's.
+        var closers = new List<SceneNode> { back };
+        if (refs.Panels.FindDescendant("ClearButton") is { } clearDetail)
+        {
+            closers.Add(clearDetail);
+        }
+        refs.Menu.Add(new MenuKey { MenuButton = menuButton, Closers = closers });
     }
 
     static UiRect Row(float y) => UiRect.At(new Vector2(0.5f, 0), new Vector2(0, y + 30), new Vector2(320, 64));

@@ -6,6 +6,8 @@ namespace Overtime.Game.Ui;
 /// <summary>
 /// While Space is held, outlines every object of the viewpoint that answers a click. Only looks: the outlines
 /// take no presses and change nothing, and none shows while a message, the menu, a panel or an ad is open.
+/// Space also turns the message's pages, so only a press made while nothing is open brings the outlines up:
+/// the press that dismisses a message, still held, does not.
 /// </summary>
 public sealed class ShowHotspots : Behaviour
 {
@@ -26,6 +28,7 @@ public sealed class ShowHotspots : Behaviour
     readonly List<SceneNode> pool = [];
     readonly List<Rect> rects = [];
     bool wantedBefore;
+    bool pressedWhileClear;
     float sinceRefresh;
     (Vector3 Position, Quaternion Rotation) seenFrom;
 
@@ -35,7 +38,8 @@ public sealed class ShowHotspots : Behaviour
     {
         bool open = ShowTextMessage.isMessageDrawing || SomethingOpen();
         Hint?.SetActive(!open);
-        bool wanted = !open && Input.KeyHeld(Key.Space);
+        pressedWhileClear = !open && Input.KeyHeld(Key.Space) && (pressedWhileClear || Input.KeyPressed(Key.Space));
+        bool wanted = pressedWhileClear;
         int shown = 0;
         if (wanted && Host.MainCamera is { } camera)
         {
