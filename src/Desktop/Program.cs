@@ -45,7 +45,9 @@ public static class Program
         var folder = options.DataDir ?? FilePreferenceStore.DefaultFolder(GameFolder);
         var prefs = new FilePreferenceStore(folder, log);
         var settings = PlayerSettings.Load(folder, log);
-        return WindowLoop.Run(WindowSettings.Merge(options, args, settings), log, prefs, settings);
+        int code = WindowLoop.Run(WindowSettings.Merge(options, args, settings), log, prefs, settings);
+        prefs.FlushBeforeExit();
+        return code;
     }
 
     public static void RegisterScenes(GameHost host) => GameScenes.RegisterAll(host);
@@ -73,6 +75,7 @@ public static class Program
         host.LoadScene(options.Scene);
         var runner = GameAutomation.ForFile(host, options.Script!);
         runner.RunToEnd();
+        prefs.FlushBeforeExit();
         return WindowLoop.Finish(runner);
     }
 }

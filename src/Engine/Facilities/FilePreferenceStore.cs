@@ -1,39 +1,52 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
-
 namespace Overtime.Engine;
 
 /// <summary>
-/// The store kept as one JSON document in the data folder. Each flush writes a temporary file, flushes it to
-/// the disk and renames it over the document, after copying the previous good document to a backup, so a
-/// crash or kill at any moment leaves a complete document (current or backup), never a torn one.
+/// The store kept as one JSON document in the data folder. Each save writes a new temporary file, flushes it
+/// to the disk, copies the previous document to a backup and renames the new one over it, so a crash, kill or
+/// power cut at any moment leaves a complete document (current or backup), never a torn one. A save that fails
+/// keeps the progress in memory and is tried again until one succeeds.
 /// </summary>
 public sealed class FilePreferenceStore : MemoryPreferenceStore
 {
-    public const int FormatVersion = 1;
+    public const int FormatVersion = ProgressDocument.FormatVersion;
     public const string FileName = "progress.json";
-    const long MaxFileBytes = 1 << 20;
+
+    /// <summary>How long a failed save waits before it is tried again, when nothing new asks for one sooner.</summary>
+    public static readonly TimeSpan RetryInterval = TimeSpan.FromSeconds(1);
 
     readonly DebugLog log;
-    bool saveFailureReported;
+    readonly ISaveFileSystem files;
+    readonly TimeProvider clock;
+    readonly UnsavedKeys unsaved = new();
+    long documentBytes;
+    bool changedSinceAttempt;
+    long lastAttempt;
+    bool backupFailureReported;
 
-    public FilePreferenceStore(string folder, DebugLog log)
+    public FilePreferenceStore(string folder, DebugLog log, ISaveFileSystem? files = null, TimeProvider? clock = null)
     {
         Folder = folder;
         this.log = log;
+        this.files = files ?? DiskFileSystem.Instance;
+        this.clock = clock ?? TimeProvider.System;
+        RemoveLeftovers();
         Load();
+        documentBytes = MeasureDocument();
         CheckWritable();
     }
 
     public string Folder { get; }
     public string DocumentPath => Path.Combine(Folder, FileName);
     public string BackupPath => DocumentPath + ".bak";
-    string TempPath => DocumentPath + ".tmp";
+    string TempPath => SafeFile.TempPathOf(DocumentPath);
 
-    /// <summary>What went wrong with the saved progress, in words for the player; null when all was well.</summary>
+    /// <summary>What went wrong with the saved progress at the start, in words for the player; null when all was well.</summary>
     public string? Problem { get; private set; }
 
-    public bool CanSave { get; private set; } = true;
+    /// <summary>False while the last try to save failed: the progress since then lives in memory only.</summary>
+    public override bool CanSave => !failing;
+
+    bool failing;
 
     public static string DefaultFolder(string gameFolderName)
     {
@@ -46,9 +59,66 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         return Path.Combine(root, gameFolderName);
     }
 
+    public override void SetInt(string key, int value)
+    {
+        if (Fits(key, Ints.ContainsKey(key) ? ProgressDocument.IntEntryBytes(key) : 0, ProgressDocument.IntEntryBytes(key)))
+        {
+            base.SetInt(key, value);
+            Changed(key);
+        }
+    }
+
+    public override void SetString(string key, string value)
+    {
+        value ??= "";
+        long before = Strings.TryGetValue(key, out var old) ? ProgressDocument.StringEntryBytes(key, old) : 0;
+        if (Fits(key, before, ProgressDocument.StringEntryBytes(key, value)))
+        {
+            base.SetString(key, value);
+            Changed(key);
+        }
+    }
+
+    public override void DeleteAll()
+    {
+        base.DeleteAll();
+        documentBytes = ProgressDocument.FrameBytes;
+        unsaved.AllErased();
+        changedSinceAttempt = true;
+    }
+
+    // The document may never grow past what the store reads back: a value that would take it there is refused.
+    bool Fits(string key, long before, long after)
+    {
+        if (documentBytes - before + after <= ProgressDocument.MaxBytes)
+        {
+            documentBytes += after - before;
+            return true;
+        }
+        log.Warn($"The value for {key} was not kept: saved progress may not exceed {ProgressDocument.MaxBytes} bytes.");
+        return false;
+    }
+
+    void Changed(string key)
+    {
+        unsaved.Add(key);
+        changedSinceAttempt = true;
+    }
+
+    long MeasureDocument() => ProgressDocument.FrameBytes
+        + Ints.Keys.Sum(ProgressDocument.IntEntryBytes)
+        + Strings.Sum(p => ProgressDocument.StringEntryBytes(p.Key, p.Value));
+
+    // A kill in the middle of a save leaves its temporary files; they are never read, and not written through.
+    void RemoveLeftovers()
+    {
+        SafeFile.TryDelete(files, TempPath);
+        SafeFile.TryDelete(files, SafeFile.TempPathOf(BackupPath));
+    }
+
     void Load()
     {
-        if (TryRead(DocumentPath, out var error))
+        if (ProgressDocument.TryRead(DocumentPath, Ints, Strings, out var error))
         {
             return;
         }
@@ -56,7 +126,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         {
             var aside = SafeFile.MoveAside(DocumentPath);
             log.Warn($"Saved progress could not be read ({error}); moved to {aside}.");
-            if (TryRead(BackupPath, out var backupError))
+            if (ProgressDocument.TryRead(BackupPath, Ints, Strings, out var backupError))
             {
                 Problem = "セーブデータが壊れていたため、ひとつ前の状態から再開します。";
                 Dirty = true;
@@ -69,92 +139,85 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
             Problem = "セーブデータが壊れていたため、最初から始めます。";
             return;
         }
-        if (TryRead(BackupPath, out _))
+        if (ProgressDocument.TryRead(BackupPath, Ints, Strings, out _))
         {
             Dirty = true;
         }
     }
 
-    /// <summary>False with error null when the file is absent; false with a reason when it is bad.</summary>
-    bool TryRead(string path, out string? error)
+    /// <summary>
+    /// Saves what changed. After a failure it tries again at the next frame that changes something, else once
+    /// every <see cref="RetryInterval"/>.
+    /// </summary>
+    public override void Flush()
     {
-        error = null;
-        Ints.Clear();
-        Strings.Clear();
-        if (!File.Exists(path))
+        // While saves fail, even an unchanged store is tried now and then: it is how the notice learns the disk is back.
+        if (!(Dirty || failing) || (failing && !changedSinceAttempt && clock.GetElapsedTime(lastAttempt) < RetryInterval))
         {
-            return false;
+            return;
         }
-        try
+        Save();
+    }
+
+    /// <summary>The last chance before the game quits: one more try, and what is lost said on standard error.</summary>
+    public override void FlushBeforeExit()
+    {
+        if (Dirty)
         {
-            if (new FileInfo(path).Length > MaxFileBytes)
-            {
-                error = "the file is too large";
-                return false;
-            }
-            var root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject;
-            if (root is null || root["format"]?.GetValueKind() != JsonValueKind.Number || (int)root["format"]! != FormatVersion)
-            {
-                error = "not a progress document of this game";
-                return false;
-            }
-            if (root["ints"] is not (null or JsonObject) || root["strings"] is not (null or JsonObject))
-            {
-                error = "not a progress document of this game";
-                return false;
-            }
-            if (root["ints"] is JsonObject ints)
-            {
-                foreach (var (key, value) in ints)
-                {
-                    if (value?.GetValueKind() == JsonValueKind.Number && value.AsValue().TryGetValue<int>(out var i))
-                    {
-                        Ints[key] = i;
-                    }
-                }
-            }
-            if (root["strings"] is JsonObject strings)
-            {
-                foreach (var (key, value) in strings)
-                {
-                    if (value?.GetValueKind() == JsonValueKind.String)
-                    {
-                        Strings[key] = value.GetValue<string>();
-                    }
-                }
-            }
-            return true;
+            Save();
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException or FormatException or ArgumentException)
+        if (Dirty)
         {
-            Ints.Clear();
-            Strings.Clear();
-            error = e.Message;
-            return false;
+            log.Warn($"Progress could not be saved in {Folder} before quitting; not saved: {unsaved.Describe()}.");
         }
     }
 
-    public override void Flush()
+    void Save()
     {
-        if (!Dirty || !CanSave)
+        changedSinceAttempt = false;
+        lastAttempt = clock.GetTimestamp();
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            files.WriteNew(TempPath, ProgressDocument.Serialize(Ints, Strings));
+            KeepBackup();
+            files.Replace(TempPath, DocumentPath);
+            files.FlushFolder(Folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            SafeFile.TryDelete(files, TempPath);
+            Failed(e);
+            return;
+        }
+        Dirty = false;
+        unsaved.Clear();
+        if (failing)
+        {
+            failing = false;
+            log.Warn($"Progress is saved again in {Folder}.");
+        }
+    }
+
+    // The previous document becomes the backup before the new one replaces it. The new document is already
+    // whole in its temporary file, so a backup that cannot be made only leaves the older backup in place.
+    void KeepBackup()
+    {
+        if (!File.Exists(DocumentPath))
         {
             return;
         }
         try
         {
-            Directory.CreateDirectory(Folder);
-            SafeFile.WriteDurably(TempPath, Serialize());
-            if (File.Exists(DocumentPath))
-            {
-                File.Copy(DocumentPath, BackupPath + ".tmp", overwrite: true);
-                File.Move(BackupPath + ".tmp", BackupPath, overwrite: true);
-            }
-            File.Move(TempPath, DocumentPath, overwrite: true);
-            Dirty = false;
+            SafeFile.WriteWhole(files, BackupPath, File.ReadAllBytes(DocumentPath));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            CannotSave(e);
+            if (!backupFailureReported)
+            {
+                backupFailureReported = true;
+                log.Warn($"The backup of the progress could not be updated, an older one stays: {e.Message}");
+            }
         }
     }
 
@@ -164,37 +227,24 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         try
         {
             Directory.CreateDirectory(Folder);
-            using (new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-            }
-            File.Delete(TempPath);
+            files.WriteNew(TempPath, []);
+            files.Delete(TempPath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            CannotSave(e);
+            Failed(e);
+            Problem = Problem is null ? CannotSaveProblem : $"{Problem}\n{CannotSaveProblem}";
         }
     }
 
-    void CannotSave(Exception e)
-    {
-        CanSave = false;
-        if (!saveFailureReported)
-        {
-            saveFailureReported = true;
-            const string cannotSave = "進行状況を保存できません。このまま遊べますが、終了すると失われます。";
-            Problem = Problem is null ? cannotSave : $"{Problem}\n{cannotSave}";
-            log.Warn($"Progress cannot be saved in {Folder}: {e.Message}");
-        }
-    }
+    const string CannotSaveProblem = "進行状況を保存できません。このまま遊べますが、終了すると失われます。";
 
-    string Serialize()
+    void Failed(Exception e)
     {
-        var doc = new JsonObject
+        if (!failing)
         {
-            ["format"] = FormatVersion,
-            ["ints"] = new JsonObject(Ints.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => KeyValuePair.Create(p.Key, (JsonNode?)p.Value))),
-            ["strings"] = new JsonObject(Strings.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => KeyValuePair.Create(p.Key, (JsonNode?)p.Value))),
-        };
-        return doc.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
+            failing = true;
+            log.Warn($"Progress cannot be saved in {Folder}: {e.Message} (trying again)");
+        }
     }
 }

@@ -15,7 +15,7 @@ public enum TextSpeed
 /// <summary>
 /// The player's own choices (text speed, window size, fullscreen), kept apart from the progress so that a new
 /// game never resets them. In memory unless loaded from a folder; there, <c>settings.json</c> is written the way
-/// the progress is (temporary file, flush, rename) and a bad file gives the defaults and is moved aside.
+/// the progress is (a new temporary file, flushed, renamed, the folder flushed) and a bad file gives the defaults and is moved aside.
 /// </summary>
 public sealed class PlayerSettings
 {
@@ -29,6 +29,7 @@ public sealed class PlayerSettings
     const long MaxFileBytes = 64 * 1024;
 
     readonly DebugLog? log;
+    readonly ISaveFileSystem files = DiskFileSystem.Instance;
     bool saveFailureReported;
 
     /// <summary>Defaults, kept in memory only (tests and headless runs).</summary>
@@ -36,14 +37,18 @@ public sealed class PlayerSettings
     {
     }
 
-    PlayerSettings(string path, DebugLog log)
+    PlayerSettings(string path, DebugLog log, ISaveFileSystem files)
     {
         FilePath = path;
         this.log = log;
+        this.files = files;
     }
 
     /// <summary>Where the settings are saved; null when they live in memory only.</summary>
     public string? FilePath { get; }
+
+    /// <summary>What went wrong with the saved settings, in words for the player; null when all was well.</summary>
+    public string? Problem { get; private set; }
 
     public TextSpeed TextSpeed { get; set; } = TextSpeed.Normal;
     public int WindowWidth { get; private set; } = DefaultWidth;
@@ -57,9 +62,10 @@ public sealed class PlayerSettings
         WindowHeight = Math.Clamp(height, MinHeight, MaxSide);
     }
 
-    public static PlayerSettings Load(string folder, DebugLog log)
+    public static PlayerSettings Load(string folder, DebugLog log, ISaveFileSystem? files = null)
     {
-        var settings = new PlayerSettings(Path.Combine(folder, FileName), log);
+        var settings = new PlayerSettings(Path.Combine(folder, FileName), log, files ?? DiskFileSystem.Instance);
+        SafeFile.TryDelete(settings.files, SafeFile.TempPathOf(settings.FilePath!));
         settings.Read();
         return settings;
     }
@@ -88,6 +94,7 @@ public sealed class PlayerSettings
             TextSpeed = TextSpeed.Normal;
             SetWindowSize(DefaultWidth, DefaultHeight);
             Fullscreen = false;
+            Problem = "設定ファイルが壊れていたため、設定を初期状態に戻しました。";
             log?.Warn($"Settings could not be read ({e.Message}); moved to {SafeFile.MoveAside(FilePath)}, defaults used.");
         }
     }
@@ -120,12 +127,10 @@ public sealed class PlayerSettings
         {
             return;
         }
-        var temp = FilePath + ".tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            SafeFile.WriteDurably(temp, Serialize());
-            File.Move(temp, FilePath, overwrite: true);
+            SafeFile.WriteWhole(files, FilePath, System.Text.Encoding.UTF8.GetBytes(Serialize()));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -11,6 +11,12 @@ public abstract class PreferenceStore
 
     /// <summary>Puts what changed on disk; the host calls it at the end of every frame.</summary>
     public virtual void Flush() { }
+
+    /// <summary>Called once as the game quits: the last chance to put what changed on disk.</summary>
+    public virtual void FlushBeforeExit() => Flush();
+
+    /// <summary>False while what changed cannot be put on disk; the game tells the player.</summary>
+    public virtual bool CanSave => true;
 }
 
 /// <summary>A store that lives in memory only (tests, and the fallback when nothing can be saved).</summary>

@@ -1,14 +1,43 @@
 namespace Overtime.Engine;
 
-/// <summary>The two file moves the game's own files rely on: a durable write and keeping a bad file aside.</summary>
+/// <summary>The moves the game's own files rely on: a whole file put in place durably, and keeping a bad file aside.</summary>
 public static class SafeFile
 {
-    /// <summary>Writes the whole text and flushes it to the disk before returning, so a rename after it never exposes a torn file.</summary>
-    public static void WriteDurably(string path, string text)
+    /// <summary>The name a file is written under before it is renamed into place; a leftover one is never read.</summary>
+    public static string TempPathOf(string path) => path + ".tmp";
+
+    /// <summary>
+    /// Writes <paramref name="path"/> through a new temporary file renamed over it, then flushes the folder: at
+    /// every moment, even after a power cut, the file is either the old one or the new one, whole.
+    /// </summary>
+    public static void WriteWhole(ISaveFileSystem files, string path, ReadOnlySpan<byte> bytes)
     {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
-        stream.Write(System.Text.Encoding.UTF8.GetBytes(text));
-        stream.Flush(flushToDisk: true);
+        var temp = TempPathOf(path);
+        try
+        {
+            files.WriteNew(temp, bytes);
+            files.Replace(temp, path);
+            files.FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(files, temp);
+            throw;
+        }
+    }
+
+    /// <summary>Removes a leftover file (a half-written one from a kill, or one left in the way); false when it cannot.</summary>
+    public static bool TryDelete(ISaveFileSystem files, string path)
+    {
+        try
+        {
+            files.Delete(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Renames a file that could not be read to <c>NAME.bad-TIME</c>, never deleting it; says where it went.</summary>

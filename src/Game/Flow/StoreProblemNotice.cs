@@ -5,8 +5,8 @@ using Overtime.Game.Ui;
 namespace Overtime.Game.Flow;
 
 /// <summary>
-/// Tells the player on the title, once, when the saved progress was damaged or cannot be saved: the store says
-/// what went wrong in words for the player, and nothing else shows it.
+/// Tells the player on the title, once, when the saved progress or settings were damaged or progress cannot be
+/// saved: the stores say what went wrong in words for the player, and nothing else shows it.
 /// </summary>
 public sealed class StoreProblemNotice : Behaviour
 {
@@ -19,7 +19,8 @@ public sealed class StoreProblemNotice : Behaviour
 
     public override void Start()
     {
-        var problem = (Prefs as FilePreferenceStore)?.Problem;
+        string?[] problems = [(Prefs as FilePreferenceStore)?.Problem, Host.Settings.Problem];
+        var problem = problems.Any(p => p is not null) ? string.Join("\n", problems.OfType<string>()) : null;
         bool show = problem is not null && told != (Prefs, problem);
         Notice?.SetActive(show);
         if (show && Notice?.GetInChildren<TextLabel>() is { } label)

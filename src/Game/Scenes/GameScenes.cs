@@ -1,4 +1,5 @@
 using Overtime.Engine;
+using Overtime.Game.Flow;
 
 namespace Overtime.Game.Scenes;
 
@@ -18,5 +19,6 @@ public static class GameScenes
         host.Register(End, EndingSceneBuilder.BuildEnd);
         host.Register(Add, AddSceneBuilder.Build);
         host.Register(EndAdd, EndingSceneBuilder.BuildEndAdd);
+        host.SceneLoaded += SaveFailureNotice.AttachTo;
     }
 }
