@@ -31,6 +31,7 @@ public sealed class StoreFileTests : IDisposable
         { "strings not an object", "{\"format\":1,\"ints\":{},\"strings\":\"HoldingItem\"}" },
         { "a key twice", "{\"format\":1,\"ints\":{\"hasRope\":1,\"hasRope\":0}}" },
         { "format twice", "{\"format\":1,\"format\":1,\"ints\":{}}" },
+        { "every value of the wrong kind", "{\"format\":1,\"ints\":{\"OnGoingGame\":\"1\",\"isTutorial\":true},\"strings\":{\"HoldingItem\":5}}" },
         { "nested too deep", "{\"format\":1,\"ints\":" + new string('[', 200) + new string(']', 200) + "}" },
     };
 
@@ -84,5 +85,40 @@ public sealed class StoreFileTests : IDisposable
         Assert.Equal("セーブデータが壊れていたため、最初から始めます。", store.Problem);
         var kept = Directory.GetFiles(folder, "*.bad-*").Select(File.ReadAllText).Order().ToArray();
         Assert.Equal(["[\"not a document either\"]", "not json"], kept);
+    }
+
+    [Fact]
+    public void A_value_that_would_outgrow_what_the_store_reads_is_refused_and_the_last_document_stays()
+    {
+        var store = new FilePreferenceStore(folder, log);
+        store.SetString("HoldingItem", "Cheese");
+        store.Flush();
+        var before = File.ReadAllText(DocumentPath);
+
+        store.SetString("HoldingItem", new string('あ', 200_000));
+        store.Flush();
+
+        Assert.Equal("Cheese", store.GetString("HoldingItem"));
+        Assert.Equal(before, File.ReadAllText(DocumentPath));
+        Assert.Contains(log.Recent, l => l.StartsWith("warning: The value for HoldingItem was not kept", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_largest_document_the_store_keeps_is_one_it_reads_back()
+    {
+        var store = new FilePreferenceStore(folder, log);
+        store.SetInt("OnGoingGame", 1);
+        var longest = 0;
+        for (int step = 1 << 20; step > 0; step /= 2)
+        {
+            store.SetString("Ballast", new string('x', longest + step));
+            longest = store.GetString("Ballast").Length;
+        }
+        store.Flush();
+
+        Assert.InRange(longest, (int)ProgressDocument.MaxBytes - 200, (int)ProgressDocument.MaxBytes);
+        var reopened = new FilePreferenceStore(folder, log);
+        Assert.Null(reopened.Problem);
+        Assert.Equal(longest, reopened.GetString("Ballast").Length);
     }
 }

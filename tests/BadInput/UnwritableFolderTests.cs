@@ -79,7 +79,7 @@ public sealed class UnwritableFolderTests : IDisposable
     }
 
     [Fact]
-    public void The_real_game_plays_on_and_warns_once()
+    public void The_real_game_plays_on_warns_once_and_says_what_it_could_not_save()
     {
         var script = Path.Combine(root, "play.txt");
         File.WriteAllLines(script, ["expect scene TitleScene", "set OnGoingGame 1", "wait 3", "set isTutorial 1", "wait 3", "expect pref OnGoingGame 1"]);
@@ -88,5 +88,6 @@ public sealed class UnwritableFolderTests : IDisposable
 
         Assert.True(run.ExitCode == 0, run.Stderr);
         Assert.Single(run.Stderr.Split('\n'), l => l.StartsWith("warning: Progress cannot be saved", StringComparison.Ordinal));
+        Assert.Contains("before quitting; not saved: OnGoingGame, isTutorial.", run.Stderr);
     }
 }
