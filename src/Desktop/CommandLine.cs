@@ -1,3 +1,5 @@
+using Overtime.Engine.Automation;
+
 namespace Overtime.Desktop;
 
 /// <summary>What the command line asked for.</summary>
@@ -66,9 +68,16 @@ public static class CommandLine
         {
             throw new UsageException("--headless needs --script FILE");
         }
-        if (options.Script is { } script && !File.Exists(script))
+        if (options.Script is { } script)
         {
-            throw new UsageException($"script file not found: {script}");
+            try
+            {
+                ScriptFile.ReadLines(script);
+            }
+            catch (ScriptFileException e)
+            {
+                throw new UsageException(e.Message);
+            }
         }
         return options;
     }

@@ -14,6 +14,8 @@ public sealed class CommandLineProcessTests
     [InlineData("--headless", "--headless needs --script FILE")]
     [InlineData("--headless --script /no/such/script.txt", "script file not found")]
     [InlineData("--data-dir --headless", "--data-dir needs a value")]
+    [InlineData("--headless --script /", "the script / is a folder, not a file")]
+    [InlineData("--headless --script /dev/zero", "the script /dev/zero is larger than 4 MB")]
     public void A_bad_argument_exits_with_2_and_one_line(string args, string expected)
     {
         var run = GameProcess.Run(args.Split(' '));

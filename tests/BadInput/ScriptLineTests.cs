@@ -36,6 +36,17 @@ public sealed class ScriptLineTests
     }
 
     [Fact]
+    public void A_huge_failing_line_is_shown_once_cut_to_a_readable_length()
+    {
+        var name = new string('x', 1 << 20);
+        var runner = HeadlessGame.Run(HeadlessGame.Create(), [$"tap {name}"]);
+
+        Assert.StartsWith($"line 1: tap {name[..156]}... (1048580 characters): there is no node named xxx", runner.Failure);
+        Assert.EndsWith("... (1048599 characters)", runner.Failure);
+        Assert.InRange(runner.Failure!.Length, 200, 400);
+    }
+
+    [Fact]
     public void A_line_the_game_throws_on_is_named_too()
     {
         var host = new GameHost(new HostServices());

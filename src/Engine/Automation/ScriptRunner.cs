@@ -110,8 +110,14 @@ public sealed partial class ScriptRunner
         Finished = true;
         ExitCode = 1;
         var where = currentFile is null ? "" : $"{currentFile} ";
-        Failure = current is null ? reason : $"{where}line {current.Number}: {current.Text}: {reason}";
+        Failure = current is null ? Excerpt(reason) : $"{where}line {current.Number}: {Excerpt(current.Text)}: {Excerpt(reason)}";
     }
+
+    // A failing line of a megabyte is still one readable line on the terminal.
+    const int ShownCharacters = 160;
+
+    static string Excerpt(string text) =>
+        text.Length <= ShownCharacters ? text : $"{text[..ShownCharacters]}... ({text.Length} characters)";
 
     IEnumerable<int> Run()
     {
@@ -154,8 +160,17 @@ public sealed partial class ScriptRunner
         {
             throw new ScriptFailure($"there is no script {name}");
         }
+        IReadOnlyList<string> included;
+        try
+        {
+            included = ScriptFile.ReadLines(path);
+        }
+        catch (ScriptFileException e)
+        {
+            throw new ScriptFailure(e.Message);
+        }
         var (outerLine, outerFile) = (line, currentFile);
-        foreach (var frame in Run(File.ReadAllLines(path), name, depth + 1))
+        foreach (var frame in Run(included, name, depth + 1))
         {
             yield return frame;
         }

@@ -15,7 +15,7 @@ public static class GameAutomation
 
     /// <summary>A runner for a script file; its <c>include</c> lines find their files beside it.</summary>
     public static ScriptRunner ForFile(GameHost host, string path, Func<string, bool>? takeScreenshot = null) =>
-        CreateRunner(host, File.ReadAllLines(path), takeScreenshot, Path.GetDirectoryName(Path.GetFullPath(path)));
+        CreateRunner(host, ScriptFile.ReadLines(path), takeScreenshot, Path.GetDirectoryName(Path.GetFullPath(path)));
 
     public static AutomationProbe Probe(GameHost host) => new()
     {
