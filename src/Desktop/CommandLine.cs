@@ -32,7 +32,7 @@ public static class CommandLine
           --fullscreen          start in fullscreen (F11 toggles)
           --scene NAME          start scene (default TitleScene)
           --script FILE         run an automation script; the exit code tells whether it passed
-          --screenshot-dir DIR  where the script's screenshot lines write (default: the current folder)
+          --screenshot-dir DIR  where the script's screenshot NAME.png lines write new files (default: the current folder)
           --headless            no window: run --script on the headless host
           --ads on|off          simulated ads (default on)
           --debug               debug log to standard error

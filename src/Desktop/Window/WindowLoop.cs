@@ -33,7 +33,8 @@ public static class WindowLoop
         var windowSettings = new WindowSettings(settings, options.Fullscreen);
         Program.RegisterScenes(host);
         host.LoadScene(options.Scene);
-        var runner = options.Script is { } script ? GameAutomation.ForFile(host, script, path => Shoot(window, options, path)) : null;
+        var shots = new ScreenshotFolder(options.ScreenshotDir ?? Directory.GetCurrentDirectory());
+        var runner = options.Script is { } script ? GameAutomation.ForFile(host, script, name => Shoot(window, shots, name)) : null;
         var pause = new PauseWatcher();
         while (!Raylib.WindowShouldClose() && !host.QuitRequested)
         {
@@ -77,9 +78,9 @@ public static class WindowLoop
         }
     }
 
-    static bool Shoot(GameWindow window, Options options, string name)
+    static bool Shoot(GameWindow window, ScreenshotFolder shots, string name)
     {
-        window.Screenshots.Request(Path.IsPathRooted(name) ? name : Path.Combine(options.ScreenshotDir ?? Directory.GetCurrentDirectory(), name));
+        window.Screenshots.Request(shots.Claim(name));
         return true;
     }
 
