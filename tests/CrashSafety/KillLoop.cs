@@ -19,7 +19,7 @@ internal sealed record KillBounds(int MaxKills, TimeSpan MaxTime, int Workers, i
 /// <summary>What the loop saw.</summary>
 internal sealed class KillFigures
 {
-    public int Kills, EndedBeforeKill, Restarts, TempFilesLeft, BackupsLeft, DocumentsSeenWhileRunning;
+    public int Kills, EndedBeforeKill, Restarts, TempFilesLeft, BackupsLeft, DocumentsSeenWhileRunning, RunsWithFailedSaves, RunsThatSavedAgain;
     public readonly ConcurrentDictionary<int, int> States = new();
     public readonly ConcurrentQueue<string> Faults = new();
     public TimeSpan Elapsed;
@@ -28,14 +28,16 @@ internal sealed class KillFigures
     public override string ToString() =>
         $"{Kills} kills survived ({EndedBeforeKill} more runs ended before their kill), {Restarts} restarts resumed and finished, " +
         $"{States.Count} distinct states of {ReferenceStates} found after a kill, {TempFilesLeft} kills left a half-written temporary file, " +
-        $"{BackupsLeft} left a backup, {DocumentsSeenWhileRunning} documents read while the game ran, in {Elapsed.TotalSeconds:F1} s";
+        $"{BackupsLeft} left a backup, {DocumentsSeenWhileRunning} documents read while the game ran, " +
+        $"{RunsWithFailedSaves} runs had saves fail ({RunsThatSavedAgain} saved again before the kill), in {Elapsed.TotalSeconds:F1} s";
 }
 
 /// <summary>
 /// Kills the real game with SIGKILL at random moments of a playthrough, again and again, and after each kill
-/// checks the store on disk and resumes the game from it.
+/// checks the store on disk and resumes the game from it. With <paramref name="failingSaves"/>, the game's saves
+/// also fail now and then while it runs, so that kills land while a save is failing and being retried.
 /// </summary>
-internal sealed class KillLoop(Playthrough play, ReferenceRun reference, KillBounds bounds)
+internal sealed class KillLoop(Playthrough play, ReferenceRun reference, KillBounds bounds, bool failingSaves = false)
 {
     readonly KillFigures figures = new() { ReferenceStates = reference.Documents.Count };
     readonly Stopwatch clock = new();
@@ -77,10 +79,11 @@ internal sealed class KillLoop(Playthrough play, ReferenceRun reference, KillBou
     void Iteration(Random random)
     {
         var work = Directory.CreateTempSubdirectory("crash-kill-").FullName;
-        var data = Path.Combine(work, "data");
+        var faults = failingSaves ? SaveFaults.In(work) : null;
+        var data = faults?.DataDir ?? Path.Combine(work, "data");
         try
         {
-            KillOnce(data, random);
+            KillOnce(data, random, faults);
             Resume(work, data);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
@@ -89,19 +92,30 @@ internal sealed class KillLoop(Playthrough play, ReferenceRun reference, KillBou
         }
         finally
         {
+            faults?.Dispose();
             Directory.Delete(work, recursive: true);
         }
     }
 
-    void KillOnce(string data, Random random)
+    void KillOnce(string data, Random random, SaveFaults? faults)
     {
         using var victim = Victim.Start(play, data);
         using var watcher = new DocumentWatcher(StoreOnDisk.DocumentPath(data), reference);
+        faults?.Start(random.Next());
         SpinFor(TimeSpan.FromTicks((long)(random.NextDouble() * window.Ticks)));
         bool endedFirst = victim.Process.HasExited;
         victim.Process.Kill(entireProcessTree: true);
         victim.Process.WaitForExit();
+        faults?.Stop();
         watcher.Stop();
+        if (victim.SaveFailed)
+        {
+            Interlocked.Increment(ref figures.RunsWithFailedSaves);
+        }
+        if (victim.SavedAgain)
+        {
+            Interlocked.Increment(ref figures.RunsThatSavedAgain);
+        }
         Interlocked.Add(ref figures.DocumentsSeenWhileRunning, watcher.Reads);
         foreach (var fault in watcher.Faults)
         {

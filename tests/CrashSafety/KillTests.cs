@@ -1,3 +1,4 @@
+using Overtime.Tests.Engine;
 using Xunit.Abstractions;
 
 namespace Overtime.Tests.CrashSafety;
@@ -23,6 +24,22 @@ public sealed class KillTests(ITestOutputHelper output)
         output.WriteLine($"{play.GetType().Name}, seed {bounds.Seed}: {figures}");
         Assert.True(figures.Faults.IsEmpty, string.Join("\n", figures.Faults.Distinct().Take(8)));
         Assert.True(figures.Kills > 0, "no run was killed before it ended");
+        Assert.Equal(figures.Kills + figures.EndedBeforeKill, figures.Restarts);
+    }
+
+    [Fact]
+    public void A_game_killed_while_its_saves_fail_and_are_retried_loses_nothing_it_saved()
+    {
+        using var play = new TitlePlaythrough();
+        var reference = new ReferenceRun(play);
+        var bounds = KillBounds.FromEnvironment(kills: 20, seconds: 30, workers: 4);
+
+        var figures = new KillLoop(play, reference, bounds, failingSaves: true).Run();
+
+        output.WriteLine($"failing saves ({(SmallDisk.CannotMount is null ? "a full disk" : "a blocked temporary file")}), seed {bounds.Seed}: {figures}");
+        Assert.True(figures.Faults.IsEmpty, string.Join("\n", figures.Faults.Distinct().Take(8)));
+        Assert.True(figures.Kills > 0, "no run was killed before it ended");
+        Assert.True(figures.RunsWithFailedSaves > 0 && figures.RunsThatSavedAgain > 0, "no save failed and then succeeded again");
         Assert.Equal(figures.Kills + figures.EndedBeforeKill, figures.Restarts);
     }
 }

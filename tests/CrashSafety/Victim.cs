@@ -9,6 +9,10 @@ internal sealed class Victim : IDisposable
 
     public Process Process { get; }
 
+    /// <summary>The game said a save failed, and later that one succeeded again.</summary>
+    public bool SaveFailed { get; private set; }
+    public bool SavedAgain { get; private set; }
+
     /// <summary>When the script's frames began.</summary>
     public DateTime ReadyAt { get; private set; }
 
@@ -21,6 +25,14 @@ internal sealed class Victim : IDisposable
         var victim = new Victim(new Process { StartInfo = GameProcess.StartInfo(GameProcess.Headless(play.ScriptPath, dataDir, "--debug")) });
         victim.Process.ErrorDataReceived += (_, e) =>
         {
+            if (e.Data?.StartsWith("warning: Progress cannot be saved", StringComparison.Ordinal) == true)
+            {
+                victim.SaveFailed = true;
+            }
+            if (e.Data?.StartsWith("warning: Progress is saved again", StringComparison.Ordinal) == true)
+            {
+                victim.SavedAgain = true;
+            }
             if (e.Data == play.ReadyLine && !ready.IsSet)
             {
                 victim.ReadyAt = DateTime.Now;

@@ -6,7 +6,7 @@ namespace Overtime.Tests.Engine;
 /// A small tmpfs mounted for one test, so that a full disk is real. Needs root and a mount the machine allows;
 /// <see cref="SmallDiskFactAttribute"/> skips the test with the reason otherwise. Unmounted on dispose.
 /// </summary>
-sealed class SmallDisk : IDisposable
+internal sealed class SmallDisk : IDisposable
 {
     SmallDisk(string path) => Path = path;
 
@@ -24,6 +24,28 @@ sealed class SmallDisk : IDisposable
         return new SmallDisk(path);
     }
 
+    /// <summary>Why no small disk can be mounted here; null when one can.</summary>
+    public static string? CannotMount => WhyNot.Value;
+
+    static readonly Lazy<string?> WhyNot = new(Probe);
+
+    static string? Probe()
+    {
+        if (!OperatingSystem.IsLinux() || Environment.UserName != "root")
+        {
+            return "needs root on Linux to mount a small tmpfs";
+        }
+        try
+        {
+            using var disk = Mount(64);
+            return null;
+        }
+        catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception or IOException)
+        {
+            return $"a tmpfs cannot be mounted here ({e.Message})";
+        }
+    }
+
     public long FreeBytes => new DriveInfo(Path).AvailableFreeSpace;
 
     /// <summary>Takes all the free space but <paramref name="leave"/> bytes with a filler file; deleting it frees them.</summary>
@@ -31,12 +53,12 @@ sealed class SmallDisk : IDisposable
     {
         var filler = System.IO.Path.Combine(Path, "filler");
         using var stream = new FileStream(filler, FileMode.Create);
-        var chunk = new byte[4096];
+        var chunk = new byte[65536];
         try
         {
-            while (FreeBytes > leave)
+            for (long free; (free = FreeBytes) > leave;)
             {
-                stream.Write(chunk, 0, (int)Math.Min(chunk.Length, FreeBytes - leave));
+                stream.Write(chunk, 0, (int)Math.Min(chunk.Length, free - leave));
                 stream.Flush();
             }
         }
@@ -67,30 +89,11 @@ sealed class SmallDisk : IDisposable
 /// <summary>A fact that needs a <see cref="SmallDisk"/>: skipped, with the reason, where one cannot be mounted.</summary>
 sealed class SmallDiskFactAttribute : FactAttribute
 {
-    static readonly Lazy<string?> WhyNot = new(Probe);
-
     public SmallDiskFactAttribute()
     {
-        if (WhyNot.Value is { } reason)
+        if (SmallDisk.CannotMount is { } reason)
         {
             Skip = reason;
-        }
-    }
-
-    static string? Probe()
-    {
-        if (!OperatingSystem.IsLinux() || Environment.UserName != "root")
-        {
-            return "needs root on Linux to mount a small tmpfs";
-        }
-        try
-        {
-            using var disk = SmallDisk.Mount(64);
-            return null;
-        }
-        catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception or IOException)
-        {
-            return $"a tmpfs cannot be mounted here ({e.Message})";
         }
     }
 }
