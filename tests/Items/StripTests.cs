@@ -2,6 +2,7 @@ using Overtime.Engine;
 using Overtime.Game;
 using Overtime.Game.Flow;
 using Overtime.Game.Items;
+using Overtime.Tests.Navigation;
 
 namespace Overtime.Tests.Items;
 
@@ -37,7 +38,7 @@ public class StripTests
     }
 
     [Fact]
-    public void A_continued_game_shows_its_slots_from_the_first_frame_with_no_gaps_and_leaves_tints_and_held_item_alone()
+    public void A_continued_game_shows_its_slots_from_the_first_frame_with_no_gaps_and_its_held_item_drawn_as_held()
     {
         var f = new ItemsFixture(p =>
         {
@@ -48,7 +49,10 @@ public class StripTests
         Assert.Equal(["EmployeeCard", "Cheese", "EyeDrop"], f.ShownSlots);
         var rects = f.ShownSlots.Select(s => UiLayout.RectOf(f.Slot(s))).ToList();
         Assert.All(rects.Zip(rects.Skip(1)), pair => Assert.InRange(pair.Second.X - pair.First.Right, 1f, 20f));
-        Assert.All(f.ShownSlots, s => Assert.Equal(ItemTints.Dimmed, f.Slot(s).Get<UiImage>()!.Tint));
+        Assert.Equal([ItemTints.Dimmed, ItemTints.Dimmed, ItemTints.Held], f.ShownSlots.Select(s => f.Slot(s).Get<UiImage>()!.Tint));
+        // Opaque either way: the room never shows through an item.
+        Assert.All(f.ShownSlots, s => Assert.Equal(255, f.Slot(s).Get<UiImage>()!.Tint.A));
+        Assert.Equal(ItemTints.HeldEdge, f.Slot("EyeDrop").FindDescendant(ItemTints.FrameName)!.Get<UiImage>()!.Border);
         Assert.Equal("EyeDrop", f.Prefs.GetString(SaveKeys.HoldingItem));
     }
 
@@ -101,4 +105,26 @@ public class StripTests
     {
         Assert.All(ItemCatalogue.Items, item => Assert.NotNull(AssetPaths.Picture(item.PictureAddress)));
     }
+
+    [Fact]
+    public void A_slot_that_appears_in_the_middle_is_laid_out_and_pictured_in_the_frame_the_strip_comes_back()
+    {
+        var host = Overtime.Game.Automation.HeadlessGame.Create(startScene: Overtime.Game.Scenes.GameScenes.Game);
+        host.Prefs.SetInt(SaveKeys.hasMetalDetector, 1);
+        host.Prefs.SetInt(SaveKeys.hasCockie, 1);
+        host.Play("wait 2");
+        Overtime.Game.Navigation.MoveCamera.CutNum = 99;
+        host.Node("World").FindDescendant("Cheese")!.Get<TapAndGetItem>()!.OnTap();
+        host.Play("read");
+
+        // What this frame drew is what the next click meets.
+        Assert.True(host.Shown("ScrollView"));
+        var rects = new[] { "EmployeeCard", "Cheese", "MetalDetector", "Cockie" }.Select(s => UiLayout.RectOf(Slot(host, s))).ToList();
+        Assert.All(rects.Zip(rects.Skip(1)), pair => Assert.InRange(pair.Second.X - pair.First.Right, 1f, 20f));
+        Assert.NotNull(Slot(host, "Cheese").Get<UiImage>()!.Picture);
+        host.ClickAt(UiLayout.VisibleRectOf(Slot(host, "Cheese")).Center);
+        Assert.Equal("Cheese", host.Prefs.GetString(SaveKeys.HoldingItem));
+    }
+
+    static SceneNode Slot(GameHost host, string name) => host.Node("Content").FindDescendant(name)!;
 }

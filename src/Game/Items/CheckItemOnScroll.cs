@@ -15,6 +15,15 @@ public sealed class CheckItemOnScroll : Behaviour
     // At load, not at Start: a slot that first appears mid-game would otherwise close an open detail view.
     public override void Awake() => SetDetailActive(false);
 
+    // A continued game still holds what it held: its slot says so from the start.
+    public override void Start()
+    {
+        if (Prefs.GetString(SaveKeys.HoldingItem) == Node.Name)
+        {
+            ItemTints.Show(Node, held: true);
+        }
+    }
+
     public override void OnTap()
     {
         var slot = Node.Name;
@@ -26,19 +35,16 @@ public sealed class CheckItemOnScroll : Behaviour
             ShowItemDetail();
             return;
         }
-        if (held != "" && HeldSlot(held)?.Get<UiImage>() is { } previous)
+        if (held != "" && HeldSlot(held) is { } previous)
         {
-            previous.Tint = ItemTints.Dimmed;
+            ItemTints.Show(previous, held: false);
         }
         SelectItem();
     }
 
     void SelectItem()
     {
-        if (Node.Get<UiImage>() is { } image)
-        {
-            image.Tint = ItemTints.Held;
-        }
+        ItemTints.Show(Node, held: true);
         if (ItemCatalogue.Find(Node.Name) is not null)
         {
             Prefs.SetString(SaveKeys.HoldingItem, Node.Name);

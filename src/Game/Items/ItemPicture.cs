@@ -9,12 +9,12 @@ namespace Overtime.Game.Items;
 /// </summary>
 public sealed class ItemPicture : Behaviour
 {
-    /// <summary>Loaded when the node first becomes active, unless a load was asked for before.</summary>
+    /// <summary>Loaded with the scene, unless a load was asked for before, so a slot that appears later already has it.</summary>
     public string? Address;
 
     int requests;
 
-    public override void Start()
+    public override void Awake()
     {
         if (requests == 0 && Address is { } address)
         {

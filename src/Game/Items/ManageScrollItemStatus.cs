@@ -30,5 +30,7 @@ public sealed class ManageScrollItemStatus : Behaviour
         {
             slot?.SetActive(Prefs.IsOn(hasKey));
         }
+        // Laid out at once: a slot that appeared must be where it is drawn for the very next click.
+        Node.Get<InventorySlotRow>()?.Arrange();
     }
 }

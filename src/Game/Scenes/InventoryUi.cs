@@ -12,7 +12,6 @@ public static class InventoryUi
 
     static readonly Color StripFill = new(14, 18, 30, 200);
     static readonly Color Edge = new(200, 210, 235, 220);
-    static readonly Color SlotEdge = new(235, 238, 245, 230);
     static readonly Color ArrowFill = new(38, 48, 72, 240);
     static readonly Color PanelFill = new(16, 20, 32, 235);
     static readonly Color Ink = new(245, 245, 240);
@@ -75,9 +74,9 @@ public static class InventoryUi
         slot.Add(new UiImage { Tint = ItemTints.Dimmed, CornerRadius = 8f });
         slot.Add(new ItemPicture { Address = item.PictureAddress });
         // A picture is drawn without a border, so the frame is a clear child drawn over it.
-        var frame = slot.AddChild("SlotFrame");
+        var frame = slot.AddChild(ItemTints.FrameName);
         frame.Add(UiRect.Fill());
-        frame.Add(new UiImage { Tint = Color.Clear, CornerRadius = 8f, Border = SlotEdge, BorderWidth = 2f });
+        frame.Add(new UiImage { Tint = Color.Clear, CornerRadius = 8f, Border = ItemTints.Edge, BorderWidth = ItemTints.EdgeWidth });
         var check = slot.Add(new CheckItemOnScroll
         {
             ItemImage = detail.ItemImage, ItemDetail = detail.ItemDetail, DetailPanel = detail.DetailPanel,
