@@ -127,4 +127,50 @@ public class StripTests
     }
 
     static SceneNode Slot(GameHost host, string name) => host.Node("Content").FindDescendant(name)!;
+
+    /// <summary>A full strip in the game scene, holding the cheese, scrolled to its start.</summary>
+    static GameHost FullStrip()
+    {
+        var host = Overtime.Game.Automation.HeadlessGame.Create(startScene: Overtime.Game.Scenes.GameScenes.Game);
+        foreach (var item in ItemCatalogue.Items.Where(i => i.HasKey is not null))
+        {
+            host.Prefs.SetInt(item.HasKey!, 1);
+        }
+        host.Prefs.SetString(SaveKeys.HoldingItem, "Cheese");
+        host.Play("wait 2");
+        return host;
+    }
+
+    [Theory]
+    [InlineData("Cheese", 0f, "detail")]
+    [InlineData("EKey", 0f, "EKey")]
+    [InlineData("Cheese", -80f, "Cheese")]
+    [InlineData("EKey", -80f, "Cheese")]
+    [InlineData("EKey", 6f, "EKey")]
+    public void Only_a_press_released_in_place_picks_a_slot_and_a_drag_scrolls(string slot, float dragX, string outcome)
+    {
+        var host = FullStrip();
+        var strip = host.Node("ScrollView").Get<UiScrollView>()!;
+        var at = UiLayout.VisibleRectOf(Slot(host, slot)).Center;
+
+        host.Frame(NavFixture.Dt, new InputState { Position = at, PointerDown = true, PointerHeld = true });
+        for (int step = 1; step <= 4; step++)
+        {
+            host.Frame(NavFixture.Dt, new InputState { Position = at + new System.Numerics.Vector2(dragX * step / 4, 0), PointerHeld = true });
+        }
+        host.Frame(NavFixture.Dt, new InputState { Position = at + new System.Numerics.Vector2(dragX, 0) });
+        host.Frames(1);
+
+        Assert.Equal(outcome == "detail", host.Shown("DetailPanel"));
+        Assert.Equal(outcome == "detail" ? "Cheese" : outcome, host.Prefs.GetString(SaveKeys.HoldingItem));
+        Assert.Equal(MathF.Abs(dragX) > ReleaseClicks.DragSlop, strip.ScrollX > 0f);
+    }
+
+    [Fact]
+    public void A_press_and_release_within_one_frame_picks_the_slot()
+    {
+        var host = FullStrip();
+        host.Frame(NavFixture.Dt, new InputState { Position = UiLayout.VisibleRectOf(Slot(host, "EKey")).Center, PointerDown = true });
+        Assert.Equal("EKey", host.Prefs.GetString(SaveKeys.HoldingItem));
+    }
 }

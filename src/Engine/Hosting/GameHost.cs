@@ -11,6 +11,7 @@ public sealed partial class GameHost
     readonly Dictionary<string, SceneBuilder> builders = new(StringComparer.Ordinal);
     readonly ConcurrentQueue<Action> mainThread = new();
     readonly Scene persistent = new("Persistent");
+    readonly ReleaseClicks releaseClicks = new();
     bool paused;
 
     public GameHost(HostServices services)
@@ -187,7 +188,11 @@ public sealed partial class GameHost
         var ui = UiHitTest.TopmostAt(this, Input.Position);
         if (Input.PointerDown)
         {
-            if (ui is not null)
+            if (ui?.Get<UiButton>() is { ClickOnRelease: true })
+            {
+                releaseClicks.Down(ui, Input.Position);
+            }
+            else if (ui is not null)
             {
                 ui.Get<UiButton>()?.Press();
             }
@@ -202,6 +207,7 @@ public sealed partial class GameHost
                 }
             }
         }
+        releaseClicks.Track(Input, CurrentScene);
         Hovered = ui;
         if (ui is null && Projection.IsOnCanvas(Input.Position) && PickAt(Input.Position) is { } over)
         {

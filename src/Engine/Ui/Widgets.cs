@@ -26,6 +26,9 @@ public sealed class UiButton : Component
     /// <summary>A button that is not pressable stays visible but takes no presses (drawn dimmed).</summary>
     public bool Pressable { get; set; } = true;
 
+    /// <summary>Acts when a press is released without a drag, not as the press begins (buttons in a scrolling strip).</summary>
+    public bool ClickOnRelease { get; set; }
+
     public void Press()
     {
         if (Pressable)

@@ -83,7 +83,8 @@ public static class InventoryUi
             ClearButton = detail.ClearButton,
             ToLeftButton = refs.ToLeftButton, ToRightButton = refs.ToRightButton, ToUnderButton = refs.ToUnderButton,
         });
-        slot.Add(new UiButton { OnClick = check.OnTap });
+        // A drag scrolls the strip: only a press released in place picks the slot.
+        slot.Add(new UiButton { OnClick = check.OnTap, ClickOnRelease = true });
         return slot;
     }
 
