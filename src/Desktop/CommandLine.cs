@@ -16,6 +16,7 @@ public sealed record Options
     public string Scene { get; init; } = "TitleScene";
     public bool Debug { get; init; }
     public bool Help { get; init; }
+    public bool Version { get; init; }
     public bool Benchmark { get; init; }
 
     /// <summary>Internal: the benchmark's child process that only opens a bare window.</summary>
@@ -37,6 +38,7 @@ public static class CommandLine
           --ads on|off          simulated ads (default on)
           --debug               debug log to standard error
           --benchmark           time a scene's frames beside a bare window's (use with --scene)
+          --version             the game's name and version
           --help                this text
         Keys: F9 screenshot to the pictures folder, F11 fullscreen.
         """;
@@ -50,6 +52,7 @@ public static class CommandLine
             options = arg switch
             {
                 "--help" or "-h" => options with { Help = true },
+                "--version" => options with { Version = true },
                 "--data-dir" => options with { DataDir = Value(args, ref i) },
                 "--size" => WithSize(options, Value(args, ref i)),
                 "--fullscreen" => options with { Fullscreen = true },
@@ -64,7 +67,7 @@ public static class CommandLine
                 _ => throw new UsageException($"unknown argument '{arg}' (see --help)"),
             };
         }
-        if (options.Headless && options.Script is null && !options.Help)
+        if (options.Headless && options.Script is null && !options.Help && !options.Version)
         {
             throw new UsageException("--headless needs --script FILE");
         }

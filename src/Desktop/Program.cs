@@ -13,21 +13,41 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        Options options;
+        Options? options = null;
+        string? usageError = null;
         try
         {
-            options = CommandLine.Parse(args);
-            CheckScene(options.Scene);
+            var parsed = CommandLine.Parse(args);
+            CheckScene(parsed.Scene);
+            options = parsed;
         }
         catch (UsageException e)
         {
-            Console.Error.WriteLine($"OvertimeEscape: {e.Message}");
+            usageError = e.Message;
+        }
+        if (OperatingSystem.IsWindows() && !WindowsConsole.HasOutput())
+        {
+            DiagnosticsLog.RedirectConsole(DataFolder(options));
+        }
+        if (options is null)
+        {
+            Console.Error.WriteLine($"OvertimeEscape: {usageError}");
             return 2;
         }
         if (options.Help)
         {
             Console.WriteLine(CommandLine.Usage);
             return 0;
+        }
+        if (options.Version)
+        {
+            Console.WriteLine(ProgramInfo.VersionLine);
+            return 0;
+        }
+        if (AssetPaths.Missing is { } missing)
+        {
+            Console.Error.WriteLine($"OvertimeEscape: {missing}.");
+            return 1;
         }
         var log = new DebugLog(options.Debug);
         if (options.BareWindow)
@@ -42,13 +62,15 @@ public static class Program
         {
             return RunHeadless(options, log);
         }
-        var folder = options.DataDir ?? FilePreferenceStore.DefaultFolder(GameFolder);
+        var folder = DataFolder(options);
         var prefs = new FilePreferenceStore(folder, log);
         var settings = PlayerSettings.Load(folder, log);
         int code = WindowLoop.Run(WindowSettings.Merge(options, args, settings), log, prefs, settings);
         prefs.FlushBeforeExit();
         return code;
     }
+
+    static string DataFolder(Options? options) => options?.DataDir ?? FilePreferenceStore.DefaultFolder(GameFolder);
 
     public static void RegisterScenes(GameHost host) => GameScenes.RegisterAll(host);
 

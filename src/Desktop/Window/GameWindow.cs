@@ -9,7 +9,7 @@ namespace Overtime.Desktop.Window;
 /// <summary>The native window and what draws into it: the scene, the UI over it, and screenshots.</summary>
 public sealed class GameWindow : IDisposable
 {
-    public const string Title = "残業オフィスからの脱出";
+    public static string Title => ProgramInfo.Name;
 
     readonly DebugLog log;
     int targetFps = -1;
@@ -31,15 +31,18 @@ public sealed class GameWindow : IDisposable
     public UiRenderer Ui { get; }
     public Screenshots Screenshots { get; }
 
-    /// <summary>The message for a machine with no display, or null when one is there.</summary>
+    /// <summary>The message for a machine with no display that raylib can open, or null when one is there.</summary>
     public static string? MissingDisplay()
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        if (!OperatingSystem.IsLinux())
         {
-            return "no display (DISPLAY is not set): use --headless --script FILE, or run under a virtual display such as Xvfb";
+            return null;
         }
-        return null;
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        string? reason = string.IsNullOrEmpty(display)
+            ? string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")) ? "DISPLAY is not set" : null
+            : X11Display.Problem() is { } problem ? $"DISPLAY '{display}' {problem}" : null;
+        return reason is null ? null : $"no display ({reason}): use --headless --script FILE, or run under a virtual display such as Xvfb";
     }
 
     /// <summary>Opens the window; null (and a one-line message) when there is no display to open it on.</summary>
@@ -62,11 +65,27 @@ public sealed class GameWindow : IDisposable
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
+        SetIcon(log);
         if (fullscreen)
         {
             ToggleFullscreen();
         }
         return new GameWindow(log, new FontSet(atlases));
+    }
+
+    /// <summary>The title bar's and task bar's picture; the window works without it.</summary>
+    static void SetIcon(DebugLog log)
+    {
+        var path = Path.Combine(AssetPaths.Root, "icon", "icon.png");
+        var icon = File.Exists(path) ? Raylib.LoadImage(path) : default;
+        if (!Raylib.IsImageValid(icon))
+        {
+            log.Warn($"The window icon {path} could not be loaded.");
+            return;
+        }
+        Raylib.ImageFormat(ref icon, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
     }
 
     public static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();

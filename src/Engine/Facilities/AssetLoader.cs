@@ -42,12 +42,18 @@ public sealed class HeadlessAssetLoader(GameHost host) : AssetLoader
     }
 }
 
-/// <summary>Finds the assets folder by searching upward from the executable, so the game runs from anywhere.</summary>
+/// <summary>
+/// Finds the assets folder: beside the executable in a published build (or in the macOS bundle's Resources),
+/// otherwise in a folder above the executable or the working folder, as in a clone of the repository.
+/// </summary>
 public static class AssetPaths
 {
-    static readonly Lazy<string?> root = new(FindRoot);
+    static readonly Lazy<string?> root = new(() => Find(SearchStarts()));
 
-    public static string Root => root.Value ?? throw new DirectoryNotFoundException("The assets folder was not found beside or above the program.");
+    public static string Root => root.Value ?? throw new DirectoryNotFoundException(MissingMessage(SearchStarts()));
+
+    /// <summary>The one line a player sees when the game cannot run without its assets, or null when they are there.</summary>
+    public static string? Missing => root.Value is null ? MissingMessage(SearchStarts()) : null;
 
     public static string? Picture(string address) => Existing("pictures", address + ".png");
 
@@ -57,19 +63,27 @@ public static class AssetPaths
     static string? Existing(string folder, string file) =>
         root.Value is { } r && Path.Combine(r, folder, file) is var path && File.Exists(path) ? path : null;
 
-    static string? FindRoot()
+    static string[] SearchStarts() => [AppContext.BaseDirectory, Directory.GetCurrentDirectory()];
+
+    /// <summary>The first assets folder among the candidates of each start, in order.</summary>
+    public static string? Find(IEnumerable<string> starts) => starts.SelectMany(Candidates).FirstOrDefault(IsAssetsFolder);
+
+    public static string MissingMessage(IEnumerable<string> starts) =>
+        "the game's assets folder (fonts, pictures, sounds) was not found: looked in "
+        + string.Join(", ", starts.Select(s => Path.Combine(Path.GetFullPath(s), "assets")).Distinct())
+        + " and the folders above";
+
+    static IEnumerable<string> Candidates(string start)
     {
-        foreach (var start in new[] { AppContext.BaseDirectory, Directory.GetCurrentDirectory() })
+        var full = Path.GetFullPath(start);
+        yield return Path.Combine(full, "assets");
+        yield return Path.GetFullPath(Path.Combine(full, "..", "Resources", "assets"));
+        for (var dir = new DirectoryInfo(full).Parent; dir is not null; dir = dir.Parent)
         {
-            for (var dir = new DirectoryInfo(start); dir is not null; dir = dir.Parent)
-            {
-                var candidate = Path.Combine(dir.FullName, "assets");
-                if (Directory.Exists(Path.Combine(candidate, "fonts")) || Directory.Exists(Path.Combine(candidate, "pictures")))
-                {
-                    return candidate;
-                }
-            }
+            yield return Path.Combine(dir.FullName, "assets");
         }
-        return null;
     }
+
+    static bool IsAssetsFolder(string candidate) =>
+        Directory.Exists(Path.Combine(candidate, "fonts")) || Directory.Exists(Path.Combine(candidate, "pictures"));
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Overtime.Engine;
 
@@ -8,6 +9,8 @@ namespace Overtime.Engine;
 /// frame while active, <see cref="OnTap"/> when a click picks the node, and <see cref="OnPointerOver"/>
 /// every frame the pointer rests on it.
 /// </summary>
+// The public methods stay through trimming: Clickable asks a behaviour's type whether it overrides OnTap.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)]
 public abstract class Behaviour : Component
 {
     internal bool Awoken;
