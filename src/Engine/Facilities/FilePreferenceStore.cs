@@ -8,7 +8,6 @@ namespace Overtime.Engine;
 /// </summary>
 public sealed class FilePreferenceStore : MemoryPreferenceStore
 {
-    public const int FormatVersion = ProgressDocument.FormatVersion;
     public const string FileName = "progress.json";
 
     /// <summary>How long a failed save waits before it is tried again, when nothing new asks for one sooner.</summary>
@@ -21,6 +20,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
     long documentBytes;
     bool changedSinceAttempt;
     long lastAttempt;
+    bool failing;
     bool backupFailureReported;
 
     public FilePreferenceStore(string folder, DebugLog log, ISaveFileSystem? files = null, TimeProvider? clock = null)
@@ -45,8 +45,6 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
 
     /// <summary>False while the last try to save failed: the progress since then lives in memory only.</summary>
     public override bool CanSave => !failing;
-
-    bool failing;
 
     public static string DefaultFolder(string gameFolderName)
     {
