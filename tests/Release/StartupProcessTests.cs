@@ -8,16 +8,19 @@ namespace Overtime.Tests.Release;
 public sealed partial class StartupProcessTests
 {
     [Theory]
-    [InlineData(null, "no display (DISPLAY is not set)")]
-    [InlineData(":987", "no display (DISPLAY ':987' cannot be opened)")]
-    public async Task A_display_that_cannot_be_reached_gives_one_line_and_exit_1(string? display, string expected)
+    [InlineData(null, null, "no display (DISPLAY is not set)")]
+    [InlineData(":987", null, "no display (DISPLAY ':987' cannot be opened)")]
+    [InlineData(null, "wayland-0", "no display (DISPLAY is not set)")]
+    public async Task A_display_that_cannot_be_reached_gives_one_line_and_exit_1(string? display, string? wayland, string expected)
     {
         var info = GameProcess.StartInfo([]);
-        info.Environment.Remove("WAYLAND_DISPLAY");
-        info.Environment.Remove("DISPLAY");
-        if (display is not null)
+        foreach (var (name, value) in new[] { ("DISPLAY", display), ("WAYLAND_DISPLAY", wayland) })
         {
-            info.Environment["DISPLAY"] = display;
+            info.Environment.Remove(name);
+            if (value is not null)
+            {
+                info.Environment[name] = value;
+            }
         }
         using var process = System.Diagnostics.Process.Start(info)!;
         var stderr = process.StandardError.ReadToEndAsync();

@@ -17,6 +17,7 @@ from pathlib import Path
 ASSETS = ["fonts/Mplus1-Regular.otf", "fonts/OFL.txt", "pictures/Cheese.png", "sounds", "textures", "icon/icon.png"]
 PE_GUI = 2
 PE_AMD64 = 0x8664
+PE_GROUP_ICON = 14
 MACH_O_64 = 0xFEEDFACF
 MACH_O_CPU = {"osx-x64": 0x01000007, "osx-arm64": 0x0100000C}
 
@@ -44,15 +45,23 @@ class Archive:
 
 
 def pe_facts(exe):
-    """(machine, subsystem) from a PE file's COFF and optional headers."""
+    """(machine, subsystem, resource types) from a PE file's COFF and optional headers and its .rsrc section."""
     if exe[:2] != b"MZ":
         raise ValueError("not a PE file")
     pe = struct.unpack_from("<I", exe, 0x3C)[0]
     if exe[pe:pe + 4] != b"PE\0\0":
         raise ValueError("no PE signature")
-    machine = struct.unpack_from("<H", exe, pe + 4)[0]
+    machine, sections = struct.unpack_from("<HH", exe, pe + 4)
+    optional_size = struct.unpack_from("<H", exe, pe + 20)[0]
     subsystem = struct.unpack_from("<H", exe, pe + 24 + 68)[0]
-    return machine, subsystem
+    types = set()
+    for i in range(sections):
+        header = pe + 24 + optional_size + 40 * i
+        if exe[header:header + 8].rstrip(b"\0") == b".rsrc":
+            raw = struct.unpack_from("<I", exe, header + 20)[0]
+            named, numbered = struct.unpack_from("<HH", exe, raw + 12)
+            types = {struct.unpack_from("<I", exe, raw + 16 + 8 * j)[0] for j in range(named + numbered)}
+    return machine, subsystem, types
 
 
 def check(path):
@@ -94,11 +103,13 @@ def check(path):
             need(exe)
             need(f"{top}/raylib.dll")
             if archive.has(exe):
-                machine, subsystem = pe_facts(archive.read(exe))
+                machine, subsystem, resources = pe_facts(archive.read(exe))
                 if machine != PE_AMD64:
                     problems.append(f"{exe} is for machine {machine:#x}, not x64")
                 if subsystem != PE_GUI:
                     problems.append(f"{exe} has subsystem {subsystem}, not the Windows GUI ({PE_GUI}): it would open a console")
+                if PE_GROUP_ICON not in resources:
+                    problems.append(f"{exe} carries no icon")
         else:
             exe = f"{top}/OvertimeEscape"
             need(exe, executable=True)

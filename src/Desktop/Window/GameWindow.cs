@@ -32,6 +32,7 @@ public sealed class GameWindow : IDisposable
     public Screenshots Screenshots { get; }
 
     /// <summary>The message for a machine with no display that raylib can open, or null when one is there.</summary>
+    /// <remarks>raylib's window speaks X11 only: a Wayland session serves it through XWayland, which sets DISPLAY.</remarks>
     public static string? MissingDisplay()
     {
         if (!OperatingSystem.IsLinux())
@@ -39,10 +40,9 @@ public sealed class GameWindow : IDisposable
             return null;
         }
         var display = Environment.GetEnvironmentVariable("DISPLAY");
-        string? reason = string.IsNullOrEmpty(display)
-            ? string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")) ? "DISPLAY is not set" : null
+        string? reason = string.IsNullOrEmpty(display) ? "DISPLAY is not set"
             : X11Display.Problem() is { } problem ? $"DISPLAY '{display}' {problem}" : null;
-        return reason is null ? null : $"no display ({reason}): use --headless --script FILE, or run under a virtual display such as Xvfb";
+        return reason is null ? null : $"no display ({reason}): use --headless --script FILE, or run under X11, XWayland or a virtual display such as Xvfb";
     }
 
     /// <summary>Opens the window; null (and a one-line message) when there is no display to open it on.</summary>
