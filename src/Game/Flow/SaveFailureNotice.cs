@@ -28,7 +28,7 @@ public sealed class SaveFailureNotice : Behaviour
     public static void AttachTo(Scene scene)
     {
         var notice = scene.Canvas.AddChild(NodeName);
-        UiParts.Box(notice, UiRect.At(Vector2.Zero, new Vector2(16f + Width / 2f, 62f + Height / 2f), new Vector2(Width, Height)), UiParts.PanelFill, radius: 8f, edge: false);
+        UiParts.Box(notice, UiRect.At(Vector2.Zero, new Vector2(16f + Width / 2f, 62f + Height / 2f), new Vector2(Width, Height)), UiParts.PanelFill, radius: 8f);
         UiParts.Label(notice, "Text", UiRect.Fill(8f), Text, 18f);
         notice.SetActive(false);
         scene.Canvas.Add(new SaveFailureNotice { Notice = notice });
