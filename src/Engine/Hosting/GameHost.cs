@@ -211,7 +211,7 @@ public sealed partial class GameHost
         Hovered = ui;
         if (ui is null && Projection.IsOnCanvas(Input.Position) && PickAt(Input.Position) is { } over)
         {
-            Hovered = Clickable.ReactsToTap(over.Node) ? over.Node : null;
+            Hovered = Clickable.IsHotspot(this, over.Node) ? over.Node : null;
             foreach (var b in over.Node.GetAll<Behaviour>().ToArray())
             {
                 if (b.Started)

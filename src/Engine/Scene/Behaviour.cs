@@ -33,6 +33,12 @@ public abstract class Behaviour : Component
 
     public virtual void OnTap() { }
 
+    /// <summary>
+    /// Whether a tap reaching this behaviour now would do something the player can see or hear. Only asked of
+    /// behaviours with a tap step; the hotspot outlines and the pointer's hand follow it.
+    /// </summary>
+    public virtual bool WouldAnswerTap => true;
+
     public virtual void OnPointerOver() { }
 
     /// <summary>The app went to the background (true) or came back (false).</summary>

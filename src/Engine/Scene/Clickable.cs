@@ -5,20 +5,21 @@ namespace Overtime.Engine;
 /// <summary>Which objects answer a click: the hotspot outline and the pointer's hand follow this.</summary>
 public static class Clickable
 {
+    /// <summary>
+    /// An object whose outline would cover this much of the canvas is the backdrop of the view (the desk a
+    /// close-up looks down at): an outline round most of the screen points at nothing, so it gets neither the
+    /// outline nor the hand, though a click on it still answers as its rows say.
+    /// </summary>
+    public const float BackdropShare = 0.4f;
+
     static readonly Dictionary<Type, bool> tapTypes = [];
 
-    /// <summary>The node carries a behaviour with a tap step of its own.</summary>
+    /// <summary>The node carries a behaviour with a tap step that would answer a tap now.</summary>
     public static bool ReactsToTap(SceneNode node)
     {
         foreach (var b in node.GetAll<Behaviour>())
         {
-            var type = b.GetType();
-            if (!tapTypes.TryGetValue(type, out var taps))
-            {
-                taps = type.GetMethod(nameof(Behaviour.OnTap))?.DeclaringType != typeof(Behaviour);
-                tapTypes[type] = taps;
-            }
-            if (taps)
+            if (HasTapStep(b) && b.WouldAnswerTap)
             {
                 return true;
             }
@@ -26,7 +27,22 @@ public static class Clickable
         return false;
     }
 
-    /// <summary>Objects with a tap step that a click at their projected centre would reach from the main camera.</summary>
+    /// <summary>What the outline and the hand show: a node that answers a tap and is not the backdrop of the view.</summary>
+    public static bool IsHotspot(GameHost host, SceneNode node) =>
+        ReactsToTap(node) && !(host.MainCamera is { } camera && CanvasBounds(camera, node) is { } r && r.Width * r.Height >= BackdropShare * ReferenceCanvas.Width * ReferenceCanvas.Height);
+
+    static bool HasTapStep(Behaviour b)
+    {
+        var type = b.GetType();
+        if (!tapTypes.TryGetValue(type, out var taps))
+        {
+            taps = type.GetMethod(nameof(Behaviour.OnTap))?.DeclaringType != typeof(Behaviour);
+            tapTypes[type] = taps;
+        }
+        return taps;
+    }
+
+    /// <summary>Hotspots that a click at their projected centre would reach from the main camera.</summary>
     public static IReadOnlyList<SceneNode> VisibleHotspots(GameHost host)
     {
         var found = new List<SceneNode>();
@@ -38,7 +54,7 @@ public static class Clickable
         {
             foreach (var node in root.SelfAndDescendants())
             {
-                if (!node.ActiveInHierarchy || !ReactsToTap(node) || node.Get<BoxCollider>() is not { } collider)
+                if (!node.ActiveInHierarchy || node.Get<BoxCollider>() is not { } collider || !IsHotspot(host, node))
                 {
                     continue;
                 }
@@ -51,5 +67,33 @@ public static class Clickable
             }
         }
         return found;
+    }
+
+    /// <summary>The canvas rect around the projected corners of the node's collider, clipped to the canvas; null when none is in front of the camera.</summary>
+    public static Rect? CanvasBounds(SceneNode camera, SceneNode node)
+    {
+        if (node.Get<BoxCollider>() is not { } collider)
+        {
+            return null;
+        }
+        var world = node.WorldMatrix;
+        var half = collider.Size / 2f;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var local = collider.Center + half * new Vector3((corner & 1) == 0 ? -1 : 1, (corner & 2) == 0 ? -1 : 1, (corner & 4) == 0 ? -1 : 1);
+            if (Projection.WorldToCanvas(camera, Vector3.Transform(local, world)) is { } p)
+            {
+                min = Vector2.Min(min, p);
+                max = Vector2.Max(max, p);
+            }
+        }
+        if (min.X > max.X)
+        {
+            return null;
+        }
+        var rect = new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y).Intersect(UiLayout.CanvasRect);
+        return rect.Width > 0 && rect.Height > 0 ? rect : null;
     }
 }

@@ -65,7 +65,7 @@ internal static class AddSceneRows
                 t.Set(UnlockAddEntranceDoor);
                 t.Say("さて、見回りが終わったら帰るか。");
             }),
-            new(t => t.Cut == 100, _ => { }),
+            new(t => t.Cut == 100, PatrolTap.Nothing),
             new(t => t.Cut == 5, t => t.CloseUp(Poses.TouchPanel)),
         ]);
         rows.Add("EntranceDoor",

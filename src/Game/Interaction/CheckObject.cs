@@ -48,7 +48,7 @@ public sealed class CheckObject : Behaviour
         var tap = new ObjectTap(this, Host, held);
         if (!drawing)
         {
-            TapTable.Apply(tutorial ? CheckObjectRows.Tutorial : CheckObjectRows.Regular, name, tap);
+            TapTable.Apply(Rows(tutorial), name, tap);
         }
         if (tap.ReturnsAtOnce)
         {
@@ -57,6 +57,13 @@ public sealed class CheckObject : Behaviour
         msis?.CheckAndUpdateItemStatus();
         uisir?.SetUpItemStatusInRoom();
     }
+
+    public override bool WouldAnswerTap =>
+        !ShowTextMessage.isMessageDrawing
+        && TapTable.FirstHolding(Rows(Prefs.IsOn(SaveKeys.isTutorial)), Node.Name, new ObjectTap(this, Host, Prefs.GetString(SaveKeys.HoldingItem))) is { } row
+        && ObjectTap.Answers(row.Then);
+
+    static IReadOnlyDictionary<string, TapRow<ObjectTap>[]> Rows(bool tutorial) => tutorial ? CheckObjectRows.Tutorial : CheckObjectRows.Regular;
 
     /// <summary>The shared entry keeps the way back to a regular viewpoint when a close-up opens inside another.</summary>
     internal void EnterCloseUp(CameraPose pose)

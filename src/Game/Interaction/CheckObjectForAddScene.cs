@@ -52,6 +52,11 @@ public sealed class CheckObjectForAddScene : Behaviour
         TapTable.Apply(AddSceneRows.Table, name, new PatrolTap(this, Host, held));
     }
 
+    public override bool WouldAnswerTap =>
+        !ShowTextMessage.isMessageDrawing
+        && TapTable.FirstHolding(AddSceneRows.Table, Node.Name, new PatrolTap(this, Host, Prefs.GetString(SaveKeys.HoldingItem))) is { } row
+        && row.Then != PatrolTap.Nothing;
+
     internal void EnterCloseUp(CameraPose pose)
     {
         if (mainCamera is not null)

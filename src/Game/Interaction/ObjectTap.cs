@@ -10,6 +10,12 @@ internal sealed class ObjectTap(CheckObject handler, GameHost host, string held)
 {
     public static readonly Action<ObjectTap> Nothing = _ => { };
 
+    /// <summary>The tap ends at once, without even the closing refresh.</summary>
+    public static readonly Action<ObjectTap> Ignore = t => t.ReturnAtOnce();
+
+    /// <summary>Whether a row's action shows or plays anything: the two above do not.</summary>
+    public static bool Answers(Action<ObjectTap> then) => then != Nothing && then != Ignore;
+
     public CheckObject Handler => handler;
     public PreferenceStore Prefs => host.Prefs;
     public ScreenFader Fader => host.Fader;

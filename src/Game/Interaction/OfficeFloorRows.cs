@@ -28,7 +28,7 @@ internal static class OfficeFloorRows
         ]);
         rows.Add("Concent",
         [
-            new(t => t.Cut != 99, t => t.ReturnAtOnce()),
+            new(t => t.Cut != 99, ObjectTap.Ignore),
             new(t => t.Is(isPowerCableSet), ObjectTap.Nothing),
             new(t => t.Holds("PowerCable"), t =>
             {

@@ -8,6 +8,8 @@ namespace Overtime.Game.Interaction;
 /// <summary>One tap on an object of the post-clear scene: no held-item use, one flag, remarks and close-ups.</summary>
 internal sealed class PatrolTap(CheckObjectForAddScene handler, GameHost host, string held)
 {
+    public static readonly Action<PatrolTap> Nothing = _ => { };
+
     public int Cut => MoveCamera.CutNum;
 
     public ScreenFader Fader => host.Fader;

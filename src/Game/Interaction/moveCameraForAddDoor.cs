@@ -21,11 +21,15 @@ public sealed class moveCameraForAddDoor : Behaviour
     PlaySE? pse;
     ShowTextMessage? stm;
 
+    bool HallwayDoor => DoorName is moveCameraForDoor.EquipmentRoom or moveCameraForDoor.Kitchenette;
+
+    public override bool WouldAnswerTap => MoveCamera.CutNum is 8 or 3 || (MoveCamera.CutNum == 7 && HallwayDoor);
+
     public override void OnTap()
     {
         pse = PlaySE.From(SE);
         int cut = MoveCamera.CutNum;
-        bool hallwayDoor = DoorName is moveCameraForDoor.EquipmentRoom or moveCameraForDoor.Kitchenette;
+        bool hallwayDoor = HallwayDoor;
         if (cut == 8)
         {
             RoomEntry.PresidentOffice.Enter(mainCamera, ToLeftButton, ToRightButton, ToUnderButton, pse);

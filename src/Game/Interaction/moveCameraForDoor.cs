@@ -31,6 +31,14 @@ public sealed class moveCameraForDoor : Behaviour
     UpdateItemStatusInRoom? uisir;
     PlaySE? pse;
 
+    /// <summary>A door opens, unlocks or rattles shut from the viewpoints that show it, and does nothing elsewhere.</summary>
+    public override bool WouldAnswerTap => MoveCamera.CutNum switch
+    {
+        8 or 7 => true,
+        3 => !Prefs.IsOn(SaveKeys.isTutorial) && DoorName == CafeDoor,
+        _ => false,
+    };
+
     /// <summary>Doors do not wait for the message panel: they act while a message is drawn.</summary>
     public override void OnTap()
     {

@@ -16,18 +16,24 @@ public sealed class TapAndGetItem : Behaviour
     ShowTextMessage? stm;
     PlaySE? pse;
 
+    /// <summary>Refreshing the strip alone shows nothing: only a pickup or an exchange answers.</summary>
+    public override bool WouldAnswerTap => Rule() is { Action: not PickupAction.RefreshOnly };
+
+    PickupRule? Rule() => Prefs.IsOn(SaveKeys.isTutorial)
+        ? null
+        : PickupRules.FirstMatch(Node.Name, MoveCamera.CutNum, new PickupContext(Prefs.GetString(SaveKeys.HoldingItem), Prefs.GetBool(SaveKeys.hasCoin, false)));
+
     public override void OnTap()
     {
-        if (Prefs.IsOn(SaveKeys.isTutorial))
+        if (Rule() is not { } rule)
         {
             return;
         }
         ObjName = Node.Name;
-        var context = new PickupContext(Prefs.GetString(SaveKeys.HoldingItem), Prefs.GetBool(SaveKeys.hasCoin, false));
         stm = MessagePanel?.Get<ShowTextMessage>();
         pse = PlaySE.From(SE);
 
-        switch (PickupRules.FirstMatch(ObjName, MoveCamera.CutNum, context)?.Action)
+        switch (rule.Action)
         {
             case PickupAction.Standard:
                 StandardPickup();

@@ -39,9 +39,12 @@ public sealed class BuyDrink : Behaviour
 
     public override void OnTap() => PushDrinkButton();
 
+    /// <summary>Without the coin in, a press does nothing at all.</summary>
+    public override bool WouldAnswerTap => Prefs.IsOn(SaveKeys.isCoinInserted) && MoveCamera.CutNum == 99;
+
     public void PushDrinkButton()
     {
-        if (!Prefs.IsOn(SaveKeys.isCoinInserted) || MoveCamera.CutNum != 99)
+        if (!WouldAnswerTap)
         {
             return;
         }

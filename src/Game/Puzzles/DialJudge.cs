@@ -25,9 +25,12 @@ public abstract class DialJudge : Behaviour
 
     public override void OnTap() => OnClick();
 
+    /// <summary>It judges in its lock's close-up until solved; a wrong combination is silent, but the judging is the answer.</summary>
+    public override bool WouldAnswerTap => MoveCamera.CutNum == 99 && !Prefs.IsOn(SolvedFlag) && AnswerFits;
+
     public void OnClick()
     {
-        if (MoveCamera.CutNum != 99 || Prefs.IsOn(SolvedFlag) || !AnswerFits)
+        if (!WouldAnswerTap)
         {
             return;
         }

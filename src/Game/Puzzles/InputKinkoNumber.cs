@@ -20,9 +20,11 @@ public sealed class InputKinkoNumber : Behaviour
 
     public override void OnTap() => OnClick();
 
+    public override bool WouldAnswerTap => MoveCamera.CutNum == 99 && !Prefs.IsOn(SaveKeys.isOpenKinko);
+
     public void OnClick()
     {
-        if (MoveCamera.CutNum != 99 || Prefs.IsOn(SaveKeys.isOpenKinko))
+        if (!WouldAnswerTap)
         {
             return;
         }

@@ -23,9 +23,12 @@ public abstract class NumberDial : Behaviour
 
     public override void OnTap() => OnClick();
 
+    /// <summary>The dial turns only in its lock's close-up, until the lock is solved.</summary>
+    public override bool WouldAnswerTap => MoveCamera.CutNum == 99 && !Prefs.IsOn(SolvedFlag) && Objects.Length > 0;
+
     public void OnClick()
     {
-        if (MoveCamera.CutNum != 99 || Prefs.IsOn(SolvedFlag) || Objects.Length == 0)
+        if (!WouldAnswerTap)
         {
             return;
         }

@@ -28,9 +28,12 @@ public sealed class OpenKinko : Behaviour
 
     public override void OnTap() => CheckAnswerAndOpenKinko();
 
+    /// <summary>It checks the display in the safe's close-up until the safe is open; a wrong code is silent.</summary>
+    public override bool WouldAnswerTap => MoveCamera.CutNum == 99 && !Prefs.IsOn(SaveKeys.isOpenKinko) && AnswerIndex.Length > 0;
+
     public void CheckAnswerAndOpenKinko()
     {
-        if (MoveCamera.CutNum != 99 || Prefs.IsOn(SaveKeys.isOpenKinko) || AnswerIndex.Length == 0)
+        if (!WouldAnswerTap)
         {
             return;
         }

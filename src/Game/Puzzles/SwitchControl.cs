@@ -42,9 +42,13 @@ public sealed class SwitchControl : Behaviour
         TurnFacePart();
     }
 
+    public bool CanGoUp => MoveCamera.CutNum == 99 && PresentNum < Top;
+
+    public bool CanGoDown => MoveCamera.CutNum == 99 && PresentNum > 0;
+
     public void UpControl()
     {
-        if (MoveCamera.CutNum != 99 || PresentNum >= Top)
+        if (!CanGoUp)
         {
             return;
         }
@@ -54,7 +58,7 @@ public sealed class SwitchControl : Behaviour
 
     public void DownControl()
     {
-        if (MoveCamera.CutNum != 99 || PresentNum <= 0)
+        if (!CanGoDown)
         {
             return;
         }

@@ -149,8 +149,8 @@ public static class PuzzleWiring
                 Mouth = mouth,
                 SE = refs.SE,
             });
-            up.Add(new TapBinding(control.UpControl));
-            down.Add(new TapBinding(control.DownControl));
+            up.Add(new TapBinding(control.UpControl, () => control.CanGoUp));
+            down.Add(new TapBinding(control.DownControl, () => control.CanGoDown));
         }
     }
 

@@ -111,28 +111,13 @@ public sealed class ShowHotspots : Behaviour
         return false;
     }
 
-    /// <summary>The canvas rect around the projected corners of the node's collider, or null when none is in front of the camera.</summary>
     static Rect? CanvasRect(SceneNode camera, SceneNode node)
     {
-        var collider = node.Get<BoxCollider>()!;
-        var world = node.WorldMatrix;
-        var half = collider.Size / 2f;
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        for (int corner = 0; corner < 8; corner++)
-        {
-            var local = collider.Center + half * new Vector3((corner & 1) == 0 ? -1 : 1, (corner & 2) == 0 ? -1 : 1, (corner & 4) == 0 ? -1 : 1);
-            if (Projection.WorldToCanvas(camera, Vector3.Transform(local, world)) is { } p)
-            {
-                min = Vector2.Min(min, p);
-                max = Vector2.Max(max, p);
-            }
-        }
-        if (min.X > max.X)
+        if (Clickable.CanvasBounds(camera, node) is not { } bounds)
         {
             return null;
         }
-        var rect = new Rect(min.X - Pad, min.Y - Pad, max.X - min.X + 2 * Pad, max.Y - min.Y + 2 * Pad).Intersect(UiLayout.CanvasRect);
+        var rect = new Rect(bounds.X - Pad, bounds.Y - Pad, bounds.Width + 2 * Pad, bounds.Height + 2 * Pad).Intersect(UiLayout.CanvasRect);
         return rect.Width > 0 && rect.Height > 0 ? rect : null;
     }
 
