@@ -41,6 +41,9 @@ public sealed partial class GameHost
     public RoutineRunner Routines { get; }
     public ScreenFader Fader { get; }
 
+    /// <summary>What changed on screen since the window last drew.</summary>
+    public VisualChanges Changes { get; } = new();
+
     public Scene? CurrentScene { get; private set; }
 
     /// <summary>The game asked to end: the window closes after this frame (its saves flushed), a script run ends.</summary>
@@ -91,6 +94,7 @@ public sealed partial class GameHost
         {
             AwakeNow(b);
         }
+        Changes.MarkAll();
         Log.Debug($"Scene {name} loaded.");
         SceneLoaded?.Invoke(scene);
     }

@@ -8,7 +8,18 @@ public sealed class ScreenFader(GameHost host)
     public bool IsFading { get; private set; }
 
     /// <summary>0 shows the scene, 1 a black screen.</summary>
-    public float Alpha { get; private set; }
+    public float Alpha
+    {
+        get;
+        private set
+        {
+            if (field != value)
+            {
+                field = value;
+                host.Changes.Mark(VisualLayer.Ui);
+            }
+        }
+    }
 
     /// <summary>Starts the fade and returns at once; a second request while fading is ignored.</summary>
     public void FadeToScene(string sceneName, float interval)

@@ -31,40 +31,40 @@ public sealed record Material(Color Albedo)
 public sealed class MeshShape(ShapeKind kind, Vector3 size, Material material) : Component
 {
     public ShapeKind Kind { get; } = kind;
-    public Vector3 Size { get; set; } = size;
-    public Vector3 Offset { get; set; }
-    public Material Material { get; set; } = material;
+    public Vector3 Size { get; set => Set(ref field, value, VisualLayer.Scene); } = size;
+    public Vector3 Offset { get; set => Set(ref field, value, VisualLayer.Scene); }
+    public Material Material { get; set => Set(ref field, value, VisualLayer.Scene); } = material;
 
     /// <summary>Static shapes may be merged by the renderer; set false for anything that moves or changes.</summary>
-    public bool Static { get; set; } = true;
+    public bool Static { get; set => Set(ref field, value, VisualLayer.Scene); } = true;
 }
 
 /// <summary>Text drawn on a flat label in the world, facing -z like a <see cref="ShapeKind.Quad"/>.</summary>
 public sealed class WorldText(string text, float height, Color color) : Component
 {
-    public string Text { get; set; } = text;
+    public string Text { get; set => Set(ref field, value, VisualLayer.Scene); } = text;
 
     /// <summary>Height of one line in scene units.</summary>
-    public float LineHeight { get; set; } = height;
-    public Color Color { get; set; } = color;
-    public TextAlign Align { get; set; } = TextAlign.Center;
-    public bool Bold { get; set; }
+    public float LineHeight { get; set => Set(ref field, value, VisualLayer.Scene); } = height;
+    public Color Color { get; set => Set(ref field, value, VisualLayer.Scene); } = color;
+    public TextAlign Align { get; set => Set(ref field, value, VisualLayer.Scene); } = TextAlign.Center;
+    public bool Bold { get; set => Set(ref field, value, VisualLayer.Scene); }
 }
 
 /// <summary>A light at the node's position that fades out by its range.</summary>
 public sealed class PointLight(Color color, float intensity, float range) : Component
 {
-    public Color Color { get; set; } = color;
-    public float Intensity { get; set; } = intensity;
-    public float Range { get; set; } = range;
+    public Color Color { get; set => Set(ref field, value, VisualLayer.Scene); } = color;
+    public float Intensity { get; set => Set(ref field, value, VisualLayer.Scene); } = intensity;
+    public float Range { get; set => Set(ref field, value, VisualLayer.Scene); } = range;
 }
 
 /// <summary>The node's view: looks along its forward (+z), vertical field of view in degrees.</summary>
 public sealed class Camera(float fieldOfView = 60f) : Component
 {
-    public float FieldOfView { get; set; } = fieldOfView;
-    public float Near { get; set; } = 0.02f;
-    public float Far { get; set; } = 60f;
+    public float FieldOfView { get; set => Set(ref field, value, VisualLayer.Scene); } = fieldOfView;
+    public float Near { get; set => Set(ref field, value, VisualLayer.Scene); } = 0.02f;
+    public float Far { get; set => Set(ref field, value, VisualLayer.Scene); } = 60f;
 }
 
 /// <summary>An oriented box in the node's local space that clicks can hit.</summary>

@@ -13,6 +13,7 @@ public sealed class Scene
         Root = new SceneNode(name) { Scene = this };
         Canvas = Root.AddChild("Canvas");
         Canvas.Add(new UiRect());
+        Lighting = new Lighting(this);
     }
 
     public string Name { get; }
@@ -21,8 +22,20 @@ public sealed class Scene
     /// <summary>Parent of every UI node; its rect is the reference canvas.</summary>
     public SceneNode Canvas { get; }
 
-    public SceneNode? MainCamera { get; set; }
-    public Lighting Lighting { get; } = new();
+    public SceneNode? MainCamera
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                Host?.Changes.Mark(VisualLayer.Scene);
+            }
+        }
+    }
+
+    public Lighting Lighting { get; }
 
     /// <summary>Set while the scene is loaded by a host.</summary>
     public GameHost? Host { get; internal set; }
@@ -52,10 +65,19 @@ public sealed class Scene
 }
 
 /// <summary>Ambient, one directional light and the point lights of a scene.</summary>
-public sealed class Lighting
+public sealed class Lighting(Scene scene)
 {
-    public Color Ambient { get; set; } = new(90, 90, 100);
-    public Vector3 SunDirection { get; set; } = Vector3.Normalize(new Vector3(-0.3f, -1f, 0.4f));
-    public Color Sun { get; set; } = new(200, 200, 190);
-    public Color Background { get; set; } = new(20, 22, 30);
+    public Color Ambient { get; set => Set(ref field, value); } = new(90, 90, 100);
+    public Vector3 SunDirection { get; set => Set(ref field, value); } = Vector3.Normalize(new Vector3(-0.3f, -1f, 0.4f));
+    public Color Sun { get; set => Set(ref field, value); } = new(200, 200, 190);
+    public Color Background { get; set => Set(ref field, value); } = new(20, 22, 30);
+
+    void Set<T>(ref T field, T value) where T : IEquatable<T>
+    {
+        if (!field.Equals(value))
+        {
+            field = value;
+            scene.Host?.Changes.Mark(VisualLayer.Scene);
+        }
+    }
 }

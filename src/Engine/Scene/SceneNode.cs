@@ -25,22 +25,79 @@ public sealed class SceneNode
 
     public bool IsRemoved { get; private set; }
 
-    public Vector3 LocalPosition { get; set; }
-    public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalPosition
+    {
+        get;
+        set => Set(ref field, value);
+    }
+
+    public Quaternion LocalRotation
+    {
+        get;
+        set => Set(ref field, value);
+    } = Quaternion.Identity;
+
+    public Vector3 LocalScale
+    {
+        get;
+        set => Set(ref field, value);
+    } = Vector3.One;
 
     public bool ActiveSelf => activeSelf;
 
     public bool ActiveInHierarchy => activeSelf && !IsRemoved && (Parent is null || Parent.ActiveInHierarchy);
 
-    public void SetActive(bool active) => activeSelf = active;
+    public void SetActive(bool active)
+    {
+        if (active != activeSelf)
+        {
+            activeSelf = active;
+            MarkChanged();
+        }
+    }
+
+    /// <summary>The layer this node is drawn in: the UI under the canvas (anything with a rect above it), else the 3D view.</summary>
+    public VisualLayer Layer
+    {
+        get
+        {
+            for (var n = this; n is not null; n = n.Parent)
+            {
+                if (n.Get<UiRect>() is not null)
+                {
+                    return VisualLayer.Ui;
+                }
+            }
+            return VisualLayer.Scene;
+        }
+    }
+
+    /// <summary>Tells the window that this node's picture changed (only while its scene is loaded).</summary>
+    internal void MarkChanged()
+    {
+        if (Scene?.Host is { } host)
+        {
+            host.Changes.Mark(Layer);
+        }
+    }
+
+    void Set<T>(ref T field, T value) where T : IEquatable<T>
+    {
+        if (!field.Equals(value))
+        {
+            field = value;
+            MarkChanged();
+        }
+    }
 
     public SceneNode Add(SceneNode child)
     {
+        child.Parent?.MarkChanged();
         child.Parent?.children.Remove(child);
         child.Parent = this;
         children.Add(child);
         child.SetSceneRecursive(Scene);
+        child.MarkChanged();
         return child;
     }
 
@@ -52,6 +109,7 @@ public sealed class SceneNode
         Add(child);
         children.Remove(child);
         children.Insert(0, child);
+        child.MarkChanged();
         return child;
     }
 
@@ -59,6 +117,7 @@ public sealed class SceneNode
     {
         component.Attach(this);
         components.Add(component);
+        MarkChanged();
         if (component is Behaviour b && Scene is not null)
         {
             Scene.OnBehaviourAdded(b);
@@ -138,6 +197,7 @@ public sealed class SceneNode
     /// <summary>Takes the node and its children out of the scene; their behaviours never run again.</summary>
     public void Remove()
     {
+        MarkChanged();
         foreach (var n in SelfAndDescendants())
         {
             n.IsRemoved = true;
@@ -149,6 +209,7 @@ public sealed class SceneNode
 
     internal void DetachFromParent()
     {
+        MarkChanged();
         Parent?.children.Remove(this);
         Parent = null;
     }

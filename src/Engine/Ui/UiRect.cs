@@ -24,13 +24,13 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 /// </summary>
 public sealed class UiRect : Component
 {
-    public Vector2 AnchorMin { get; set; } = Vector2.Zero;
-    public Vector2 AnchorMax { get; set; } = Vector2.One;
-    public Vector2 OffsetMin { get; set; }
-    public Vector2 OffsetMax { get; set; }
+    public Vector2 AnchorMin { get; set => Set(ref field, value, VisualLayer.Ui); } = Vector2.Zero;
+    public Vector2 AnchorMax { get; set => Set(ref field, value, VisualLayer.Ui); } = Vector2.One;
+    public Vector2 OffsetMin { get; set => Set(ref field, value, VisualLayer.Ui); }
+    public Vector2 OffsetMax { get; set => Set(ref field, value, VisualLayer.Ui); }
 
     /// <summary>Takes presses so that nothing behind it is tapped (panels, message box, overlays).</summary>
-    public bool BlocksPointer { get; set; }
+    public bool BlocksPointer { get; set => Set(ref field, value, VisualLayer.Ui); }
 
     /// <summary>A fixed-size rect whose centre sits at <paramref name="anchor"/> plus <paramref name="offset"/>.</summary>
     public static UiRect At(Vector2 anchor, Vector2 offset, Vector2 size) => new()

@@ -9,7 +9,7 @@ public sealed class UiScrollView : Behaviour
     float dragStartScroll;
 
     public SceneNode? Content { get; set; }
-    public float ScrollX { get; private set; }
+    public float ScrollX { get; private set => Set(ref field, value, VisualLayer.Ui); }
 
     /// <summary>How far the content reaches to the right of its own left edge, in canvas pixels.</summary>
     public float ContentWidth

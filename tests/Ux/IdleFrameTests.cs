@@ -1,0 +1,45 @@
+using Overtime.Engine;
+using Overtime.Game;
+using Overtime.Game.Automation;
+using Overtime.Game.Scenes;
+using Overtime.Game.Ui;
+using Overtime.Tests.Navigation;
+
+namespace Overtime.Tests.Ux;
+
+/// <summary>The real scenes, left alone, change nothing on screen, so the window draws nothing while the player thinks.</summary>
+[Collection("Statics")]
+public sealed class IdleFrameTests
+{
+    public IdleFrameTests() => GameStatics.Reset();
+
+    /// <summary>Two seconds alone: the 3D view never changes, the UI only as often as the message's click icon blinks.</summary>
+    static void AssertIdle(GameHost host, string where, bool blinking)
+    {
+        host.Frames(90);
+        var before = host.Changes.Current;
+        host.Frames(60);
+        var after = host.Changes.Current;
+        Assert.True(before.Scene == after.Scene, $"{where}: the 3D view changed in frames with no input");
+        long allowed = blinking ? (long)(60 * NavFixture.Dt / new ShowTextMessage().clickFlashTime) : 0;
+        Assert.True(after.Ui - before.Ui <= allowed, $"{where}: the UI changed {after.Ui - before.Ui} times in frames with no input");
+    }
+
+    public static TheoryData<string, bool, string[]> Places => new()
+    {
+        { "the title", false, [] },
+        { "the tutorial's first message, typed out", true, ["press NewGameButton", "wait 90"] },
+        { "viewpoint 1", false, ["press NewGameButton", "wait 1", "read", "press ToLeftButton", "press ToLeftButton", "tap TouchPanel",
+            "select EmployeeCard", "tap TouchPanel", "read", "press ToUnderButton", "press ToRightButton", "press ToRightButton", "expect cut 1"] },
+        { "the menu", false, ["press NewGameButton", "wait 1", "read", "press MenuButton"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Places))]
+    public void A_scene_left_alone_draws_nothing_new(string where, bool blinking, string[] lines)
+    {
+        var host = HeadlessGame.Create();
+        host.Play(lines);
+        AssertIdle(host, where, blinking);
+    }
+}
