@@ -27,7 +27,7 @@ public static class Benchmark
         var host = new GameHost(new HostServices { Log = log });
         Program.RegisterScenes(host);
         host.LoadScene(options.Scene);
-        host.Frame(1f / 60f, new InputState(), () => window.Render(host, GameWindow.CurrentLetterbox()));
+        host.Frame(1f / 60f, new InputState(), () => window.Render(host, GameWindow.CurrentLetterbox(), 0));
         var gameStart = SinceProcessStart();
         Raylib.SetTargetFPS(0);
 
@@ -37,7 +37,7 @@ public static class Benchmark
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             Raylib.EndDrawing();
         }
-        void Scene() => host.Frame(1f / 60f, new InputState(), () => window.Render(host, GameWindow.CurrentLetterbox()));
+        void Scene() => host.Frame(1f / 60f, new InputState(), () => window.Render(host, GameWindow.CurrentLetterbox(), 0));
 
         var rows = new List<(string Name, Timing Bare, Timing Scene, int DrawCalls)>();
         var tour = options.Scene == GameScenes.Game && host.MainCamera is not null;

@@ -6,14 +6,23 @@ using Raylib_cs;
 
 namespace Overtime.Desktop.Window;
 
-/// <summary>The native window and what draws into it: the scene, the UI over it, and screenshots.</summary>
+/// <summary>
+/// The native window and what draws into it: the scene, the UI over it, and screenshots. It draws only when
+/// the picture changed: the whole of it when the 3D view changed, else the resolved copy of the last 3D
+/// picture with the UI over it; when nothing changed it neither draws nor presents.
+/// </summary>
 public sealed class GameWindow : IDisposable
 {
     public static string Title => ProgramInfo.Name;
 
     readonly DebugLog log;
-    int targetFps = -1;
+    readonly ResolvedPicture view = new();
+    readonly ScreenshotNotice notice = new();
+    readonly WindowWatch watch = new();
     MouseCursor cursor = MouseCursor.Default;
+    VisualVersion drawn = new(-1, -1);
+    bool redrawAll = true;
+    string? noticeShown;
 
     GameWindow(DebugLog log, FontSet fonts)
     {
@@ -22,7 +31,7 @@ public sealed class GameWindow : IDisposable
         Textures = new TextureCache(log);
         Scene = new SceneRenderer(Textures, Fonts);
         Ui = new UiRenderer(Textures, Fonts);
-        Screenshots = new Screenshots(log);
+        Screenshots = new Screenshots(log, notice);
     }
 
     public FontSet Fonts { get; }
@@ -92,13 +101,12 @@ public sealed class GameWindow : IDisposable
 
     public static Letterbox CurrentLetterbox() => Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-    /// <summary>Follows the frame rate the game asks for.</summary>
-    public void SyncFrameRate(int fps)
+    /// <summary>Each frame, before drawing: a change of the window itself redraws everything.</summary>
+    public void CheckWindow(bool resized)
     {
-        if (fps != targetFps)
+        if (watch.Changed(resized))
         {
-            targetFps = fps;
-            Raylib.SetTargetFPS(fps);
+            redrawAll = true;
         }
     }
 
@@ -114,16 +122,44 @@ public sealed class GameWindow : IDisposable
         }
     }
 
-    public void Render(GameHost host, Letterbox box)
+    /// <summary>Draws and presents what changed since the last drawn frame; false when nothing did (nothing drawn, input not polled).</summary>
+    public bool Render(GameHost host, Letterbox box, double now)
     {
+        var version = host.Changes.Current;
+        bool whole = redrawAll || version.Scene != drawn.Scene || !view.Fits(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        bool noticeChanged = notice.Expired(now) || notice.Text != noticeShown;
+        bool any = whole || version.Ui != drawn.Ui || noticeChanged || Screenshots.Pending || watch.HeartbeatDue(now);
+        if (!any || (watch.Minimised && !Screenshots.Pending))
+        {
+            return false;
+        }
         Raylib.BeginDrawing();
+        if (whole)
+        {
+            DrawView(host, box);
+            view.Capture();
+        }
+        else
+        {
+            view.Draw();
+        }
+        Ui.Draw(host, box);
+        Screenshots.TakePending(now);
+        notice.Draw(Fonts, box);
+        Raylib.EndDrawing();
+        drawn = version;
+        redrawAll = false;
+        noticeShown = notice.Text;
+        watch.Drew(now);
+        return true;
+    }
+
+    void DrawView(GameHost host, Letterbox box)
+    {
         // Clearing to the scene's background saves a full-window layer; the bars are drawn over it.
         Raylib.ClearBackground((host.CurrentScene?.Lighting.Background ?? Engine.Color.Black).Rl());
         DrawBars(box);
         Scene.Draw(host, box);
-        Ui.Draw(host, box);
-        Screenshots.TakePending();
-        Raylib.EndDrawing();
     }
 
     static void DrawBars(Letterbox box)
@@ -145,6 +181,8 @@ public sealed class GameWindow : IDisposable
     public void Dispose()
     {
         Scene.Dispose();
+        view.Dispose();
+        Screenshots.Dispose();
         Textures.Dispose();
         Fonts.Dispose();
         Raylib.CloseWindow();

@@ -1,45 +1,46 @@
+using Overtime.Desktop.Rendering;
 using Overtime.Engine;
 using Raylib_cs;
 
 namespace Overtime.Desktop.Window;
 
-/// <summary>Screenshots (PNG) are taken at the end of the next drawn frame, so they show the frame as presented.</summary>
-public sealed class Screenshots(DebugLog log)
+/// <summary>
+/// Screenshots (PNG) of the next drawn frame, read from its resolved picture, so they look like the window
+/// (the multisampled back buffer itself has hard stair-step edges).
+/// </summary>
+public sealed class Screenshots(DebugLog log, ScreenshotNotice notice) : IDisposable
 {
-    readonly List<string> pending = [];
+    readonly List<(string Path, bool Announce)> pending = [];
+    readonly ResolvedPicture frame = new();
 
-    /// <summary>The user's pictures folder: XDG_PICTURES_DIR, or ~/Pictures, in a folder of the game's.</summary>
+    /// <summary>The desktop's pictures folder (a Japanese desktop's ピクチャ too), or ~/Pictures, in a folder of the game's.</summary>
     public static string UserFolder()
     {
-        var xdg = Environment.GetEnvironmentVariable("XDG_PICTURES_DIR");
-        var root = !string.IsNullOrEmpty(xdg) ? xdg : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Pictures");
+        var pictures = Environment.GetFolderPath(Environment.SpecialFolder.MyPictures);
+        var root = !string.IsNullOrEmpty(pictures) ? pictures : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Pictures");
         return Path.Combine(root, "OvertimeEscape");
     }
 
-    public void Request(string path) => pending.Add(Path.GetFullPath(path));
+    public bool Pending => pending.Count > 0;
 
-    public void RequestInUserFolder() => Request(Path.Combine(UserFolder(), $"OvertimeEscape-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
+    public void Request(string path) => pending.Add((Path.GetFullPath(path), false));
+
+    /// <summary>F9: saved in the pictures folder, and the notice says where.</summary>
+    public void RequestInUserFolder() => pending.Add((Path.Combine(UserFolder(), $"OvertimeEscape-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"), true));
 
     /// <summary>Call after drawing, before the frame is presented.</summary>
-    public void TakePending()
+    public void TakePending(double now)
     {
         if (pending.Count == 0)
         {
             return;
         }
-        Rlgl.DrawRenderBatchActive();
-        foreach (var path in pending)
+        frame.Capture();
+        var image = frame.Read();
+        foreach (var (path, announce) in pending)
         {
-            if (Path.GetDirectoryName(path) is { Length: > 0 } folder)
-            {
-                Directory.CreateDirectory(folder);
-            }
-            File.Delete(path);
-            // TakeScreenshot would put the path under the working folder; read the screen and write it ourselves.
-            var image = Raylib.LoadImageFromScreen();
-            Raylib.ExportImage(image, path);
-            Raylib.UnloadImage(image);
-            if (File.Exists(path))
+            bool saved = Save(image, path);
+            if (saved)
             {
                 log.Debug($"Screenshot saved: {path}");
             }
@@ -47,7 +48,31 @@ public sealed class Screenshots(DebugLog log)
             {
                 log.Warn($"Screenshot could not be saved to {path}.");
             }
+            if (announce)
+            {
+                (saved ? (Action<string, double>)notice.Saved : notice.Failed)(path, now);
+            }
         }
+        Raylib.UnloadImage(image);
         pending.Clear();
     }
+
+    static bool Save(Image image, string path)
+    {
+        try
+        {
+            if (Path.GetDirectoryName(path) is { Length: > 0 } folder)
+            {
+                Directory.CreateDirectory(folder);
+            }
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+        return Raylib.ExportImage(image, path) && File.Exists(path);
+    }
+
+    public void Dispose() => frame.Dispose();
 }

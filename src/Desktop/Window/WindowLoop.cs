@@ -36,18 +36,30 @@ public static class WindowLoop
         var shots = new ScreenshotFolder(options.ScreenshotDir ?? Directory.GetCurrentDirectory());
         var runner = options.Script is { } script ? GameAutomation.ForFile(host, script, name => Shoot(window, shots, name)) : null;
         var pause = new PauseWatcher();
+        var pacer = new FramePacer();
+        var latch = new InputLatch(log);
+        latch.Collect();
         while (!Raylib.WindowShouldClose() && !host.QuitRequested)
         {
-            window.SyncFrameRate(host.Time.TargetFrameRate);
+            float elapsed = pacer.BeginFrame();
             pause.Check(host);
             var box = GameWindow.CurrentLetterbox();
-            var input = InputReader.Read(box);
+            bool resized = latch.Resized;
+            var input = latch.Take(box);
+            window.CheckWindow(resized);
             // The script first: a key it holds works the window as the player's would.
             runner?.Step(input);
             HandleWindowKeys(window, input, windowSettings);
-            windowSettings.Track(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.IsWindowResized(), Raylib.GetFrameTime());
-            float frameTime = MathF.Min(Raylib.GetFrameTime(), MaxFrameTime);
-            void Render() => window.Render(host, box);
+            windowSettings.Track(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), resized, elapsed);
+            float frameTime = MathF.Min(elapsed, MaxFrameTime);
+            void Render()
+            {
+                // A drawn frame polls events as it presents: gather what that poll saw.
+                if (window.Render(host, box, pacer.Now))
+                {
+                    latch.Collect();
+                }
+            }
             if (runner is null)
             {
                 host.Frame(frameTime, input, Render);
@@ -61,6 +73,11 @@ public static class WindowLoop
             {
                 return Finish(runner);
             }
+            pacer.WaitForNextFrame(host.Time.TargetFrameRate, () =>
+            {
+                Raylib.PollInputEvents();
+                latch.Collect();
+            });
         }
         return 0;
     }
