@@ -6,7 +6,7 @@ namespace Overtime.Desktop.Bench;
 public readonly record struct Timing(double Wall, double Cpu);
 
 /// <summary>
-/// Two loops timed in alternating rounds, so that both see the same load on a shared machine: wall time per
+/// Loops timed in alternating rounds, so that all see the same load on a shared machine: wall time per
 /// frame, and the processor time the whole process (software GL threads included) spent per frame, which a
 /// busy machine disturbs less.
 /// </summary>
@@ -14,14 +14,12 @@ public sealed class AlternatingRounds(int warmup, int rounds, int framesPerRound
 {
     public int Frames => rounds * framesPerRound;
 
-    public (Timing A, Timing B) Run(Action a, Action b)
+    public Timing[] Run(params Action[] loops)
     {
         var clock = Stopwatch.StartNew();
         var process = Process.GetCurrentProcess();
-        var wallA = new List<double>();
-        var wallB = new List<double>();
-        var cpuA = new List<double>();
-        var cpuB = new List<double>();
+        var walls = loops.Select(_ => new List<double>()).ToArray();
+        var cpus = loops.Select(_ => new List<double>()).ToArray();
         void Time(Action frame, List<double>? wall, List<double>? cpu, int count)
         {
             process.Refresh();
@@ -35,19 +33,46 @@ public sealed class AlternatingRounds(int warmup, int rounds, int framesPerRound
             process.Refresh();
             cpu?.Add((process.TotalProcessorTime.TotalMilliseconds - cpuStart) / count);
         }
-        Time(a, null, null, warmup);
-        Time(b, null, null, warmup);
+        foreach (var loop in loops)
+        {
+            Time(loop, null, null, warmup);
+        }
         for (int round = 0; round < rounds; round++)
         {
-            Time(a, wallA, cpuA, framesPerRound);
-            Time(b, wallB, cpuB, framesPerRound);
+            for (int i = 0; i < loops.Length; i++)
+            {
+                Time(loops[i], walls[i], cpus[i], framesPerRound);
+            }
         }
-        return (new Timing(Median(wallA), Median(cpuA)), new Timing(Median(wallB), Median(cpuB)));
+        return [.. walls.Zip(cpus, (w, c) => new Timing(Median(w), Median(c)))];
+    }
+
+    /// <summary>Processor cores used on average by each loop, run for <paramref name="seconds"/> a round in alternating rounds (median over the rounds).</summary>
+    public static double[] Cores(int rounds, double seconds, params Action[] loops)
+    {
+        var process = Process.GetCurrentProcess();
+        var results = loops.Select(_ => new List<double>()).ToArray();
+        for (int round = 0; round < rounds; round++)
+        {
+            for (int i = 0; i < loops.Length; i++)
+            {
+                process.Refresh();
+                var cpuStart = process.TotalProcessorTime;
+                var wall = Stopwatch.StartNew();
+                while (wall.Elapsed.TotalSeconds < seconds)
+                {
+                    loops[i]();
+                }
+                process.Refresh();
+                results[i].Add((process.TotalProcessorTime - cpuStart).TotalSeconds / wall.Elapsed.TotalSeconds);
+            }
+        }
+        return [.. results.Select(Median)];
     }
 
     public static double Median(List<double> times)
     {
         times.Sort();
-        return times[times.Count / 2];
+        return times.Count % 2 == 1 ? times[times.Count / 2] : (times[times.Count / 2 - 1] + times[times.Count / 2]) / 2;
     }
 }

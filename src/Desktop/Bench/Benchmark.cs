@@ -8,13 +8,19 @@ using Raylib_cs;
 namespace Overtime.Desktop.Bench;
 
 /// <summary>
-/// Frame cost of a scene beside a bare raylib loop clearing the same window, in the same run (in the game
-/// scene, at every viewpoint), and the time from process start to the first drawn frame beside a bare window's.
+/// In the same run as a bare raylib loop clearing the same window: the processor cores a scene uses while
+/// nothing changes (both loops paced at the scene's frame rate), and the cost of a frame in which the 3D view
+/// changed and of one in which only the UI changed (no cap, against the bare loop uncapped); in the game scene
+/// at every viewpoint. Also the time from process start to the first drawn frame beside a bare window's.
 /// </summary>
 public static class Benchmark
 {
     static readonly AlternatingRounds Single = new(60, 20, 30);
     static readonly AlternatingRounds PerViewpoint = new(30, 10, 20);
+    const int IdleRounds = 3;
+    const double IdleSeconds = 2;
+
+    sealed record Row(string Name, double BareIdle, double SceneIdle, Timing Bare, Timing Whole, Timing UiOnly, int DrawCalls);
 
     public static int Run(Options options, DebugLog log)
     {
@@ -31,44 +37,92 @@ public static class Benchmark
         var gameStart = SinceProcessStart();
         Raylib.SetTargetFPS(0);
 
+        var pacer = new FramePacer();
+        var latch = new InputLatch(log);
+        void Poll()
+        {
+            Raylib.PollInputEvents();
+            latch.Collect();
+        }
         void Bare()
         {
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             Raylib.EndDrawing();
         }
-        void Scene() => host.Frame(1f / 60f, new InputState(), () => window.Render(host, GameWindow.CurrentLetterbox(), 0));
+        void BarePaced()
+        {
+            pacer.BeginFrame();
+            Bare();
+            latch.Collect();
+            pacer.WaitForNextFrame(host.Time.TargetFrameRate, Poll);
+        }
+        // The window's own loop, as in play: draws only what changed.
+        void ScenePaced()
+        {
+            float elapsed = pacer.BeginFrame();
+            var box = GameWindow.CurrentLetterbox();
+            bool resized = latch.Resized;
+            var input = latch.Take(box);
+            window.CheckWindow(resized);
+            host.Frame(MathF.Min(elapsed, 0.1f), input, () =>
+            {
+                if (window.Render(host, box, pacer.Now))
+                {
+                    latch.Collect();
+                }
+            });
+            pacer.WaitForNextFrame(host.Time.TargetFrameRate, Poll);
+        }
+        void Changed(VisualLayer layer)
+        {
+            host.Changes.Mark(layer);
+            host.Frame(1f / 60f, new InputState(), () => window.Render(host, GameWindow.CurrentLetterbox(), pacer.Now));
+        }
 
-        var rows = new List<(string Name, Timing Bare, Timing Scene, int DrawCalls)>();
+        var rows = new List<Row>();
         var tour = options.Scene == GameScenes.Game && host.MainCamera is not null;
         var rounds = tour ? PerViewpoint : Single;
+        Row Measure(string name)
+        {
+            for (int i = 0; i < 10; i++)
+            {
+                ScenePaced();
+            }
+            var idle = AlternatingRounds.Cores(IdleRounds, IdleSeconds, BarePaced, ScenePaced);
+            var frames = rounds.Run(Bare, () => Changed(VisualLayer.Scene), () => Changed(VisualLayer.Ui));
+            return new Row(name, idle[0], idle[1], frames[0], frames[1], frames[2], window.Scene.DrawCalls);
+        }
         if (tour)
         {
             foreach (var cut in Viewpoints.All)
             {
                 Viewpoints.Pose(cut).ApplyTo(host.MainCamera!);
                 MoveCamera.CutNum = cut;
-                var (bare, scene) = rounds.Run(Bare, Scene);
-                rows.Add(($"viewpoint {cut}", bare, scene, window.Scene.DrawCalls));
+                rows.Add(Measure($"viewpoint {cut}"));
             }
         }
         else
         {
-            var (bare, scene) = rounds.Run(Bare, Scene);
-            rows.Add((options.Scene, bare, scene, window.Scene.DrawCalls));
+            rows.Add(Measure(options.Scene));
         }
 
         // Only now, so that the child's run does not count in this process's start-up.
         var bareStart = BareStartupInChild();
-        Console.WriteLine($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, scene {options.Scene}, {rounds.Frames} frames each, merged meshes {window.Scene.MergedMeshes}");
-        Console.WriteLine("| view | bare wall ms | scene wall ms | ratio wall | bare cpu ms | scene cpu ms | ratio cpu | 3D draw calls |");
-        Console.WriteLine("|---|---|---|---|---|---|---|---|");
-        foreach (var (name, bare, scene, calls) in rows)
+        var threads = Environment.GetEnvironmentVariable("LP_NUM_THREADS") is { Length: > 0 } lp ? lp : "unset (llvmpipe's default)";
+        Console.WriteLine($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, scene {options.Scene}, LP_NUM_THREADS {threads}, {host.Time.TargetFrameRate} fps when idle, {rounds.Frames} changed frames each, merged meshes {window.Scene.MergedMeshes}");
+        Console.WriteLine("| view | idle cores: bare | scene | ratio | frame ms: bare | 3D changed | ratio | UI only | ratio | cpu ratio: 3D | UI | 3D draw calls |");
+        Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|---|---|");
+        foreach (var r in rows)
         {
-            Console.WriteLine($"| {name} | {bare.Wall:F2} | {scene.Wall:F2} | {scene.Wall / bare.Wall:F2} | {bare.Cpu:F1} | {scene.Cpu:F1} | {scene.Cpu / bare.Cpu:F2} | {calls} |");
+            Console.WriteLine($"| {r.Name} | {r.BareIdle:F3} | {r.SceneIdle:F3} | {r.SceneIdle / r.BareIdle:F2} | {r.Bare.Wall:F2} | {r.Whole.Wall:F2} | {r.Whole.Wall / r.Bare.Wall:F2} | {r.UiOnly.Wall:F2} | {r.UiOnly.Wall / r.Bare.Wall:F2} | {r.Whole.Cpu / r.Bare.Cpu:F2} | {r.UiOnly.Cpu / r.Bare.Cpu:F2} | {r.DrawCalls} |");
         }
-        var ratios = rows.Select(r => r.Scene.Wall / r.Bare.Wall).ToList();
-        Console.WriteLine($"median wall ratio over the views {AlternatingRounds.Median(ratios):F2}, worst {ratios.Max():F2}");
+        static string Summary(IEnumerable<double> values)
+        {
+            var list = values.ToList();
+            return $"median {AlternatingRounds.Median(list):F2}, worst {list.Max():F2}";
+        }
+        Console.WriteLine($"over the views: idle ratio {Summary(rows.Select(r => r.SceneIdle / r.BareIdle))}; 3D changed {Summary(rows.Select(r => r.Whole.Wall / r.Bare.Wall))}; UI only {Summary(rows.Select(r => r.UiOnly.Wall / r.Bare.Wall))}");
         Console.WriteLine($"process start to first drawn frame: bare window {(bareStart is { } b ? $"{b:F0} ms" : "n/a")}, game {gameStart:F0} ms");
         return 0;
     }

@@ -9,7 +9,8 @@ namespace Overtime.Desktop.Window;
 /// <summary>
 /// The native window and what draws into it: the scene, the UI over it, and screenshots. It draws only when
 /// the picture changed: the whole of it when the 3D view changed, else the resolved copy of the last 3D
-/// picture with the UI over it; when nothing changed it neither draws nor presents.
+/// picture with the UI over it; when nothing changed it neither draws nor presents, except for a redraw of
+/// the last picture that the window asks for. Screenshots read the resolved copy of the last picture shown.
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
@@ -17,6 +18,7 @@ public sealed class GameWindow : IDisposable
 
     readonly DebugLog log;
     readonly ResolvedPicture view = new();
+    readonly ResolvedPicture shown = new();
     readonly ScreenshotNotice notice = new();
     readonly WindowWatch watch = new();
     MouseCursor cursor = MouseCursor.Default;
@@ -31,7 +33,7 @@ public sealed class GameWindow : IDisposable
         Textures = new TextureCache(log);
         Scene = new SceneRenderer(Textures, Fonts);
         Ui = new UiRenderer(Textures, Fonts);
-        Screenshots = new Screenshots(log, notice);
+        Screenshots = new Screenshots(log, notice, shown);
     }
 
     public FontSet Fonts { get; }
@@ -126,25 +128,39 @@ public sealed class GameWindow : IDisposable
     public bool Render(GameHost host, Letterbox box, double now)
     {
         var version = host.Changes.Current;
-        bool whole = redrawAll || version.Scene != drawn.Scene || !view.Fits(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        bool noticeChanged = notice.Expired(now) || notice.Text != noticeShown;
-        bool any = whole || version.Ui != drawn.Ui || noticeChanged || Screenshots.Pending || watch.HeartbeatDue(now);
-        if (!any || (watch.Minimised && !Screenshots.Pending))
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        bool whole = redrawAll || version.Scene != drawn.Scene || !view.Fits(width, height);
+        bool ui = whole || version.Ui != drawn.Ui || !shown.Fits(width, height);
+        bool again = ui || notice.Expired(now) || notice.Text != noticeShown || watch.HeartbeatDue(now);
+        if (!ui)
+        {
+            // Nothing new: a screenshot is the picture on screen.
+            Screenshots.TakePending(now);
+        }
+        if (!again || watch.Minimised)
         {
             return false;
         }
         Raylib.BeginDrawing();
-        if (whole)
+        if (ui)
         {
-            DrawView(host, box);
-            view.Capture();
+            if (whole)
+            {
+                DrawView(host, box);
+                view.Capture();
+            }
+            else
+            {
+                view.Draw();
+            }
+            Ui.Draw(host, box);
+            shown.Capture();
+            Screenshots.TakePending(now);
         }
         else
         {
-            view.Draw();
+            shown.Draw();
         }
-        Ui.Draw(host, box);
-        Screenshots.TakePending(now);
         notice.Draw(Fonts, box);
         Raylib.EndDrawing();
         drawn = version;
@@ -182,7 +198,7 @@ public sealed class GameWindow : IDisposable
     {
         Scene.Dispose();
         view.Dispose();
-        Screenshots.Dispose();
+        shown.Dispose();
         Textures.Dispose();
         Fonts.Dispose();
         Raylib.CloseWindow();

@@ -5,38 +5,35 @@ using Raylib_cs;
 namespace Overtime.Desktop.Window;
 
 /// <summary>
-/// Screenshots (PNG) of the next drawn frame, read from its resolved picture, so they look like the window
+/// Screenshots (PNG) of the picture on screen, read from its resolved copy, so they look like the window
 /// (the multisampled back buffer itself has hard stair-step edges).
 /// </summary>
-public sealed class Screenshots(DebugLog log, ScreenshotNotice notice) : IDisposable
+public sealed class Screenshots(DebugLog log, ScreenshotNotice notice, ResolvedPicture shown)
 {
     readonly List<(string Path, bool Announce)> pending = [];
-    readonly ResolvedPicture frame = new();
 
     /// <summary>The desktop's pictures folder (a Japanese desktop's ピクチャ too), or ~/Pictures, in a folder of the game's.</summary>
     public static string UserFolder()
     {
-        var pictures = Environment.GetFolderPath(Environment.SpecialFolder.MyPictures);
+        // Without DoNotVerify a folder that does not exist yet reads as "".
+        var pictures = Environment.GetFolderPath(Environment.SpecialFolder.MyPictures, Environment.SpecialFolderOption.DoNotVerify);
         var root = !string.IsNullOrEmpty(pictures) ? pictures : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Pictures");
         return Path.Combine(root, "OvertimeEscape");
     }
-
-    public bool Pending => pending.Count > 0;
 
     public void Request(string path) => pending.Add((Path.GetFullPath(path), false));
 
     /// <summary>F9: saved in the pictures folder, and the notice says where.</summary>
     public void RequestInUserFolder() => pending.Add((Path.Combine(UserFolder(), $"OvertimeEscape-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"), true));
 
-    /// <summary>Call after drawing, before the frame is presented.</summary>
+    /// <summary>Call once the picture on screen, or about to be presented, has been copied.</summary>
     public void TakePending(double now)
     {
         if (pending.Count == 0)
         {
             return;
         }
-        frame.Capture();
-        var image = frame.Read();
+        var image = shown.Read();
         foreach (var (path, announce) in pending)
         {
             bool saved = Save(image, path);
@@ -74,5 +71,4 @@ public sealed class Screenshots(DebugLog log, ScreenshotNotice notice) : IDispos
         return Raylib.ExportImage(image, path) && File.Exists(path);
     }
 
-    public void Dispose() => frame.Dispose();
 }
