@@ -172,6 +172,9 @@ public class VisualChangeTests
     /// <summary>Components that are never drawn; anything else must mark its layer from every public setter.</summary>
     static readonly Type[] NotDrawn = [typeof(BoxCollider), typeof(SoundSource)];
 
+    /// <summary>Settings of drawn components that change how they answer, not how they look.</summary>
+    static readonly string[] NotDrawnProperties = ["UiButton.ClickOnRelease"];
+
     [Fact]
     public void Every_public_setter_of_a_drawn_component_marks_the_picture()
     {
@@ -180,7 +183,8 @@ public class VisualChangeTests
             .Where(t => t.IsSubclassOf(typeof(Component)) && !t.IsAbstract && !t.IsSubclassOf(typeof(Behaviour)) && !NotDrawn.Contains(t));
         foreach (var type in drawn)
         {
-            foreach (var property in type.GetProperties().Where(p => p.SetMethod is { IsPublic: true } && !typeof(Delegate).IsAssignableFrom(p.PropertyType)))
+            foreach (var property in type.GetProperties().Where(p => p.SetMethod is { IsPublic: true } && !typeof(Delegate).IsAssignableFrom(p.PropertyType)
+                && !NotDrawnProperties.Contains($"{type.Name}.{p.Name}")))
             {
                 var (host, _) = World(_ => { });
                 var component = Construct(type);

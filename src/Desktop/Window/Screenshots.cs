@@ -70,5 +70,4 @@ public sealed class Screenshots(DebugLog log, ScreenshotNotice notice, ResolvedP
         }
         return Raylib.ExportImage(image, path) && File.Exists(path);
     }
-
 }
