@@ -143,10 +143,10 @@ public class StripTests
 
     [Theory]
     [InlineData("Cheese", 0f, "detail")]
-    [InlineData("EKey", 0f, "EKey")]
+    [InlineData("MetalDetector", 0f, "MetalDetector")]
     [InlineData("Cheese", -80f, "Cheese")]
-    [InlineData("EKey", -80f, "Cheese")]
-    [InlineData("EKey", 6f, "EKey")]
+    [InlineData("MetalDetector", -80f, "Cheese")]
+    [InlineData("MetalDetector", 6f, "MetalDetector")]
     public void Only_a_press_released_in_place_picks_a_slot_and_a_drag_scrolls(string slot, float dragX, string outcome)
     {
         var host = FullStrip();
@@ -170,7 +170,7 @@ public class StripTests
     public void A_press_and_release_within_one_frame_picks_the_slot()
     {
         var host = FullStrip();
-        host.Frame(NavFixture.Dt, new InputState { Position = UiLayout.VisibleRectOf(Slot(host, "EKey")).Center, PointerDown = true });
-        Assert.Equal("EKey", host.Prefs.GetString(SaveKeys.HoldingItem));
+        host.Frame(NavFixture.Dt, new InputState { Position = UiLayout.VisibleRectOf(Slot(host, "MetalDetector")).Center, PointerDown = true });
+        Assert.Equal("MetalDetector", host.Prefs.GetString(SaveKeys.HoldingItem));
     }
 }
