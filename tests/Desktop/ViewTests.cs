@@ -56,6 +56,24 @@ public class ViewTests
     }
 
     [Fact]
+    public void ATorusFacesAwayFromTheLineThroughItsTube()
+    {
+        var size = new Vector3(0.3f, 0.05f, 0.3f);
+        var vertices = Geometry.For(ShapeKind.Torus, size, Vector3.Zero, 1f);
+        float r = size.Y / 2;
+        for (int i = 0; i < vertices.Count; i += 3)
+        {
+            var (a, b, c) = (vertices[i], vertices[i + 1], vertices[i + 2]);
+            var face = Vector3.Cross(b.Position - a.Position, c.Position - a.Position);
+            var centroid = (a.Position + b.Position + c.Position) / 3f;
+            float angle = MathF.Atan2(centroid.Z / (size.Z / 2 - r), centroid.X / (size.X / 2 - r));
+            var core = new Vector3((size.X / 2 - r) * MathF.Cos(angle), 0, (size.Z / 2 - r) * MathF.Sin(angle));
+            Assert.True(Vector3.Dot(face, centroid - core) > 0, $"torus triangle {i / 3} faces into its tube");
+            Assert.InRange(Vector3.Distance(centroid, core), r * 0.75f, r * 1.02f);
+        }
+    }
+
+    [Fact]
     public void AQuadFacesTheGameMinusZAfterTheBoundary()
     {
         var quad = Geometry.For(ShapeKind.Quad, new Vector3(1, 1, 0), Vector3.Zero, 1f);

@@ -161,6 +161,26 @@ public sealed class SceneContractTests
     }
 
     [Fact]
+    public void Every_coloured_square_is_whole_in_view_from_the_kitchenette_doorway()
+    {
+        var host = OfficeScene.Load(GameScenes.Game);
+        var order = OfficeScene.World(host).FindDescendant("Order")!;
+        var camera = OfficeScene.PlaceCamera(host, CameraPoses.All["V12"]);
+        var squares = order.SelfAndDescendants().Where(n => n.Get<MeshShape>() is { Kind: ShapeKind.Quad } s && s.Material.Albedo != new Color(250, 250, 250)).ToList();
+        Assert.Equal(4, squares.Count);
+        foreach (var square in squares)
+        {
+            var shape = square.Get<MeshShape>()!;
+            foreach (var (u, v) in new[] { (0f, 0f), (-0.4f, -0.4f), (0.4f, -0.4f), (-0.4f, 0.4f), (0.4f, 0.4f) })
+            {
+                var point = Vector3.Transform(shape.Offset + new Vector3(u * shape.Size.X, v * shape.Size.Y, 0), square.WorldMatrix);
+                var hit = host.PickAt(Projection.WorldToCanvas(camera, point)!.Value)?.Node;
+                Assert.True(hit == order, $"from V12 the square {shape.Material.Albedo} at ({u}, {v}) is behind {hit?.Name ?? "nothing"}");
+            }
+        }
+    }
+
+    [Fact]
     public void Every_pose_faces_the_heading_and_pitch_it_names()
     {
         foreach (var (name, pose) in CameraPoses.All)

@@ -30,6 +30,9 @@ public static class Geometry
             case ShapeKind.Sphere:
                 Sphere(list, size, uvScale);
                 break;
+            case ShapeKind.Torus:
+                Torus(list, size, uvScale);
+                break;
             default:
                 Face(list, new Vector3(0, 0, DecalLift), Vector3.UnitX, Vector3.UnitY, size.X, size.Y, uvScale);
                 break;
@@ -129,6 +132,31 @@ public static class Geometry
             {
                 Triangle(list, At(ring, seg), At(ring + 1, seg), At(ring + 1, seg + 1));
                 Triangle(list, At(ring, seg), At(ring + 1, seg + 1), At(ring, seg + 1));
+            }
+        }
+    }
+
+    const int TubeSegments = 8;
+
+    /// <summary>A tube of radius y/2 swept round an ellipse whose outer edge has the diameters x and z.</summary>
+    static void Torus(List<Vertex> list, Vector3 s, float k)
+    {
+        float r = s.Y / 2, rx = MathF.Max(s.X / 2 - r, 0f), rz = MathF.Max(s.Z / 2 - r, 0f);
+        Vertex At(int seg, int ring)
+        {
+            float theta = MathF.Tau * seg / Segments, phi = MathF.Tau * ring / TubeSegments;
+            var along = new Vector3(MathF.Cos(theta), 0, MathF.Sin(theta));
+            var core = new Vector3(rx * along.X, 0, rz * along.Z);
+            var outward = Vector3.Normalize(new Vector3(along.X / MathF.Max(rx + r, 1e-4f), 0, along.Z / MathF.Max(rz + r, 1e-4f)));
+            var normal = MathF.Cos(phi) * outward + MathF.Sin(phi) * Vector3.UnitY;
+            return new Vertex(core + normal * r, normal, new Vector2(MathF.PI * (rx + rz) * k * seg / Segments, MathF.Tau * r * k * ring / TubeSegments));
+        }
+        for (int seg = 0; seg < Segments; seg++)
+        {
+            for (int ring = 0; ring < TubeSegments; ring++)
+            {
+                Triangle(list, At(seg, ring), At(seg + 1, ring), At(seg + 1, ring + 1));
+                Triangle(list, At(seg, ring), At(seg + 1, ring + 1), At(seg, ring + 1));
             }
         }
     }

@@ -10,6 +10,8 @@ public enum ShapeKind
     Sphere,
     /// <summary>A flat rectangle in the node's local x-y plane, facing -z (towards a viewer in front of it).</summary>
     Quad,
+    /// <summary>A ring lying in the local x-z plane: size x and z are its outer diameters, y the thickness of its tube.</summary>
+    Torus,
 }
 
 /// <summary>How a surface looks: base colour, optional texture from assets, and light it gives off itself.</summary>

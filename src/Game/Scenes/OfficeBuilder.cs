@@ -21,6 +21,7 @@ public static class OfficeBuilder
         EquipmentRoom.Build(world, postClear);
         Kitchenette.Build(world, postClear);
         PresidentOffice.Build(world, postClear);
+        WallDressing.Build(world);
         Lights(world, refs.Scene.Lighting);
     }
 

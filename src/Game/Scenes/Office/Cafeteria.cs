@@ -117,10 +117,13 @@ static class Cafeteria
 
         if (!postClear)
         {
+            // A coil of rope: loops of a thick cord heaped a little askew, the free end trailing off the table.
             var rope = Node(room, "Rope", V(-1.45f, 0.45f, 3.15f));
-            Shape(rope, ShapeKind.Cylinder, V(0, 0.02f, 0), V(0.2f, 0.04f, 0.2f), Palette.Rope);
-            Shape(rope, ShapeKind.Cylinder, V(0, 0.041f, 0), V(0.09f, 0.002f, 0.09f), Palette.DeskWood);
-            Box(rope, V(0.12f, 0.006f, 0.03f), V(0.1f, 0.012f, 0.015f), Palette.Rope);
+            Shape(rope, ShapeKind.Torus, V(0, 0.009f, 0), V(0.2f, 0.018f, 0.19f), Palette.Rope);
+            Shape(rope, ShapeKind.Torus, V(0.006f, 0.024f, 0.004f), V(0.185f, 0.018f, 0.18f), Palette.RopeShade);
+            Shape(Node(rope, "Loop", V(-0.004f, 0.037f, -0.003f), roll: 4f), ShapeKind.Torus, Vector3.Zero, V(0.19f, 0.018f, 0.175f), Palette.Rope);
+            Shape(rope, ShapeKind.Torus, V(0.002f, 0.05f, 0.002f), V(0.17f, 0.017f, 0.165f), Palette.RopeShade);
+            Shape(Node(rope, "End", V(0.13f, 0.009f, 0.05f), yaw: 70f), ShapeKind.Cylinder, V(0, 0, 0), V(0.017f, 0.017f, 0.12f), Palette.Rope);
             Collider(rope, V(0.02f, 0.03f, 0), V(0.26f, 0.06f, 0.22f));
             Moving(rope);
         }

@@ -78,12 +78,10 @@ static class CopyCorner
         Furniture.Binders(shelf, V(0.06f, 0.763f, 0.02f), 4, 0.3f);
         if (!postClear)
         {
-            var key = Node(room, "EKey", V(2.6f, 0.763f, 0.9f), yaw: -10f);
-            Box(key, V(0, 0.045f, 0), V(0.05f, 0.07f, 0.006f), Palette.Red);
-            Box(key, V(0, 0.012f, -0.004f), V(0.012f, 0.03f, 0.004f), Palette.Brass);
-            Box(key, V(0, 0.002f, -0.004f), V(0.05f, 0.004f, 0.004f), Palette.Brass);
-            Label(Node(key, "Tag", V(0, 0.05f, -0.004f)), "用具室", 0.012f, Color.White, bold: true);
-            Collider(key, V(0, 0.04f, 0), V(0.1f, 0.09f, 0.05f));
+            // Stood on its tag, leaning back a little against the shelf's back.
+            var key = Node(room, "EKey", V(2.6f, 0.763f, 0.95f), yaw: -10f, pitch: -10f);
+            KeyWithTag.Build(key, Palette.Silver, Palette.TagGreen, "用具室", 1.6f);
+            Collider(key, V(0.02f, 0.06f, 0), V(0.17f, 0.13f, 0.05f));
             Moving(key);
         }
     }

@@ -50,11 +50,9 @@ static class EquipmentRoom
         if (!postClear)
         {
             // Under the storage's front edge: only reached with the umbrella.
-            var key = Node(room, "CKey", V(-2.61f, 0, -4.72f), yaw: 20f);
-            Box(key, V(0, 0.004f, 0), V(0.07f, 0.006f, 0.014f), Palette.Metal);
-            Shape(key, ShapeKind.Cylinder, V(-0.045f, 0.004f, 0), V(0.035f, 0.006f, 0.035f), Palette.Metal);
-            Box(key, V(-0.07f, 0.004f, 0), V(0.04f, 0.006f, 0.03f), Palette.Green);
-            Collider(key, V(-0.02f, 0.01f, 0), V(0.14f, 0.02f, 0.06f));
+            var key = Node(room, "CKey", V(-2.61f, 0, -4.72f), yaw: 200f);
+            KeyWithTag.Build(Node(key, "Lying", V(0, 0.006f, 0), pitch: 90f), Palette.Silver, Palette.TagOrange, "カフェ");
+            Collider(key, V(0.01f, 0.01f, 0), V(0.14f, 0.02f, 0.08f));
             Moving(key);
         }
     }
@@ -97,10 +95,17 @@ static class EquipmentRoom
 
         if (!postClear)
         {
+            // A bright steel blade on a red grip with dark ribs, as in its item picture.
             var scraper = Node(box, "Kote", V(0.02f, 0.024f, 0.04f), yaw: 15f);
-            Box(scraper, V(-0.09f, 0.004f, 0), V(0.08f, 0.006f, 0.06f), Palette.Metal);
-            Box(scraper, V(0.04f, 0.012f, 0), V(0.18f, 0.022f, 0.03f), Palette.Yellow);
-            Collider(scraper, V(-0.02f, 0.015f, 0), V(0.28f, 0.04f, 0.07f));
+            Box(scraper, V(-0.095f, 0.003f, 0), V(0.085f, 0.004f, 0.075f), Palette.Silver);
+            Box(scraper, V(-0.045f, 0.006f, 0), V(0.03f, 0.008f, 0.016f), Palette.Metal);
+            Shape(Node(scraper, "Grip", V(0.045f, 0.014f, 0), roll: 90f), ShapeKind.Cylinder, Vector3.Zero, V(0.028f, 0.15f, 0.028f), Palette.Red);
+            foreach (var x in new[] { 0.02f, 0.045f, 0.07f })
+            {
+                Shape(Node(scraper, "Rib", V(x, 0.014f, 0), roll: 90f), ShapeKind.Cylinder, Vector3.Zero, V(0.031f, 0.006f, 0.031f), Palette.BookRed);
+            }
+            Shape(Node(scraper, "Ferrule", V(-0.032f, 0.014f, 0), roll: 90f), ShapeKind.Cylinder, Vector3.Zero, V(0.03f, 0.012f, 0.03f), Palette.Metal);
+            Collider(scraper, V(-0.02f, 0.015f, 0), V(0.28f, 0.04f, 0.08f));
             Moving(scraper);
         }
     }

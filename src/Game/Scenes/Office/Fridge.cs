@@ -5,7 +5,8 @@ using static Overtime.Game.Scenes.Office.Kit;
 namespace Overtime.Game.Scenes.Office;
 
 /// <summary>
-/// The kitchenette's fridge, facing north. Its doors' nodes sit on their hinges, so a quarter turn about their own y
+/// The kitchenette's fridge, facing north with its back to the wall, so that it leaves the coloured squares beside it
+/// in view from the doorway. Its doors' nodes sit on their hinges, so a quarter turn about their own y
 /// swings them open; the cheese rides in the left door's pocket, out of reach until that door opens.
 /// </summary>
 static class Fridge
@@ -21,7 +22,7 @@ static class Fridge
 
     public static void Build(SceneNode room, bool postClear)
     {
-        var fridge = Node(room, "Fridge_01", V(-1.265f, 0, -4.595f), yaw: 180f);
+        var fridge = Node(room, "Fridge_01", V(-1.285f, 0, -5.15f), yaw: 180f);
         var shell = Palette.FridgeWhite;
         Box(fridge, V(0, 0.65f, 0.28f), V(0.51f, 1.3f, 0.03f), shell);
         Box(fridge, V(-0.24f, 0.65f, 0.02f), V(0.03f, 1.3f, 0.55f), shell);
@@ -44,7 +45,8 @@ static class Fridge
         Collider(fridge, V(0, 0.65f, 0), V(0.51f, 1.3f, 0.59f));
 
         var left = Node(fridge, "Door_Fridge_L", V(-0.255f, 0, -0.255f));
-        Box(left, V(0.1265f, 0.655f, -0.02f), V(0.253f, 1.27f, 0.04f), shell);
+        // The two doors meet edge to edge: no light between them when shut.
+        Box(left, V(0.1275f, 0.655f, -0.02f), V(0.255f, 1.27f, 0.04f), shell);
         Box(left, V(0.1265f, 0.655f, 0.001f), V(0.23f, 1.2f, 0.002f), Lining);
         Box(left, V(0.225f, 0.75f, -0.05f), V(0.02f, 0.3f, 0.02f), Palette.Metal);
         Box(left, V(0.1265f, 0.45f, 0.03f), V(0.22f, 0.06f, 0.05f), Palette.Glass);
@@ -52,7 +54,7 @@ static class Fridge
         Bottle(left, V(0.07f, 0.42f, 0.03f), 0.05f, 0.16f, Color.Hex(0x3a7a4a));
         Moving(left);
         var right = Node(fridge, "Door_Fridge_R", V(0.255f, 0, -0.255f));
-        Box(right, V(-0.1265f, 0.655f, -0.02f), V(0.253f, 1.27f, 0.04f), shell);
+        Box(right, V(-0.1275f, 0.655f, -0.02f), V(0.255f, 1.27f, 0.04f), shell);
         Box(right, V(-0.1265f, 0.655f, 0.001f), V(0.23f, 1.2f, 0.002f), Lining);
         Box(right, V(-0.225f, 0.75f, -0.05f), V(0.02f, 0.3f, 0.02f), Palette.Metal);
         Box(right, V(-0.1265f, 0.45f, 0.03f), V(0.22f, 0.06f, 0.05f), Palette.Glass);

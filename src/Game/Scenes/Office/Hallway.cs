@@ -62,9 +62,8 @@ static class Hallway
         Label(Node(mark, "Text", V(0, -0.005f, -0.001f)), "BATTERY", 0.014f, Palette.Black.Albedo, bold: true);
         Collider(mark, Vector3.Zero, V(0.11f, 0.13f, 0.01f));
 
-        var battery = Node(board, "BatteryInPanel", V(0, -0.04f, -0.022f));
-        Box(battery, Vector3.Zero, V(0.08f, 0.11f, 0.03f), Palette.Charcoal);
-        Box(battery, V(0, 0.058f, 0), V(0.02f, 0.008f, 0.015f), Palette.Red);
+        var battery = Node(board, "BatteryInPanel", V(0, -0.095f, -0.022f));
+        DryCell.Build(battery, 0.036f, 0.11f);
         Hidden(battery);
 
         var lid = Node(board, "Huta", V(0, 0, -0.042f));

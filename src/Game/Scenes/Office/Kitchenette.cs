@@ -4,14 +4,13 @@ using static Overtime.Game.Scenes.Office.Kit;
 
 namespace Overtime.Game.Scenes.Office;
 
-/// <summary>The kitchenette: the fridge in front of a pipe shaft, the counters and the coloured squares on the wall.</summary>
+/// <summary>The kitchenette: the fridge between the counters, its back to the wall, and the coloured squares on the wall.</summary>
 static class Kitchenette
 {
     public static void Build(SceneNode world, bool postClear)
     {
         var room = world.AddChild("Kitchenette");
         Fridge.Build(room, postClear);
-        Block(room, "PipeShaft", V(-1.265f, Shell.Height / 2, -5.195f), V(0.52f, Shell.Height, 0.61f), Palette.PlasterWarm);
         Counters(room);
         var order = Node(room, "Order", V(-0.81f, 0.875f, -5.444f), yaw: 180f);
         Box(order, V(0, 0, 0.003f), V(0.3f, 0.3f, 0.006f), Palette.White);
@@ -26,7 +25,8 @@ static class Kitchenette
         Box(sink, V(0.05f, 0.505f, 0), V(0.32f, 0.012f, 0.3f), Palette.Charcoal);
         Box(sink, V(0.05f, 0.6f, 0.2f), V(0.025f, 0.2f, 0.025f), Palette.Metal);
         Shape(sink, ShapeKind.Cylinder, V(-0.22f, 0.56f, 0.05f), V(0.1f, 0.12f, 0.1f), Palette.Red);
-        Box(sink, V(0, 1.45f, 0.08f), V(0.72f, 0.4f, 0.34f), Palette.DeskWood);
+        // The wall cupboard hangs on the back wall, clear of the low wall to the equipment room.
+        Box(sink, V(0.03f, 1.5f, -0.1f), V(0.6f, 0.4f, 0.3f), Palette.DeskWood);
         Collider(sink, V(0, 0.255f, 0), V(0.72f, 0.51f, 0.52f));
 
         var counter = Node(room, "CoffeeCounter", V(-0.82f, 0, -5.25f));

@@ -42,6 +42,11 @@ static class OfficeFloor
         Box(drawer, V(0.02f, 0.382f, 0.02f), V(0.12f, 0.004f, 0.09f), Palette.Paper);
         Collider(drawer, V(-0.24f, 0.415f, -0.05f), V(0.03f, 0.1f, 0.33f));
         Moving(drawer);
+        // The drawer's housing under the top, so the shut drawer shows only its front.
+        Box(desk, V(-0.035f, 0.42f, -0.215f), V(0.39f, 0.13f, 0.01f), Palette.DeskFrame);
+        Box(desk, V(-0.035f, 0.42f, 0.115f), V(0.39f, 0.13f, 0.01f), Palette.DeskFrame);
+        Box(desk, V(-0.035f, 0.36f, -0.05f), V(0.39f, 0.01f, 0.34f), Palette.DeskFrame);
+        Box(desk, V(0.16f, 0.42f, -0.05f), V(0.01f, 0.13f, 0.34f), Palette.DeskFrame);
 
         // Shown only while the drawer stands open.
         var hook = Node(drawer, "Hook", V(-0.1f, 0.384f, -0.06f), yaw: 30f);
@@ -216,11 +221,10 @@ static class OfficeFloor
             CheeseWedge.Build(cheese, Vector3.Zero, 0f, 0.065f, 0.04f, 0.035f);
             Collider(cheese, V(0, 0.02f, 0), V(0.07f, 0.05f, 0.055f));
             Hidden(cheese);
-            var key = Node(room, "Key", V(x + 0.29f, 0, 1.11f), yaw: 10f);
-            Box(key, V(0, 0.004f, 0), V(0.07f, 0.006f, 0.014f), Palette.Brass);
-            Shape(key, ShapeKind.Cylinder, V(-0.045f, 0.004f, 0), V(0.035f, 0.006f, 0.035f), Palette.Brass);
-            Box(key, V(0.03f, 0.004f, 0.01f), V(0.008f, 0.006f, 0.012f), Palette.Brass);
-            Collider(key, V(-0.01f, 0.012f, 0), V(0.11f, 0.03f, 0.06f));
+            // Lying along the skirting, the tag to the left, the bow to the right and the blade pointing into the room.
+            var key = Node(room, "Key", V(x + 0.26f, 0, 1.095f), yaw: 50f);
+            KeyWithTag.Build(Node(key, "Lying", V(-0.05f, 0.006f, 0), pitch: 90f), Palette.Brass, Palette.TagRed, "鳥籠", 1.25f);
+            Collider(key, V(0.01f, 0.012f, 0), V(0.14f, 0.03f, 0.08f));
             Hidden(key);
         }
     }

@@ -33,9 +33,17 @@ static class Palette
     public static readonly Material Glass = new(Color.Hex(0x9cc4d8, 90));
     public static readonly Material Hole = new(Color.Hex(0x0c0a08));
     public static readonly Material Rope = new(Color.Hex(0xc2a56e));
+    public static readonly Material RopeShade = new(Color.Hex(0xa88c58));
+    public static readonly Material Biscuit = new(Color.Hex(0xe2b878));
+    public static readonly Material Chocolate = new(Color.Hex(0x5a3420));
     public static readonly Material Towel = new(Color.Hex(0x7fb7d9));
     public static readonly Material Cheese = new(Color.Hex(0xf2c94c));
     public static readonly Material Brass = new(Color.Hex(0xc9a13b));
+    public static readonly Material Silver = new(Color.Hex(0xd4d8dc));
+    public static readonly Material Gold = new(Color.Hex(0xe0a82e));
+    public static readonly Material TagGreen = new(Color.Hex(0x2f8a46));
+    public static readonly Material TagOrange = new(Color.Hex(0xec8a2c));
+    public static readonly Material TagRed = new(Color.Hex(0xc8383a));
     public static readonly Material BookRed = new(Color.Hex(0x8c2f2a));
     public static readonly Material BookNavy = new(Color.Hex(0x2a3a5c));
     public static readonly Material BookGreen = new(Color.Hex(0x355c3a));
@@ -48,6 +56,8 @@ static class Palette
     public static readonly Material MascotYellow = new(Color.Hex(0xf4c542));
     public static readonly Material ParrotGreen = new(Color.Hex(0x3fae4a));
     public static readonly Material ParrotRed = new(Color.Hex(0xd8392b));
+    public static readonly Material ParrotBelly = new(Color.Hex(0x96d76e));
+    public static readonly Material ParrotWing = new(Color.Hex(0x2f8a3c));
     public static readonly Material Umbrella = new(Color.Hex(0x2c3e66));
     public static readonly Material SafeGrey = new(Color.Hex(0x4b5258)) { Texture = "metal_brushed" };
     public static readonly Material FridgeWhite = new(Color.Hex(0xeeeeea));

@@ -71,10 +71,12 @@ static class PresidentOffice
         Collider(table, V(0, 0.18f, 0), V(0.7f, 0.36f, 0.45f));
         if (!postClear)
         {
-            var cookie = Node(room, "Cockie", V(1.62f, 0.36f, -3.55f));
-            Shape(cookie, ShapeKind.Cylinder, V(0, 0.02f, 0), V(0.13f, 0.04f, 0.13f), Palette.Blue);
-            Shape(cookie, ShapeKind.Cylinder, V(0, 0.041f, 0), V(0.1f, 0.002f, 0.1f), Palette.Brass);
-            Collider(cookie, V(0, 0.025f, 0), V(0.14f, 0.05f, 0.14f));
+            // The item picture's pair: a fluted biscuit with a jam drop, half over a chocolate-dipped round.
+            var cookie = Node(room, "Cockie", V(1.67f, 0.36f, -3.56f));
+            Shape(cookie, ShapeKind.Cylinder, V(0.07f, 0.008f, -0.045f), V(0.11f, 0.016f, 0.11f), Palette.Chocolate);
+            Shape(cookie, ShapeKind.Cylinder, V(0.1f, 0.0085f, -0.065f), V(0.05f, 0.017f, 0.05f), Palette.Biscuit);
+            Biscuit(cookie, V(-0.015f, 0.02f, 0.015f), 0.13f);
+            Collider(cookie, V(0.03f, 0.02f, -0.02f), V(0.2f, 0.05f, 0.19f));
             Moving(cookie);
         }
 
@@ -97,22 +99,17 @@ static class PresidentOffice
         var cage = Node(room, "BirdCage", V(3.17f, 0.36f, -4.35f));
         Shape(cage, ShapeKind.Cylinder, V(0, 0.015f, 0), V(0.38f, 0.03f, 0.38f), Palette.Brass);
         Shape(cage, ShapeKind.Cylinder, V(0, 0.245f, 0), V(0.36f, 0.43f, 0.36f), new Material(Color.Hex(0xc9a13b, 40)));
+        // Half a bar's step off the close-up's line of sight, so that no bar crosses the parrot's face.
         for (int i = 0; i < 10; i++)
         {
-            float a = i * MathF.PI / 5f;
+            float a = (i + 0.5f) * MathF.PI / 5f;
             Box(cage, V(0.175f * MathF.Cos(a), 0.245f, 0.175f * MathF.Sin(a)), V(0.008f, 0.43f, 0.008f), Palette.Brass);
         }
         Shape(cage, ShapeKind.Sphere, V(0, 0.46f, 0), V(0.36f, 0.12f, 0.36f), Palette.Brass);
         Box(cage, V(0, 0.17f, 0), V(0.3f, 0.012f, 0.012f), Palette.DarkWood);
         Collider(cage, V(0, 0.25f, 0), V(0.4f, 0.52f, 0.4f));
 
-        var parrot = Node(cage, "Parrot", V(0.02f, 0.18f, 0), yaw: 270f);
-        Shape(parrot, ShapeKind.Sphere, V(0, 0.07f, 0), V(0.09f, 0.13f, 0.09f), Palette.ParrotGreen);
-        Shape(parrot, ShapeKind.Sphere, V(0, 0.16f, 0.01f), V(0.075f, 0.075f, 0.075f), Palette.ParrotRed);
-        Box(parrot, V(0, 0.15f, 0.05f), V(0.02f, 0.025f, 0.03f), Palette.Yellow);
-        Shape(parrot, ShapeKind.Sphere, V(-0.025f, 0.175f, 0.03f), V(0.012f, 0.012f, 0.012f), Palette.Black);
-        Shape(parrot, ShapeKind.Sphere, V(0.025f, 0.175f, 0.03f), V(0.012f, 0.012f, 0.012f), Palette.Black);
-        Box(parrot, V(0, 0.0f, -0.05f), V(0.04f, 0.1f, 0.02f), Palette.Blue);
+        Parrot(cage);
 
         var padlock = Node(room, "BirdKey", V(2.97f, 0.5f, -4.25f), yaw: 90f);
         Box(padlock, V(0, 0, 0.015f), V(0.06f, 0.065f, 0.03f), Palette.Brass);
@@ -122,11 +119,49 @@ static class PresidentOffice
         Moving(padlock);
 
         var cookie = Node(cage, "BirdCockie", V(-0.06f, 0.035f, 0.07f));
-        Shape(cookie, ShapeKind.Cylinder, Vector3.Zero, V(0.05f, 0.01f, 0.05f), Palette.Cardboard);
+        Biscuit(cookie, Vector3.Zero, 0.05f);
         Hidden(cookie);
         var drink = Node(cage, "BirdDrink", V(-0.06f, 0.06f, -0.08f));
         Box(drink, Vector3.Zero, V(0.04f, 0.06f, 0.03f), new Material(Color.Hex(0x6a2c8a)));
         Hidden(drink);
+    }
+
+    /// <summary>
+    /// The parrot of the laptop's photo, on its perch facing the room: green, with a pale belly, white cheeks round
+    /// black eyes, an orange hooked beak, folded wings and a long tail hanging behind the perch.
+    /// </summary>
+    static void Parrot(SceneNode cage)
+    {
+        var parrot = Node(cage, "Parrot", V(0.02f, 0.18f, 0), yaw: 270f);
+        Shape(parrot, ShapeKind.Sphere, V(0, 0.07f, 0), V(0.085f, 0.13f, 0.085f), Palette.ParrotGreen);
+        Shape(parrot, ShapeKind.Sphere, V(0, 0.06f, 0.022f), V(0.06f, 0.09f, 0.05f), Palette.ParrotBelly);
+        Shape(parrot, ShapeKind.Sphere, V(0, 0.16f, 0.008f), V(0.07f, 0.07f, 0.07f), Palette.ParrotGreen);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            Shape(Node(parrot, "Wing", V(side * 0.04f, 0.07f, -0.01f), pitch: 15f), ShapeKind.Sphere, Vector3.Zero, V(0.025f, 0.11f, 0.065f), Palette.ParrotWing);
+            Shape(parrot, ShapeKind.Sphere, V(side * 0.02f, 0.168f, 0.03f), V(0.022f, 0.024f, 0.012f), Palette.White);
+            Shape(parrot, ShapeKind.Sphere, V(side * 0.021f, 0.17f, 0.036f), V(0.01f, 0.01f, 0.006f), Palette.Black);
+        }
+        Shape(parrot, ShapeKind.Sphere, V(0, 0.152f, 0.043f), V(0.024f, 0.026f, 0.026f), Palette.Orange);
+        Shape(Node(parrot, "Tail", V(0, -0.02f, -0.04f), pitch: -20f), ShapeKind.Box, V(0, -0.04f, 0), V(0.03f, 0.1f, 0.008f), Palette.ParrotWing);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            Box(parrot, V(side * 0.016f, 0.0f, 0.012f), V(0.01f, 0.01f, 0.024f), Palette.Orange);
+        }
+    }
+
+    /// <summary>A fluted biscuit lying flat: a rounded rim, a jam drop in the middle and docking holes round it.</summary>
+    static void Biscuit(SceneNode parent, Vector3 centre, float diameter)
+    {
+        float h = diameter * 0.15f;
+        Shape(parent, ShapeKind.Cylinder, centre, V(diameter * 0.9f, h, diameter * 0.9f), Palette.Biscuit);
+        Shape(parent, ShapeKind.Torus, centre, V(diameter, h * 1.1f, diameter), Palette.Biscuit);
+        Shape(parent, ShapeKind.Sphere, centre + V(0, h / 2, 0), V(diameter * 0.16f, h * 0.5f, diameter * 0.16f), Palette.Red);
+        for (int i = 0; i < 4; i++)
+        {
+            float a = i * MathF.PI / 2 + 0.4f;
+            Shape(parent, ShapeKind.Cylinder, centre + V(MathF.Cos(a), 0, MathF.Sin(a)) * diameter * 0.27f + V(0, h / 2, 0), V(diameter * 0.05f, 0.001f, diameter * 0.05f), Palette.Chocolate);
+        }
     }
 
     static void Painting(SceneNode room)

@@ -30,12 +30,10 @@ static class Safe
 
         if (!postClear)
         {
-            var battery = Node(room, "Battery", V(4.5f, 0.51f, -4.38f), yaw: 10f);
-            Box(battery, V(0, 0.045f, 0), V(0.1f, 0.09f, 0.13f), Palette.Charcoal);
-            Box(battery, V(0, 0.094f, -0.035f), V(0.025f, 0.01f, 0.02f), Palette.Red);
-            Box(battery, V(0, 0.094f, 0.035f), V(0.025f, 0.01f, 0.02f), Palette.Black);
-            Box(battery, V(-0.051f, 0.05f, 0), V(0.002f, 0.04f, 0.09f), Palette.Yellow);
-            Collider(battery, V(0, 0.05f, 0), V(0.12f, 0.1f, 0.15f));
+            // Standing with its label to the door, as its item picture shows it.
+            var battery = Node(room, "Battery", V(4.5f, 0.51f, -4.38f), yaw: 90f);
+            DryCell.Build(battery, 0.06f, 0.17f);
+            Collider(battery, V(0, 0.085f, 0), V(0.08f, 0.18f, 0.08f));
             Moving(battery);
         }
 

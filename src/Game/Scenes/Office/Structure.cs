@@ -36,6 +36,8 @@ static class Structure
         // A nook off the alcove, behind a low partition, lets the alcove's cameras see both south doors.
         Block(shell, "LowPartition", V(-3.4375f, 0.3f, 1.2f), V(0.375f, 0.6f, Shell.Thickness), plaster);
         Block(shell, "PartitionCap", V(-3.4375f, 0.61f, 1.2f), V(0.395f, 0.03f, 0.13f), Palette.DeskWood);
+        // An upright where the partition meets the full wall, as partitions have: it covers the join of two surfaces.
+        Block(shell, "PartitionPost", V(-3.25f, 0.3125f, 1.2f), V(0.04f, 0.625f, Shell.Thickness + 0.024f), Palette.DeskWood, solid: false);
         Shell.WallAlongX(shell, 1.7f, -3.6f, -3.2f, plaster);
         Shell.WallAlongZ(shell, -3.25f, 1.2f, 1.75f, plaster);
         Shell.WallAlongZ(shell, 3.0f, -2.0f, 1.2f, plaster);
