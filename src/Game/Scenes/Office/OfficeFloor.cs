@@ -222,8 +222,8 @@ static class OfficeFloor
             Collider(cheese, V(0, 0.02f, 0), V(0.07f, 0.05f, 0.055f));
             Hidden(cheese);
             // Lying along the skirting, the tag to the left, the bow to the right and the blade pointing into the room.
-            var key = Node(room, "Key", V(x + 0.26f, 0, 1.095f), yaw: 50f);
-            KeyWithTag.Build(Node(key, "Lying", V(-0.05f, 0.006f, 0), pitch: 90f), Palette.Brass, Palette.TagRed, "鳥籠", 1.25f);
+            var key = Node(room, "Key", V(x + 0.3f, 0, 1.108f), yaw: 64f);
+            KeyWithTag.Build(Node(key, "Lying", V(0, 0.006f, 0), pitch: 90f), Palette.Brass, Palette.TagRed, "鳥籠", 1.25f);
             Collider(key, V(0.01f, 0.012f, 0), V(0.14f, 0.03f, 0.08f));
             Hidden(key);
         }

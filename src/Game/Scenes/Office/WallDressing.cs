@@ -24,14 +24,14 @@ static class WallDressing
 
         // East of the kitchenette door, right at the lens from viewpoint 5.
         Extinguisher(Node(room, "Extinguisher", V(-0.45f, 0, -1.885f), yaw: 180f));
-        Sign(Node(room, "ExtinguisherSign", V(-0.45f, 0.95f, HallwaySouth), yaw: 180f), "消火器");
+        Sign(Node(room, "ExtinguisherSign", V(-0.45f, 0.85f, HallwaySouth), yaw: 180f), "消火器");
 
         // The nook's wall beside the alcove's camera when it comes back from the kitchenette.
         EvacuationMap(Node(room, "EvacuationMap", V(-3.302f, 0.9f, 1.47f), yaw: 90f));
 
-        // The near wall of viewpoint 4: the notice board, boxes of copy paper and the cable run to the wall socket.
-        NoticeBoard(Node(room, "NoticeBoard", V(2.05f, 0.95f, HallwaySouth), yaw: 180f));
-        PaperBoxes(Node(room, "PaperBoxes", V(1.62f, 0, -1.77f), yaw: 180f));
+        // The near wall of viewpoint 4: the notice board over a filing cabinet, and the cable run to the wall socket.
+        NoticeBoard(Node(room, "NoticeBoard", V(2.1f, 1.0f, HallwaySouth), yaw: 180f));
+        FilingCabinet(Node(room, "FilingCabinet", V(2.2f, 0, -1.78f), yaw: 180f));
         CableRun(room);
 
         // The equipment room's low wall, seen whole from viewpoint 14.
@@ -67,8 +67,9 @@ static class WallDressing
     /// <summary>A bar on the dial, <paramref name="angle"/> degrees clockwise from twelve, centred <paramref name="at"/> from the middle.</summary>
     static void Hand(SceneNode clock, float angle, float at, float length, float width, float depth)
     {
+        // Seen from the front, the viewer's right is the node's -x.
         float a = angle * MathF.PI / 180f;
-        var bar = Node(clock, "Bar", V(MathF.Sin(a) * at, MathF.Cos(a) * at, depth), roll: angle);
+        var bar = Node(clock, "Bar", V(-MathF.Sin(a) * at, MathF.Cos(a) * at, depth), roll: -angle);
         Box(bar, Vector3.Zero, V(width, length, 0.003f), Palette.Black);
     }
 
@@ -156,18 +157,24 @@ static class WallDressing
         Shape(map, ShapeKind.Sphere, V(0.08f, -0.02f, -0.018f), V(0.02f, 0.02f, 0.004f), Palette.Red);
     }
 
-    /// <summary>Two cartons of copy paper stacked against the wall, their labels facing the node's -z.</summary>
-    static void PaperBoxes(SceneNode stack)
+    /// <summary>A steel filing cabinet of three drawers against the wall, reams of copy paper on top, facing the node's -z.</summary>
+    static void FilingCabinet(SceneNode cabinet)
     {
-        Box(stack, V(0, 0.11f, 0), V(0.42f, 0.22f, 0.3f), Palette.Cardboard);
-        Box(stack, V(0.02f, 0.33f, 0.01f), V(0.42f, 0.22f, 0.3f), Palette.Cardboard);
-        foreach (var (y, x) in new[] { (0.11f, 0f), (0.33f, 0.02f) })
+        const float height = 0.66f;
+        Box(cabinet, V(0, height / 2, 0), V(0.4f, height, 0.34f), Palette.SteelGrey);
+        for (int i = 0; i < 3; i++)
         {
-            Box(stack, V(x, y + 0.03f, -0.152f), V(0.22f, 0.08f, 0.002f), Palette.White);
-            Box(stack, V(x, y - 0.02f, -0.154f), V(0.2f, 0.012f, 0.002f), Palette.Blue);
+            float y = height * (i + 0.5f) / 3f;
+            Box(cabinet, V(0, y, -0.171f), V(0.37f, height / 3 - 0.02f, 0.004f), Palette.DeskFrame);
+            Box(cabinet, V(0, y + 0.04f, -0.178f), V(0.1f, 0.016f, 0.012f), Palette.Metal);
+            Box(cabinet, V(0, y + 0.075f, -0.174f), V(0.06f, 0.025f, 0.002f), Palette.Paper);
         }
-        Box(stack, V(0.02f, 0.442f, 0.01f), V(0.06f, 0.004f, 0.302f), Palette.OffWhite);
-        Label(Node(stack, "Label", V(0.02f, 0.26f, -0.156f)), "A4 コピー用紙", 0.035f, Palette.Charcoal.Albedo, bold: true);
+        foreach (var (y, turn) in new[] { (0.025f, 0f), (0.075f, 6f) })
+        {
+            var ream = Node(cabinet, "Ream", V(0.02f, height + y, 0.02f), yaw: turn);
+            Box(ream, Vector3.Zero, V(0.3f, 0.05f, 0.21f), Palette.White);
+            Box(ream, V(0, 0, -0.106f), V(0.3f, 0.02f, 0.002f), Palette.Blue);
+        }
     }
 
     static void Sign(SceneNode sign, string text)
