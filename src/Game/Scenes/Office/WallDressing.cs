@@ -67,9 +67,9 @@ static class WallDressing
     /// <summary>A bar on the dial, <paramref name="angle"/> degrees clockwise from twelve, centred <paramref name="at"/> from the middle.</summary>
     static void Hand(SceneNode clock, float angle, float at, float length, float width, float depth)
     {
-        // Seen from the front, the viewer's right is the node's -x.
+        // Facing the node's -z, the viewer's right is the node's +x, and a positive roll turns anticlockwise.
         float a = angle * MathF.PI / 180f;
-        var bar = Node(clock, "Bar", V(-MathF.Sin(a) * at, MathF.Cos(a) * at, depth), roll: -angle);
+        var bar = Node(clock, "Bar", V(MathF.Sin(a) * at, MathF.Cos(a) * at, depth), roll: -angle);
         Box(bar, Vector3.Zero, V(width, length, 0.003f), Palette.Black);
     }
 
