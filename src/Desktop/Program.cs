@@ -65,7 +65,7 @@ public static class Program
         var folder = DataFolder(options);
         var prefs = new FilePreferenceStore(folder, log);
         var settings = PlayerSettings.Load(folder, log);
-        int code = WindowLoop.Run(WindowSettings.Merge(options, args, settings), log, prefs, settings);
+        int code = WindowLoop.Run(WindowSettings.Merge(options, args, settings), log, prefs, settings, EscapeRecords.Load(folder, log));
         prefs.FlushBeforeExit();
         return code;
     }
@@ -92,7 +92,8 @@ public static class Program
     {
         PreferenceStore prefs = options.DataDir is { } dir ? new FilePreferenceStore(dir, log) : new MemoryPreferenceStore();
         var settings = options.DataDir is { } folder ? PlayerSettings.Load(folder, log) : new PlayerSettings();
-        var host = new GameHost(new HostServices { Prefs = prefs, Ads = AdsFor(options), Log = log, Settings = settings });
+        var records = options.DataDir is { } place ? EscapeRecords.Load(place, log) : new EscapeRecords();
+        var host = new GameHost(new HostServices { Prefs = prefs, Ads = AdsFor(options), Log = log, Settings = settings, Records = records });
         RegisterScenes(host);
         host.LoadScene(options.Scene);
         var runner = GameAutomation.ForFile(host, options.Script!);

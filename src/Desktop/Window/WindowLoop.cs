@@ -12,7 +12,7 @@ public static class WindowLoop
 {
     const float MaxFrameTime = 0.1f;
 
-    public static int Run(Options options, DebugLog log, PreferenceStore prefs, PlayerSettings settings)
+    public static int Run(Options options, DebugLog log, PreferenceStore prefs, PlayerSettings settings, EscapeRecords records)
     {
         using var window = GameWindow.Open(options.Width, options.Height, options.Fullscreen, log, out var problem);
         if (window is null)
@@ -29,6 +29,7 @@ public static class WindowLoop
             Ads = Program.AdsFor(options),
             Log = log,
             Settings = settings,
+            Records = records,
         });
         var windowSettings = new WindowSettings(settings, options.Fullscreen);
         Program.RegisterScenes(host);

@@ -26,7 +26,6 @@ public sealed class PlayerSettings
     public const int MinWidth = 320;
     public const int MinHeight = 180;
     const int MaxSide = 16384;
-    const long MaxFileBytes = 64 * 1024;
 
     readonly DebugLog? log;
     readonly ISaveFileSystem files = DiskFileSystem.Instance;
@@ -72,24 +71,18 @@ public sealed class PlayerSettings
 
     void Read()
     {
-        if (FilePath is null || !File.Exists(FilePath))
+        if (FilePath is null)
         {
             return;
         }
         try
         {
-            if (new FileInfo(FilePath).Length > MaxFileBytes)
+            if (OwnJsonFile.Read(FilePath, FormatVersion) is { } root)
             {
-                throw new FormatException("the file is too large");
+                ReadValues(root);
             }
-            if (JsonNode.Parse(File.ReadAllText(FilePath)) is not JsonObject root
-                || root["format"]?.GetValueKind() != JsonValueKind.Number || (int)root["format"]! != FormatVersion)
-            {
-                throw new FormatException("not a settings file of this game");
-            }
-            ReadValues(root);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException or FormatException or ArgumentException)
+        catch (Exception e) when (OwnJsonFile.IsUnreadable(e))
         {
             TextSpeed = TextSpeed.Normal;
             SetWindowSize(DefaultWidth, DefaultHeight);
@@ -107,7 +100,7 @@ public sealed class PlayerSettings
         {
             TextSpeed = s;
         }
-        if (root["window"] is JsonObject window && Int(window["width"]) is { } w && Int(window["height"]) is { } h)
+        if (root["window"] is JsonObject window && OwnJsonFile.Int(window["width"]) is { } w && OwnJsonFile.Int(window["height"]) is { } h)
         {
             SetWindowSize(w, h);
         }
@@ -116,9 +109,6 @@ public sealed class PlayerSettings
             Fullscreen = full.GetValue<bool>();
         }
     }
-
-    static int? Int(JsonNode? node) =>
-        node is JsonValue v && v.GetValueKind() == JsonValueKind.Number && v.TryGetValue<int>(out var i) ? i : null;
 
     /// <summary>Puts the settings on disk now; a folder that cannot be written is reported once and the game goes on.</summary>
     public void Save()
@@ -129,8 +119,7 @@ public sealed class PlayerSettings
         }
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            SafeFile.WriteWhole(files, FilePath, System.Text.Encoding.UTF8.GetBytes(Serialize()));
+            OwnJsonFile.Write(files, FilePath, Serialize());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -142,11 +131,11 @@ public sealed class PlayerSettings
         }
     }
 
-    string Serialize() => new JsonObject
+    JsonObject Serialize() => new()
     {
         ["format"] = FormatVersion,
         ["textSpeed"] = TextSpeed.ToString(),
         ["window"] = new JsonObject { ["width"] = WindowWidth, ["height"] = WindowHeight },
         ["fullscreen"] = Fullscreen,
-    }.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
+    };
 }

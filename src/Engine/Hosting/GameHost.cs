@@ -20,6 +20,7 @@ public sealed partial class GameHost
         Audio = services.Audio;
         Log = services.Log;
         Settings = services.Settings;
+        Records = services.Records;
         Routines = new RoutineRunner(Time);
         Fader = new ScreenFader(this);
         Assets = services.Assets(this);
@@ -33,6 +34,9 @@ public sealed partial class GameHost
 
     /// <summary>The player's own choices, saved apart from the progress.</summary>
     public PlayerSettings Settings { get; }
+
+    /// <summary>The player's finished escapes, saved apart from the progress.</summary>
+    public EscapeRecords Records { get; }
     public AssetLoader Assets { get; }
     public AdService Ads { get; }
     public FrameTime Time { get; } = new();

@@ -12,4 +12,5 @@ public sealed class HostServices
     public Func<GameHost, AdService> Ads { get; init; } = _ => new NoAdService();
     public DebugLog Log { get; init; } = new();
     public PlayerSettings Settings { get; init; } = new();
+    public EscapeRecords Records { get; init; } = new();
 }

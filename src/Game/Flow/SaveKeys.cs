@@ -69,6 +69,9 @@ public static class SaveKeys
 
     public const string UnlockAddEntranceDoor = "UnlockAddEntranceDoor";
 
+    /// <summary>Seconds played in the game in progress (menus and the background excluded).</summary>
+    public const string PlaySeconds = "PlaySeconds";
+
     /// <summary>One record per hint level: "isShow" + what the hint is about + "Hint" + level.</summary>
     public static readonly IReadOnlyList<string> HintKeys =
     [
@@ -89,7 +92,7 @@ public static class SaveKeys
     /// <summary>The face positions run 0 to 2.</summary>
     public static readonly IReadOnlyList<string> FaceKeys = [FirstFaceNum, SecondFaceNum, ThirdFaceNum];
 
-    static readonly HashSet<string> numbers = [.. FaceKeys];
+    static readonly HashSet<string> numbers = [.. FaceKeys, PlaySeconds];
 
     /// <summary>The whole key table: every key the game reads or writes and its kind.</summary>
     public static IReadOnlyDictionary<string, SaveKind> All { get; } = BuildTable();

@@ -1,3 +1,4 @@
+using Overtime.Game.Flow;
 using Overtime.Game.Scenes;
 using static Overtime.Game.Flow.SaveKeys;
 
@@ -69,6 +70,7 @@ internal static class EntranceRows
         t.Sound(p => p.PlayDoorOpenSound());
         t.Prefs.SetInt(OnGoingGame, 0);
         t.Prefs.SetInt(ClearGame, 1);
+        t.Find(PlayClock.NodeName)?.Get<PlayClock>()?.RecordEscape();
         t.Prefs.DeleteAll();
         t.Fader.FadeToScene(GameScenes.End, 1f);
     }

@@ -10,6 +10,12 @@ public static class EndingSceneBuilder
     public static Scene BuildEnd(GameHost host)
     {
         var (scene, moves) = Ending(GameScenes.End, "脱出成功！", "ようやく家に帰れる。おつかれさまでした。");
+        var record = UiParts.Box(scene.Canvas.AddChild("EscapeRecord"), UiParts.Centered(0, 62, 760, 92), new Color(6, 8, 20, 170), 18f, edge: false);
+        record.Add(new ShowEscapeRecord
+        {
+            ThisEscape = UiParts.Label(record, "ThisEscape", new UiRect { OffsetMin = new(0, 8), OffsetMax = new(0, -46) }, "", 28f),
+            Best = UiParts.Label(record, "BestTime", new UiRect { OffsetMin = new(0, 46), OffsetMax = new(0, -8) }, "", 28f),
+        });
         UiParts.Button(scene.Canvas.AddChild("ToAddSceneButton"), UiParts.Centered(-190, 170, 320, 76), "おまけ", moves.MoveToAddScene, 32f);
         UiParts.Button(scene.Canvas.AddChild("ToTitleButton"), UiParts.Centered(190, 170, 320, 76), "タイトルへ", moves.MoveToTitleScene, 32f);
         return scene;

@@ -1,4 +1,5 @@
 using Overtime.Engine;
+using Overtime.Game.Flow;
 using Overtime.Game.Ui;
 
 namespace Overtime.Game.Scenes;
@@ -25,6 +26,8 @@ public static class GameSceneBuilder
         AdsWiring.Attach(refs);
         FurnitureWiring.Attach(refs);
         HotspotUi.Build(refs);
+        var menus = new[] { "MenuPanel", "HintPanel" }.Select(refs.Menu.FindDescendant).OfType<SceneNode>().ToArray();
+        scene.Root.AddChild(PlayClock.NodeName).Add(new PlayClock { Menus = menus });
         return scene;
     }
 }
