@@ -3,6 +3,7 @@ using Overtime.Engine;
 using Overtime.Game;
 using Overtime.Game.Automation;
 using Overtime.Game.Scenes;
+using Overtime.Tests.Scenes;
 
 namespace Overtime.Tests.Puzzles;
 
@@ -14,27 +15,28 @@ public class ClueLegibilityTests
 
     public ClueLegibilityTests() => GameStatics.Reset();
 
-    public static TheoryData<string, float[]> CloseUps => new()
+    /// <summary>Each clue board and the close-up it is read in, by the game's pose names.</summary>
+    public static TheoryData<string, string> CloseUps => new()
     {
-        { "Calender", [1.313f, 0.833f, -1.085f, -212.56f, -140f, 180f] },
-        { "Sales", [-2.982f, 0.85f, 0.65f, 180f, 180f, 180f] },
-        { "Order", [-0.81f, 0.875f, -4.7f, 180f, 0f, 180f] },
-        { "Guidance", [-3.68f, 1.85f, -1.1125f, 180f, 450f, 180f] },
-        { "BirdPhoto", [3.377f, 0.78f, -3.492f, -200f, 90f, 180f] },
-        { "Poster", [-1.07f, 1f, 3.98f, 180f, 270f, 180f] },
+        { "Calender", "KiritaniDesk" },
+        { "Sales", "Sales" },
+        { "Order", "Order" },
+        { "Guidance", "Guidance" },
+        { "BirdPhoto", "Laptop" },
+        { "Poster", "Poster" },
     };
 
-    static (GameHost Host, SceneNode Camera) GameAt(float[] pose)
+    static (GameHost Host, SceneNode Camera) GameAt(string pose)
     {
         var host = HeadlessGame.Create(startScene: GameScenes.Game);
         var camera = host.MainCamera!;
-        camera.SetPose(new Vector3(pose[0], pose[1], pose[2]), new Vector3(pose[3], pose[4], pose[5]));
+        CameraPoses.All[pose].ApplyTo(camera);
         return (host, camera);
     }
 
     [Theory]
     [MemberData(nameof(CloseUps))]
-    public void A_clue_faces_its_close_up_in_view_and_its_writing_is_readable(string board, float[] pose)
+    public void A_clue_faces_its_close_up_in_view_and_its_writing_is_readable(string board, string pose)
     {
         var (host, camera) = GameAt(pose);
         var node = host.FindAny(board)!;
@@ -57,7 +59,7 @@ public class ClueLegibilityTests
     [Fact]
     public void The_door_locks_dials_stand_as_the_kitchenettes_squares_do()
     {
-        var (host, camera) = GameAt([1.06f, 0.91f, -1.75f, -180f, 0f, 180f]);
+        var (host, camera) = GameAt("PresidentDoorLock");
         var at = new[] { "1st", "2nd", "3rd", "4th" }
             .Select(o => Projection.WorldToCanvas(camera, host.FindAny($"{o}DigitPresident")!.Position)!.Value).ToArray();
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Overtime.Engine;
+using Overtime.Game.Navigation;
 using Overtime.Game.Scenes;
 
 namespace Overtime.Tests.Scenes;
@@ -18,11 +19,10 @@ public static class OfficeScene
     /// <summary>The rooms; the inventory strip's slots share the items' names, so look-ups start here.</summary>
     public static SceneNode World(GameHost host) => host.CurrentScene!.Root.FindDescendant("World")!;
 
-    public static SceneNode PlaceCamera(GameHost host, CameraPoses.Pose pose)
+    public static SceneNode PlaceCamera(GameHost host, CameraPose pose)
     {
         var camera = host.MainCamera!;
-        camera.Position = pose.Position;
-        camera.EulerAngles = pose.Euler;
+        pose.ApplyTo(camera);
         return camera;
     }
 

@@ -185,13 +185,14 @@ public sealed class SceneContractTests
     {
         foreach (var (name, pose) in CameraPoses.All)
         {
+            Assert.True(CameraPoses.Facing.TryGetValue(name, out var facing), $"{name} has no heading and pitch to hold it to");
             var q = Euler.ToQuaternion(pose.Euler);
             var forward = Vector3.Transform(Vector3.UnitZ, q);
             float heading = Euler.Heading(q);
             float pitch = MathF.Asin(forward.Y) * 180f / MathF.PI;
-            float dh = MathF.Abs(((heading - pose.Heading) % 360f + 540f) % 360f - 180f);
-            Assert.True(dh < 1f, $"{name} heads {heading}, not {pose.Heading}");
-            Assert.True(MathF.Abs(pitch - pose.Pitch) < 1f, $"{name} pitches {pitch}, not {pose.Pitch}");
+            float dh = MathF.Abs(((heading - facing.Heading) % 360f + 540f) % 360f - 180f);
+            Assert.True(dh < 1f, $"{name} heads {heading}, not {facing.Heading}");
+            Assert.True(MathF.Abs(pitch - facing.Pitch) < 1f, $"{name} pitches {pitch}, not {facing.Pitch}");
         }
     }
 }

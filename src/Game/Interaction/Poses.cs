@@ -15,14 +15,14 @@ public static class Poses
     // 450 about y: the same heading as 90, kept as the data writes it.
     public static readonly CameraPose Guidance = At(-3.68f, 1.85f, -1.1125f, 180, 450, 180);
 
-    public static readonly CameraPose KiritaniDesk = At(1.313f, 0.833f, -1.085f, -212.56f, -140, 180);
-    public static readonly CameraPose CopyMachine = At(1.59f, 0.97f, 0.35f, 156.2f, -159.3f, 179.33f);
+    public static readonly CameraPose KiritaniDesk = At(1.232f, 0.834f, -1.182f, -212.56f, -140, 180);
+    public static readonly CameraPose CopyMachine = At(1.541f, 0.931f, 0.222f, 156.2f, -159.3f, 179.33f);
     public static readonly CameraPose Shelf01 = At(2.45f, 0.87f, 0.1f, -190, -157, 180);
     public static readonly CameraPose Character = At(2.047f, 0.665f, -0.692f, 180, 297.68f, 180);
-    public static readonly CameraPose Sales = At(-2.982f, 0.85f, 0.65f, 180, 180, 180);
+    public static readonly CameraPose Sales = At(-2.982f, 0.85f, 0.55f, 180, 180, 180);
     public static readonly CameraPose WallHole = At(-3.039f, 0.384f, 0.492f, 170.21f, 153.92f, 180);
 
-    public static readonly CameraPose VendingMachine = At(-2.1f, 1.09f, 4, 180, 180, 180);
+    public static readonly CameraPose VendingMachine = At(-2.1f, 1.03f, 4, 180, 180, 180);
     public static readonly CameraPose Poster = At(-1.07f, 1, 3.98f, 180, 270, 180);
 
     public static readonly CameraPose ToolBoxClosed = At(-2.8f, 0.74f, -4.3f, -180, 0, 180);
@@ -32,8 +32,8 @@ public static class Poses
     public static readonly CameraPose Order = At(-0.81f, 0.875f, -4.7f, 180, 0, 180);
     public static readonly CameraPose Fridge = At(-1.266f, 1, -3.698f, -180, 0, 180);
 
-    public static readonly CameraPose PresidentDoorLock = At(1.06f, 0.91f, -1.75f, -180, 0, 180);
-    public static readonly CameraPose Table = At(1.1f, 0.722f, -3.3322f, 148.52f, -70, 180);
+    public static readonly CameraPose PresidentDoorLock = At(1.06f, 0.91f, -1.65f, -180, 0, 180);
+    public static readonly CameraPose Table = At(1.1f, 0.682f, -3.3322f, 148.52f, -70, 180);
     public static readonly CameraPose Laptop = At(3.377f, 0.78f, -3.492f, -200, 90, 180);
     public static readonly CameraPose BirdCage = At(2.5f, 0.6f, -4.35f, 180, 270, 180);
     public static readonly CameraPose Kinko = At(3.83f, 0.7f, -4.365f, 180, 270, 180);

@@ -1,13 +1,13 @@
 using System.Numerics;
 using Overtime.Engine;
 using Overtime.Game.Items;
+using Overtime.Game.Ui;
 
 namespace Overtime.Game.Scenes;
 
 /// <summary>The inventory strip along the bottom of the screen and the item detail view.</summary>
 public static class InventoryUi
 {
-    const float StripHeight = 100f;
     const float ArrowWidth = 36f;
 
     static readonly Color StripFill = new(14, 18, 30, 200);
@@ -29,13 +29,7 @@ public static class InventoryUi
     static void BuildStrip(SceneRefs refs, DetailView detail)
     {
         var strip = refs.ScrollView;
-        strip.Add(new UiRect
-        {
-            AnchorMin = new Vector2(0f, 1f),
-            AnchorMax = new Vector2(1f, 1f),
-            OffsetMin = new Vector2(190f, -StripHeight - 6f),
-            OffsetMax = new Vector2(-190f, -6f),
-        });
+        strip.Add(HudLayout.Strip());
         strip.Add(new UiImage { Tint = StripFill, CornerRadius = 12f, Border = Edge, BorderWidth = 2f });
         strip.Add(new UiScrollView { Content = refs.Content });
 

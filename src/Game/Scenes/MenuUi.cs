@@ -16,7 +16,7 @@ public static class MenuUi
 
         var menuButton = refs.MenuButton;
         var show = menuButton.Add(new ShowMenu { MenuPanel = panel });
-        UiParts.Button(menuButton, UiRect.At(new Vector2(1, 0), new Vector2(-92, 42), new Vector2(150, 56)), "メニュー", show.ShowGameMenu, 26f);
+        UiParts.Button(menuButton, HudLayout.MenuButton(), "メニュー", show.ShowGameMenu, 26f);
 
         var rows = withHints ? 6 : 5;
         var box = UiParts.Box(panel.AddChild("MenuBox"), UiParts.Centered(0, 0, 420, 110 + rows * 84), UiParts.PanelFill, 18f);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Overtime.Engine;
 using Overtime.Game.Flow;
 using Overtime.Game.Navigation;
@@ -33,15 +32,15 @@ public static class NavigationUi
     static void BuildButtons(SceneRefs refs, ButtonSet initial)
     {
         refs.MainCamera.Add(Wired(refs, NavButton.Under));
-        Arrow(refs.ToLeftButton, UiRect.At(new Vector2(0, 0.5f), new Vector2(64, -20), new Vector2(84, 84)), "◀", Wired(refs, NavButton.Left));
-        Arrow(refs.ToRightButton, UiRect.At(new Vector2(1, 0.5f), new Vector2(-64, -20), new Vector2(84, 84)), "▶", Wired(refs, NavButton.Right));
+        Arrow(refs.ToLeftButton, HudLayout.TurnButton(0), "◀", Wired(refs, NavButton.Left));
+        Arrow(refs.ToRightButton, HudLayout.TurnButton(1), "▶", Wired(refs, NavButton.Right));
 
         var under = Wired(refs, NavButton.Under);
         under.Door_Fridge_L = refs.World.Need("Door_Fridge_L");
         under.Door_Fridge_R = refs.World.Need("Door_Fridge_R");
         under.KiritaniDrawer = refs.World.Need("KiritaniDrawer");
         under.Hook = refs.World.Need("Hook");
-        Arrow(refs.ToUnderButton, UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -180), new Vector2(84, 84)), "▼", under);
+        Arrow(refs.ToUnderButton, HudLayout.BackButton(), "▼", under);
 
         refs.ToLeftButton.SetActive(initial.Left == Visibility.Shown);
         refs.ToRightButton.SetActive(initial.Right == Visibility.Shown);

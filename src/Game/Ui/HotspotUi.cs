@@ -1,4 +1,3 @@
-using System.Numerics;
 using Overtime.Engine;
 using Overtime.Game.Scenes;
 
@@ -18,9 +17,9 @@ public static class HotspotUi
         layer.Add(UiRect.Fill());
 
         var hint = layer.AddChild("HotspotHint");
-        hint.Add(new UiRect { AnchorMin = new Vector2(0, 1), AnchorMax = new Vector2(0, 1), OffsetMin = new Vector2(12, -100), OffsetMax = new Vector2(180, -12) });
+        hint.Add(HudLayout.KeyHint());
         hint.Add(new UiImage { Tint = HintFill, CornerRadius = 10f });
-        var label = UiParts.Label(hint, "HotspotHintText", UiRect.Fill(8), HintText.Replace(": ", "\n"), 18f);
+        var label = UiParts.Label(hint, "HotspotHintText", UiRect.Fill(8), HintText.Replace(": ", "\n"), 16f);
         label.Color = UiParts.Ink.WithAlpha(210);
 
         layer.Add(new ShowHotspots { Hud = refs.Hud, Hint = hint });

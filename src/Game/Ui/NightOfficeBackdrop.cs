@@ -90,8 +90,9 @@ public static class NightOfficeBackdrop
 
     static void Clock(SceneNode root)
     {
-        var clock = UiParts.Shape(root, "Clock", Rect(1040, 24, 150, 62), new Color(10, 12, 18), 10f);
-        UiParts.Label(clock, "ClockFace", UiRect.Fill(4), "19:00", 38f, bold: true).Color = new Color(255, 90, 80);
+        // On the wall between the banner's band and the window frame.
+        var clock = UiParts.Shape(root, "Clock", Rect(1052, HudLayout.BannerBand + 2, 126, 46), new Color(10, 12, 18), 8f);
+        UiParts.Label(clock, "ClockFace", UiRect.Fill(2), "19:00", 32f, bold: true).Color = new Color(255, 90, 80);
     }
 
     static void Desk(SceneNode root)

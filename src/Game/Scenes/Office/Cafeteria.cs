@@ -93,7 +93,7 @@ static class Cafeteria
     /// <summary>The drop-leaf table: each leaf's node sits on its hinge, so its local rotation swings it.</summary>
     static void Table(SceneNode room, bool postClear)
     {
-        var table = Node(room, "CafeTable", V(-1.45f, 0, 3.45f));
+        var table = Node(room, "CafeTable", V(-1.15f, 0, 3.45f));
         Box(table, V(0, 0.435f, 0), V(0.5f, 0.03f, 1.3f), Palette.DeskWood);
         foreach (var (x, z) in new[] { (-0.2f, -0.55f), (0.2f, -0.55f), (-0.2f, 0.55f), (0.2f, 0.55f) })
         {
@@ -112,13 +112,13 @@ static class Cafeteria
         right.LocalEulerAngles = TableLeafPoses.RightDown;
         Moving(right);
 
-        Furniture.SimpleChair(room, V(-0.95f, 0, 3.1f), 180f, Palette.ChairFabric);
-        Furniture.SimpleChair(room, V(-0.95f, 0, 3.8f), 180f, Palette.ChairFabric);
+        Furniture.SimpleChair(room, V(-0.7f, 0, 3.1f), 180f, Palette.ChairFabric);
+        Furniture.SimpleChair(room, V(-0.7f, 0, 3.8f), 180f, Palette.ChairFabric);
 
         if (!postClear)
         {
             // A coil of rope: loops of a thick cord heaped a little askew, the free end trailing off the table.
-            var rope = Node(room, "Rope", V(-1.45f, 0.45f, 3.15f));
+            var rope = Node(room, "Rope", V(-1.15f, 0.45f, 3.15f));
             Shape(rope, ShapeKind.Torus, V(0, 0.009f, 0), V(0.2f, 0.018f, 0.19f), Palette.Rope);
             Shape(rope, ShapeKind.Torus, V(0.006f, 0.024f, 0.004f), V(0.185f, 0.018f, 0.18f), Palette.RopeShade);
             Shape(Node(rope, "Loop", V(-0.004f, 0.037f, -0.003f), roll: 4f), ShapeKind.Torus, Vector3.Zero, V(0.19f, 0.018f, 0.175f), Palette.Rope);
