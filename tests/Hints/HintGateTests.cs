@@ -1,5 +1,7 @@
+using Overtime.Engine;
 using Overtime.Game.Ads;
 using Overtime.Game.Flow;
+using Overtime.Game.Scenes;
 
 namespace Overtime.Tests.Hints;
 
@@ -89,12 +91,30 @@ public class HintGateTests
         game.AskForHint();
         game.Play("wait 60", "press AdCloseButton", WatchToTheEnd);
 
-        Assert.Equal("", game.HintText);
+        Assert.Equal(HintUi.AdClosedEarly, game.HintText);
         Assert.Equal(0, game.Host.Prefs.GetInt("isShowEKeyHint1"));
         Assert.True(game.Shown("HintEdge"));
         var next = game.Host.FindAny("RewardAds")!.Get<ShowRewardAds>()!.rewardedAd!;
         Assert.NotSame(watched, next);
         Assert.True(game.Host.Ads.IsLoaded(next));
+    }
+
+    [Theory]
+    [InlineData(1f, null, HintUi.Question)]
+    [InlineData(0f, null, HintUi.FreeQuestion)]
+    [InlineData(1f, "isShowEKeyHint1", HintUi.FreeQuestion)]
+    public void The_question_says_whether_yes_plays_an_ad(float fillRate, string? seen, string question)
+    {
+        var game = new HintFixture(fillRate);
+        if (seen is not null)
+        {
+            game.SetFlags(seen);
+        }
+        game.Play("press MenuButton", "press HintButton", "wait 1");
+        Assert.Equal(question, game.Host.FindAny("Question")!.Get<TextLabel>()!.Text);
+
+        game.Play("press YesButton");
+        Assert.Equal(question == HintUi.Question, game.AdShowing);
     }
 
     [Fact]

@@ -131,7 +131,7 @@ public class SelectionTests
         f.Prefs.SetString(SaveKeys.HoldingItem, "Cheese");
         f.Press(f.Slot("Cheese"));
         Assert.True(DetailOpen);
-        Assert.Equal("半年は経っていそうなチーズ。\nまだ食べられるかな", Caption);
+        Assert.Equal("半年は経っていそうなチーズ。\nまだ食べられるかな？", Caption);
         Assert.Equal(ItemTints.Dimmed, TintOf("Cheese"));
     }
 

@@ -2,7 +2,9 @@ using Overtime.Engine;
 using Overtime.Game;
 using Overtime.Game.Flow;
 using Overtime.Game.Puzzles;
+using Overtime.Game.Scenes;
 using Overtime.Game.Scenes.Clues;
+using Overtime.Tests.Scenes;
 
 namespace Overtime.Tests.Puzzles;
 
@@ -79,5 +81,16 @@ public class ClueTests
         Assert.Equal(SwitchControl.AngleOf(1, 2), Turn("DrawnEyebrows"), 2);
         Assert.Equal(360f + SwitchControl.AngleOf(2, 1), Turn("DrawnEyes"), 2);
         Assert.Equal(SwitchControl.AngleOf(3, 0), Turn("DrawnMouth"), 2);
+    }
+
+    [Fact]
+    public void After_the_escape_the_guidance_panel_shows_the_face_not_a_blank_board()
+    {
+        var host = OfficeScene.Load(GameScenes.Add);
+        host.Frame(1f / 30f, new InputState());
+        var guidance = OfficeScene.World(host).Need("Guidance");
+
+        Assert.True(guidance.FindDescendant("GuidanceDrawing")?.ActiveInHierarchy);
+        Assert.Null(guidance.FindDescendant("GuidanceBlur"));
     }
 }

@@ -14,6 +14,9 @@ public sealed class ShowRewardAds : Behaviour
     public RewardedAd? rewardedAd;
 
     ShowHint? sh;
+    bool earned;
+
+    public bool HasAdReady => rewardedAd is not null && Host.Ads.IsLoaded(rewardedAd);
 
     public override void Start() => RequestRewardAd();
 
@@ -28,9 +31,10 @@ public sealed class ShowRewardAds : Behaviour
 
     public void UserChoseToWatchAd()
     {
-        if (rewardedAd is not null && Host.Ads.IsLoaded(rewardedAd))
+        if (HasAdReady)
         {
-            Host.Ads.Show(rewardedAd);
+            earned = false;
+            Host.Ads.Show(rewardedAd!);
         }
         else
         {
@@ -38,7 +42,11 @@ public sealed class ShowRewardAds : Behaviour
         }
     }
 
-    public void HandleUserEarnedReward(object? sender, Reward reward) => getItemAfterWatchingVid();
+    public void HandleUserEarnedReward(object? sender, Reward reward)
+    {
+        earned = true;
+        getItemAfterWatchingVid();
+    }
 
     public void getItemAfterWatchingVid()
     {
@@ -46,5 +54,12 @@ public sealed class ShowRewardAds : Behaviour
         sh?.SelectAndDisplayHintAfterAds();
     }
 
-    public void HandleRewardedAdClosed(object? sender, EventArgs args) => RequestRewardAd();
+    public void HandleRewardedAdClosed(object? sender, EventArgs args)
+    {
+        if (!earned)
+        {
+            YesButton?.Get<ShowHint>()?.ShowAdClosedEarly();
+        }
+        RequestRewardAd();
+    }
 }

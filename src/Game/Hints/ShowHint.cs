@@ -12,6 +12,9 @@ public sealed class ShowHint : Behaviour
 {
     public SceneNode? RewardAds, CloseHintText, HintEdge, HintConfirmation, YesButton, NoButton;
 
+    /// <summary>Shown in the frame when the ad was closed before it paid, so that the frame does not stay blank.</summary>
+    public string AdClosedEarlyText = "";
+
     /// <summary>The progress flags as they stood at the last choice.</summary>
     public HintFlags status = new();
 
@@ -69,6 +72,22 @@ public sealed class ShowHint : Behaviour
         }
         text.Text = hint.Texts[level];
         Prefs.SetBool(hint.Records[level], true);
+    }
+
+    /// <summary>Whether Yes would play an ad now: a level not seen yet, and an ad loaded to pay for it.</summary>
+    public bool CostsAnAd()
+    {
+        var hint = HintRules.Choose(HintFlags.Read(Prefs));
+        return hint.Levels > 0 && !hint.Records.All(Prefs.IsOn) && RewardAds?.Get<ShowRewardAds>()?.HasAdReady == true;
+    }
+
+    /// <summary>The ad closed without paying: say so in the frame that waited for it.</summary>
+    public void ShowAdClosedEarly()
+    {
+        if (HintEdge?.ActiveInHierarchy == true && HintText() is { Text.Length: 0 } text)
+        {
+            text.Text = AdClosedEarlyText;
+        }
     }
 
     public void CheckBoolStatus() => status = HintFlags.Read(Prefs);

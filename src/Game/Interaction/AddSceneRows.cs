@@ -28,7 +28,7 @@ internal static class AddSceneRows
         ]);
         rows.Add("Character",
         [
-            new(t => t.Cut == 100, t => t.Say("私がデザインしたマスコット\nキャラクターだ。<>実はこの人形で\n入り口のタッチパネルを制御して<>いることを、社員のみんなは\n知らないだろうな。")),
+            new(t => t.Cut == 100, t => t.Say("私がデザインした\nマスコットキャラクターだ。<>実はこの人形で入り口のタッチパネルを\n制御していることを、<>社員のみんなは\n知らないだろうな。")),
             new(t => t.Cut == 4, t => t.CloseUp(Poses.Character)),
         ]);
         rows.Add("Sofa",

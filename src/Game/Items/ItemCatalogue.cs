@@ -21,12 +21,12 @@ public static class ItemCatalogue
 
     public static readonly IReadOnlyList<ItemEntry> Items =
     [
-        new("Cheese", SaveKeys.hasCheese, "Cheese", "半年は経っていそうなチーズ。\nまだ食べられるかな", "チーズを手に入れた。"),
+        new("Cheese", SaveKeys.hasCheese, "Cheese", "半年は経っていそうなチーズ。\nまだ食べられるかな？", "チーズを手に入れた。"),
         new("MetalDetector", SaveKeys.hasMetalDetector, "MetalDetector", "用具室に置いてあった金属探知機", "金属探知機を手に入れた。"),
         new("Cockie", SaveKeys.hasCockie, "Cockie", "来賓用？の高級クッキー", "クッキーを手に入れた。"),
         new(EmployeeCard, null, EmployeeCard, "カードキーの役割も兼ねている社員証", null),
-        new("Umbrella", SaveKeys.hasUmbrella, "Umbrella", "シンプルな傘。\n会社の共有物になっている", "傘を手に入れた。"),
-        new("PowerCable", SaveKeys.hasPowerCable, "PowerCable", "何のコードだろう？", "柚木さんがしまい忘れた電源\nケーブルだ。"),
+        new("Umbrella", SaveKeys.hasUmbrella, "Umbrella", "シンプルな傘。\n会社の共有物になっている。", "傘を手に入れた。"),
+        new("PowerCable", SaveKeys.hasPowerCable, "PowerCable", "何のコードだろう？", "柚木さんがしまい忘れた\n電源ケーブルだ。"),
         new("LoveLetter", SaveKeys.hasLoveLetter, "LoveLetter", "柚木さんの恋文", "柚木さんのメールを手に入れた。"),
         new("EKey", SaveKeys.hasEKey, "EKey", "用具室の鍵", "用具室の鍵を手に入れた。"),
         new("Kote", SaveKeys.hasKote, "Kote", "カーボン剥がし", "カーボン剥がしを手に入れた。"),

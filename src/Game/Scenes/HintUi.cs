@@ -10,6 +10,8 @@ namespace Overtime.Game.Scenes;
 public static class HintUi
 {
     public const string Question = "動画広告を見てヒントを表示しますか？";
+    public const string FreeQuestion = "ヒントを表示しますか？";
+    public const string AdClosedEarly = "広告が最後まで再生されなかったため、\nヒントは表示されません。";
 
     static readonly Color YesFill = new(176, 104, 32, 240);
     static readonly Color HintAccent = new(255, 206, 120);
@@ -23,8 +25,9 @@ public static class HintUi
         UiParts.Box(panel, UiRect.Fill(), UiParts.Dimmer, radius: 0f, blocks: true, edge: false);
 
         var confirmation = UiParts.Box(panel.AddChild("HintConfirmation"), UiParts.Centered(0, -20, 640, 300), UiParts.PanelFill, 18f);
-        UiParts.Label(confirmation, "Question", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(600, 60)), Question, 30f, bold: true);
+        var question = UiParts.Label(confirmation, "Question", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(600, 60)), Question, 30f, bold: true);
         var yes = panel.AddChild("YesButton");
+        confirmation.Add(new HintQuestion { Question = question, YesButton = yes, WithAd = Question, Free = FreeQuestion });
         var no = panel.AddChild("NoButton");
 
         var edge = UiParts.Box(panel.AddChild("HintEdge"), UiParts.Centered(0, -10, 920, 420), UiParts.PanelFill, 22f);
@@ -34,7 +37,10 @@ public static class HintUi
         text.Wrap = true;
         var close = panel.AddChild("CloseHintText");
 
-        var showHint = yes.Add(new ShowHint { CloseHintText = close, HintEdge = edge, HintConfirmation = confirmation, YesButton = yes, NoButton = no });
+        var showHint = yes.Add(new ShowHint
+        {
+            CloseHintText = close, HintEdge = edge, HintConfirmation = confirmation, YesButton = yes, NoButton = no, AdClosedEarlyText = AdClosedEarly,
+        });
         UiParts.Button(yes, UiParts.Centered(-130, 60, 220, 72), "はい", showHint.ConfirmShowHint, 30f);
         yes.Get<UiImage>()!.Tint = YesFill;
 

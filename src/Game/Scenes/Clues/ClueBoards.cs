@@ -23,6 +23,7 @@ public static class ClueBoards
         SalesClue.Draw(world.Need("SalesNew"), SalesClue.RisenFurther);
         PenStandClue.Draw(PenStands(world));
         OrderClue.Draw(world.Need("Order"));
+        GuidanceClue.DrawReadable(world.Need("Guidance"));
         BirdPhotoClue.Draw(world.Need("BirdPhoto"));
         PosterClue.Draw(world.Need("Poster"));
     }

@@ -16,11 +16,7 @@ internal static class GuidanceClue
 
     public static void Draw(SceneNode board)
     {
-        var drawing = new ClueCanvas(board, "GuidanceDrawing");
-        drawing.Rect(0f, 0f, 0.97f, 0.97f, Panel);
-        drawing.Over();
-        drawing.Text("ルチルくん", 0f, 0.4f, 0.11f, Ink, bold: true);
-        MascotFace.Draw(drawing, 0f, -0.06f, 0.72f, Eyebrows, Eyes, Mouth);
+        var drawing = Face(board);
 
         var blur = new ClueCanvas(board, "GuidanceBlur");
         blur.Rect(0f, 0f, 0.97f, 0.97f, Panel);
@@ -32,5 +28,18 @@ internal static class GuidanceClue
         blur.Oval(0f, 0.4f, 0.6f, 0.12f, new Color(90, 90, 110, 60));
 
         board.Add(new GuidanceSight { Drawing = drawing.Root, Blur = blur.Root });
+    }
+
+    /// <summary>After the escape the president knows the face by heart: no blur, whatever the store says.</summary>
+    public static void DrawReadable(SceneNode board) => Face(board);
+
+    static ClueCanvas Face(SceneNode board)
+    {
+        var drawing = new ClueCanvas(board, "GuidanceDrawing");
+        drawing.Rect(0f, 0f, 0.97f, 0.97f, Panel);
+        drawing.Over();
+        drawing.Text("ルチルくん", 0f, 0.4f, 0.11f, Ink, bold: true);
+        MascotFace.Draw(drawing, 0f, -0.06f, 0.72f, Eyebrows, Eyes, Mouth);
+        return drawing;
     }
 }

@@ -31,8 +31,9 @@ static class Hallway
     {
         var reader = Node(room, "TouchPanel", V(WallFace, 0.95f, -0.6f), yaw: -90f);
         Box(reader, V(0, 0, 0.0125f), V(0.15f, 0.22f, 0.025f), Palette.Charcoal);
-        Shape(reader, ShapeKind.Quad, V(0, -0.03f, -0.001f), V(0.11f, 0.11f, 0), new Material(Color.Hex(0x5a6470)) { Emissive = Color.Hex(0x1a2430) });
-        Label(Node(reader, "TouchHint", V(0, -0.03f, -0.002f)), "カードを\nタッチ", 0.016f, Color.White);
+        // A lit screen with large white writing, readable from the reader's close-up.
+        Shape(reader, ShapeKind.Quad, V(0, -0.03f, -0.001f), V(0.12f, 0.11f, 0), new Material(Color.Hex(0x123a6a)) { Emissive = Color.Hex(0x0e3060) });
+        Label(Node(reader, "TouchHint", V(0, -0.03f, -0.002f)), "カードを\nタッチ", 0.024f, Color.White, bold: true);
         Collider(reader, V(0, 0, 0.01f), V(0.16f, 0.23f, 0.035f));
         Box(reader, V(-0.035f, 0.075f, -0.002f), V(0.026f, 0.026f, 0.004f), Palette.Black);
         Box(reader, V(0.035f, 0.075f, -0.002f), V(0.026f, 0.026f, 0.004f), Palette.Black);
@@ -59,7 +60,7 @@ static class Hallway
         var mark = Node(board, "BatteryMark", V(0, -0.04f, -0.004f));
         Box(mark, V(0, 0, 0.001f), V(0.1f, 0.12f, 0.002f), Palette.OffWhite);
         Box(mark, V(0, 0.065f, 0.0f), V(0.03f, 0.012f, 0.002f), Palette.Red);
-        Label(Node(mark, "Text", V(0, -0.005f, -0.001f)), "BATTERY", 0.014f, Palette.Black.Albedo, bold: true);
+        Label(Node(mark, "Text", V(0, -0.005f, -0.001f)), "バッテリー", 0.014f, Palette.Black.Albedo, bold: true);
         Collider(mark, Vector3.Zero, V(0.11f, 0.13f, 0.01f));
 
         var battery = Node(board, "BatteryInPanel", V(0, -0.095f, -0.022f));
