@@ -38,6 +38,7 @@ public sealed class SceneContractTests
         S("V8", "1stDigitPresident"), S("V8", "2ndDigitPresident"), S("V8", "3rdDigitPresident"), S("V8", "4thDigitPresident"),
         S("V9", "Table"), S("V9", "Laptop"), S("V9", "BirdCage"), S("V9", "KinkoDoor"), S("V9", "Kinko5"), S("V9", "KinkoAns1"), S("V9", "TryOpen"),
         S("V9", "Remocon"), S("V9", "1stUp"), S("V9", "Sofa"), S("V9", "Paint"), Partly("V9", "KinkoDoor", "safeOpen"),
+        Seen("V9", "Camera"),
         S("V10", "Camera"),
         S("V11", "ToolBox"), S("V11", "1stDigitToolBox"), S("V11", "ToolBoxKey"), S("V11", "Storage01"), S("V11", "Towel"), S("V11", "ERoomWall"),
         S("V12", "Order"), S("V12", "Fridge_01"),

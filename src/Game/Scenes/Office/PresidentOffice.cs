@@ -181,9 +181,10 @@ static class PresidentOffice
     /// </summary>
     static void Surveillance(SceneNode room, bool postClear)
     {
-        var mount = Node(room, "CameraMount", V(1.03f, 2.0f, -3.75f));
-        Box(mount, Vector3.Zero, V(0.03f, 0.4f, 0.03f), Palette.Charcoal);
-        var camera = Node(room, "Camera", V(1.06f, 1.76f, -3.75f), yaw: 76f, pitch: 30f);
+        // Low enough on its pole to show under the banner from the office door (viewpoint 9), still behind the towel.
+        var mount = Node(room, "CameraMount", V(1.03f, 1.93f, -3.75f));
+        Box(mount, Vector3.Zero, V(0.03f, 0.54f, 0.03f), Palette.Charcoal);
+        var camera = Node(room, "Camera", V(1.06f, 1.62f, -3.75f), yaw: 76f, pitch: 30f);
         Box(camera, Vector3.Zero, V(0.08f, 0.08f, 0.18f), Palette.White);
         Shape(camera, ShapeKind.Sphere, V(0, 0, 0.09f), V(0.06f, 0.06f, 0.03f), Palette.Black);
         Box(camera, V(0.028f, 0.028f, 0.092f), V(0.01f, 0.01f, 0.004f), Palette.RedLamp);
