@@ -15,7 +15,7 @@ public static class Poses
     // 450 about y: the same heading as 90, kept as the data writes it.
     public static readonly CameraPose Guidance = At(-3.68f, 1.85f, -1.1125f, 180, 450, 180);
 
-    public static readonly CameraPose KiritaniDesk = At(1.232f, 0.834f, -1.182f, -212.56f, -140, 180);
+    public static readonly CameraPose KiritaniDesk = At(1.286f, 0.82f, -1.117f, -212.56f, -140, 180);
     public static readonly CameraPose CopyMachine = At(1.541f, 0.931f, 0.222f, 156.2f, -159.3f, 179.33f);
     public static readonly CameraPose Shelf01 = At(2.45f, 0.87f, 0.1f, -190, -157, 180);
     public static readonly CameraPose Character = At(2.047f, 0.665f, -0.692f, 180, 297.68f, 180);

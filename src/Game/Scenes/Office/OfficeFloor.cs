@@ -49,7 +49,7 @@ static class OfficeFloor
         Box(desk, V(0.16f, 0.42f, -0.05f), V(0.01f, 0.13f, 0.34f), Palette.DeskFrame);
 
         // Shown only while the drawer stands open.
-        var hook = Node(drawer, "Hook", V(-0.1f, 0.384f, -0.06f), yaw: 30f);
+        var hook = Node(drawer, "Hook", V(0.03f, 0.384f, -0.06f), yaw: 30f);
         Box(hook, V(0, 0.004f, -0.03f), V(0.05f, 0.008f, 0.008f), Palette.Metal);
         Box(hook, V(0, 0.004f, 0.03f), V(0.05f, 0.008f, 0.008f), Palette.Metal);
         Box(hook, V(0.025f, 0.004f, 0.015f), V(0.008f, 0.008f, 0.03f), Palette.Metal);
