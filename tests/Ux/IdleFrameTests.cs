@@ -25,12 +25,15 @@ public sealed class IdleFrameTests
         Assert.True(after.Ui - before.Ui <= allowed, $"{where}: the UI changed {after.Ui - before.Ui} times in frames with no input");
     }
 
+    static readonly string[] ToViewpointOne = ["press NewGameButton", "wait 1", "read", "press ToLeftButton", "press ToLeftButton", "tap TouchPanel",
+        "select EmployeeCard", "tap TouchPanel", "read", "press ToUnderButton", "press ToRightButton", "press ToRightButton", "expect cut 1"];
+
     public static TheoryData<string, bool, string[]> Places => new()
     {
         { "the title", false, [] },
         { "the tutorial's first message, typed out", true, ["press NewGameButton", "wait 90"] },
-        { "viewpoint 1", false, ["press NewGameButton", "wait 1", "read", "press ToLeftButton", "press ToLeftButton", "tap TouchPanel",
-            "select EmployeeCard", "tap TouchPanel", "read", "press ToUnderButton", "press ToRightButton", "press ToRightButton", "expect cut 1"] },
+        { "viewpoint 1", false, ToViewpointOne },
+        { "a close-up", false, [.. ToViewpointOne, "press ToLeftButton", "press ToLeftButton", "tap TouchPanel", "expect cut 99"] },
         { "the menu", false, ["press NewGameButton", "wait 1", "read", "press MenuButton"] },
     };
 
@@ -41,5 +44,26 @@ public sealed class IdleFrameTests
         var host = HeadlessGame.Create();
         host.Play(lines);
         AssertIdle(host, where, blinking);
+    }
+
+    public static TheoryData<string, bool, string[], string[]> Acts => new()
+    {
+        { "turning to the next viewpoint", true, ToViewpointOne, ["press ToLeftButton"] },
+        { "opening the menu", false, ToViewpointOne, ["press MenuButton", "wait 5"] },
+        { "holding Space for the outlines", false, ToViewpointOne, ["hold Space 10", "wait 5"] },
+        { "the first message typing out", false, ["press NewGameButton", "wait 40"], ["wait 3"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Acts))]
+    public void What_the_player_does_marks_the_layer_it_changes(string act, bool moves3D, string[] setup, string[] lines)
+    {
+        var host = HeadlessGame.Create();
+        host.Play(setup);
+        var before = host.Changes.Current;
+        host.Play(lines);
+        var after = host.Changes.Current;
+        Assert.True(moves3D || after.Ui != before.Ui, $"{act}: the UI did not change");
+        Assert.True(moves3D == (after.Scene != before.Scene), $"{act}: the 3D view {(moves3D ? "did not change" : "changed")}");
     }
 }
