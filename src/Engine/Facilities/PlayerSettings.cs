@@ -12,8 +12,15 @@ public enum TextSpeed
     Instant,
 }
 
+/// <summary>How large the game's texts are drawn.</summary>
+public enum TextSize
+{
+    Standard,
+    Large,
+}
+
 /// <summary>
-/// The player's own choices (text speed, window size, fullscreen), kept apart from the progress so that a new
+/// The player's own choices (text speed and size, the colour aid, window size, fullscreen), kept apart from the progress so that a new
 /// game never resets them. In memory unless loaded from a folder; there, <c>settings.json</c> is written the way
 /// the progress is (a new temporary file, flushed, renamed, the folder flushed) and a bad file gives the defaults and is moved aside.
 /// </summary>
@@ -54,6 +61,10 @@ public sealed class PlayerSettings
     public int WindowHeight { get; private set; } = DefaultHeight;
     public bool Fullscreen { get; set; }
 
+    /// <summary>Clues told by colour also carry the colour's name and the lamps a shape.</summary>
+    public bool ColourAid { get; set; }
+    public TextSize TextSize { get; set; } = TextSize.Standard;
+
     /// <summary>Sets the window size, kept within what a window can be.</summary>
     public void SetWindowSize(int width, int height)
     {
@@ -87,6 +98,8 @@ public sealed class PlayerSettings
             TextSpeed = TextSpeed.Normal;
             SetWindowSize(DefaultWidth, DefaultHeight);
             Fullscreen = false;
+            ColourAid = false;
+            TextSize = TextSize.Standard;
             Problem = "設定ファイルが壊れていたため、設定を初期状態に戻しました。";
             log?.Warn($"Settings could not be read ({e.Message}); moved to {SafeFile.MoveAside(FilePath)}, defaults used.");
         }
@@ -107,6 +120,15 @@ public sealed class PlayerSettings
         if (root["fullscreen"] is JsonValue full && full.GetValueKind() is JsonValueKind.True or JsonValueKind.False)
         {
             Fullscreen = full.GetValue<bool>();
+        }
+        if (root["colourAid"] is JsonValue aid && aid.GetValueKind() is JsonValueKind.True or JsonValueKind.False)
+        {
+            ColourAid = aid.GetValue<bool>();
+        }
+        if (root["textSize"] is JsonValue size && size.GetValueKind() == JsonValueKind.String
+            && Enum.TryParse<TextSize>(size.GetValue<string>(), ignoreCase: true, out var t) && Enum.IsDefined(t))
+        {
+            TextSize = t;
         }
     }
 
@@ -137,5 +159,7 @@ public sealed class PlayerSettings
         ["textSpeed"] = TextSpeed.ToString(),
         ["window"] = new JsonObject { ["width"] = WindowWidth, ["height"] = WindowHeight },
         ["fullscreen"] = Fullscreen,
+        ["colourAid"] = ColourAid,
+        ["textSize"] = TextSize.ToString(),
     };
 }

@@ -5,9 +5,12 @@ using Overtime.Game.Ui;
 
 namespace Overtime.Game.Scenes;
 
-/// <summary>The menu button and the in-game menu.</summary>
+/// <summary>The menu button and the in-game menu: the game's choices on the left, the player's settings on the right.</summary>
 public static class MenuUi
 {
+    const float RowStep = 84f, ColumnX = 190f, ButtonWidth = 360f;
+    const int Rows = 4;
+
     public static void Build(SceneRefs refs, bool withHints)
     {
         var panel = refs.Menu.AddChild("MenuPanel");
@@ -18,34 +21,27 @@ public static class MenuUi
         var show = menuButton.Add(new ShowMenu { MenuPanel = panel });
         UiParts.Button(menuButton, HudLayout.MenuButton(), "メニュー", show.ShowGameMenu, 26f);
 
-        var rows = withHints ? 6 : 5;
-        var box = UiParts.Box(panel.AddChild("MenuBox"), UiParts.Centered(0, 0, 420, 110 + rows * 84), UiParts.PanelFill, 18f);
+        var box = UiParts.Box(panel.AddChild("MenuBox"), UiParts.Centered(0, 0, 2 * ButtonWidth + 60, 110 + Rows * RowStep), UiParts.PanelFill, 18f);
         UiParts.Label(box, "MenuTitle", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 44), new Vector2(380, 50)), "メニュー", 32f, bold: true);
 
-        float y = 110;
+        int left = 0;
         if (withHints)
         {
             // The hint menu binds its own operation to this button.
-            UiParts.Button(box.AddChild("HintButton"), Row(y), "ヒント", null);
-            y += 84;
+            UiParts.Button(box.AddChild("HintButton"), Row(-1, left++), "ヒント", null);
         }
+        var title = box.AddChild("TitleButton");
+        UiParts.Button(title, Row(-1, left++), "タイトルへ", title.Add(new MoveScene()).MoveToTitleScene);
+        var quit = box.AddChild("QuitButton");
+        UiParts.Button(quit, Row(-1, left++), "ゲームを終了", quit.Add(new QuitGame()).Quit);
+        var back = box.AddChild("BackButton");
+        UiParts.Button(back, Row(-1, left), "ゲームに戻る", back.Add(new BackToGame { MenuPanel = panel }).GoBackToGame);
+
         var sound = box.AddChild("SoundSwitch");
         var volume = sound.Add(new VolumeControl());
-        UiParts.Button(sound, Row(y), VolumeControl.OnText, volume.VolumeChange);
-        y += 84;
-        TextSpeedUi.Build(box, Row(y), refs.MessagePanel);
-        y += 84;
-
-        var title = box.AddChild("TitleButton");
-        UiParts.Button(title, Row(y), "タイトルへ", title.Add(new MoveScene()).MoveToTitleScene);
-        y += 84;
-
-        var quit = box.AddChild("QuitButton");
-        UiParts.Button(quit, Row(y), "ゲームを終了", quit.Add(new QuitGame()).Quit);
-        y += 84;
-
-        var back = box.AddChild("BackButton");
-        UiParts.Button(back, Row(y), "ゲームに戻る", back.Add(new BackToGame { MenuPanel = panel }).GoBackToGame);
+        UiParts.Button(sound, Row(1, 0), VolumeControl.OnText, volume.VolumeChange);
+        TextSpeedUi.Build(box, Row(1, 1), refs.MessagePanel);
+        ColourAidUi.Build(box, Row(1, 2), refs.World);
 
         // The item detail lies under the menu, so its close button comes after the menu's.
         var closers = new List<SceneNode> { back };
@@ -56,5 +52,7 @@ public static class MenuUi
         refs.Menu.Add(new MenuKey { MenuButton = menuButton, Closers = closers });
     }
 
-    static UiRect Row(float y) => UiRect.At(new Vector2(0.5f, 0), new Vector2(0, y + 30), new Vector2(320, 64));
+    /// <summary>A button's place: <paramref name="side"/> -1 for the left column, 1 for the right.</summary>
+    static UiRect Row(int side, int row) =>
+        UiRect.At(new Vector2(0.5f, 0), new Vector2(side * ColumnX, 110 + row * RowStep + 30), new Vector2(ButtonWidth, 64));
 }

@@ -12,6 +12,8 @@ static class Remote
 {
     public static readonly string[] Switches = ["1st", "2nd", "3rd"];
 
+    static readonly Material LampMark = new(Color.Hex(0x101010));
+
     /// <summary>The lamp of a switch at a position, e.g. <c>1stGreen0</c>.</summary>
     public static string Lamp(string ordinal, bool green, int position) => $"{ordinal}{(green ? "Green" : "Red")}{position}";
 
@@ -25,6 +27,9 @@ static class Remote
         Label(Node(remote, "Title", V(0, 0.135f * k, -0.001f)), "ルチルくん", 0.02f * k, Palette.Charcoal.Albedo, bold: true);
         Collider(remote, V(0, 0, 0.012f), V(0.26f * k, 0.32f * k, 0.03f));
 
+        // For the colour aid: a dot on each green lamp and a cross on each red one, so they differ by more than colour.
+        var marks = Node(remote, Clues.ColourAid.MarksName, Vector3.Zero);
+        marks.SetActive(false);
         for (int s = 0; s < Switches.Length; s++)
         {
             float x = (-0.075f + 0.075f * s) * k;
@@ -37,6 +42,8 @@ static class Remote
                 // Switches start at position 0: its green lamp lit, the red lamps of the other positions lit.
                 Lamp(remote, Lamp(ordinal, true, position), V(x - 0.014f * k, y, -0.004f), 0.018f * k, position == 0 ? Palette.GreenLamp : Palette.DarkGreenLamp);
                 Lamp(remote, Lamp(ordinal, false, position), V(x + 0.014f * k, y, -0.004f), 0.018f * k, position == 0 ? Palette.DarkRedLamp : Palette.RedLamp);
+                Shape(Node(marks, "GreenMark", V(x - 0.014f * k, y, -0.0095f)), ShapeKind.Sphere, Vector3.Zero, V(0.008f * k, 0.008f * k, 0.001f), LampMark);
+                Label(Node(marks, "RedMark", V(x + 0.014f * k, y, -0.0095f)), "×", 0.02f * k, LampMark.Albedo, bold: true);
             }
         }
     }

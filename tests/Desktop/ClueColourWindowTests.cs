@@ -1,0 +1,135 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Numerics;
+using Overtime.Engine;
+using Overtime.Game;
+using Overtime.Game.Automation;
+using Overtime.Game.Scenes;
+using Overtime.Game.Scenes.Clues;
+using Overtime.Tests.CrashSafety;
+
+namespace Overtime.Tests.Desktop;
+
+/// <summary>
+/// The colour clues in the real window, with the colour aid off and on: seen in greyscale and as a deuteranope sees
+/// them, the four squares (and the pen stands' labels) can be told apart only with the aid.
+/// </summary>
+[Collection("Statics")]
+public sealed class ClueColourWindowTests : IDisposable
+{
+    // Two areas count as told apart when at least this share of their places differ plainly.
+    const float Apart = 0.02f;
+
+    readonly string folder = Directory.CreateTempSubdirectory("colour-aid-").FullName;
+
+    public ClueColourWindowTests() => GameStatics.Reset();
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    static readonly (string Name, Func<Vector3, Vector3> Eye)[] Eyes = [("greyscale", ColourVision.Grey), ("deuteranopia", ColourVision.Deuteranopia)];
+
+    [Fact]
+    public void Only_with_the_aid_do_the_squares_and_the_pen_labels_stay_distinct_in_greyscale_and_to_a_deuteranope()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+        Shoot();
+        var squares = Areas([-0.81f, 0.875f, -4.7f, 180f, 0f, 180f], "Order", n => n.Name.StartsWith("Square", StringComparison.Ordinal));
+        var labels = Areas([1.313f, 0.833f, -1.085f, -212.56f, -140f, 180f], "World", n => n.Name == ColourAid.MarksName && n.Parent!.Name.StartsWith("PenStand", StringComparison.Ordinal));
+        Assert.Equal(4, squares.Count);
+        Assert.Equal(3, labels.Count);
+
+        foreach (var (name, eye) in Eyes)
+        {
+            Assert.True(SmallestDifference("order-on.png", squares, eye) >= Apart, $"with the aid, two squares look alike in {name}");
+            Assert.True(SmallestDifference("pens-on.png", labels, eye) >= Apart, $"with the aid, two pen labels look alike in {name}");
+            // Without it red and blue are one grey, red and green one colour to a deuteranope: the aid tells them apart.
+            Assert.True(SmallestDifference("order-off.png", squares, eye) < Apart, $"without the aid, the squares already differ in {name}");
+        }
+    }
+
+    float SmallestDifference(string shot, List<Area> areas, Func<Vector3, Vector3> eye)
+    {
+        var picture = Shot.Load(Path.Combine(folder, shot));
+        float scale = picture.Width / ReferenceCanvas.Width;
+        var scaled = areas.Select(a => new Area(a.Left * scale, a.Top * scale, a.Right * scale, a.Bottom * scale)).ToList();
+        float smallest = 1f;
+        for (int i = 0; i < scaled.Count; i++)
+        {
+            for (int j = i + 1; j < scaled.Count; j++)
+            {
+                smallest = MathF.Min(smallest, ColourVision.Difference(picture, scaled[i], scaled[j], eye));
+            }
+        }
+        return smallest;
+    }
+
+    /// <summary>Where the flat pieces chosen under a node fall on the canvas from a close-up's pose, a little inside their edges.</summary>
+    static List<Area> Areas(float[] pose, string under, Func<SceneNode, bool> chosen)
+    {
+        var host = HeadlessGame.Create(startScene: GameScenes.Game);
+        var camera = host.MainCamera!;
+        camera.SetPose(new Vector3(pose[0], pose[1], pose[2]), new Vector3(pose[3], pose[4], pose[5]));
+        return host.FindAny(under)!.SelfAndDescendants().Where(chosen).Select(n =>
+        {
+            var size = n.Get<MeshShape>()!.Size;
+            var corners = new[] { (-1, -1), (1, -1), (-1, 1), (1, 1) }
+                .Select(c => Vector3.Transform(new Vector3(c.Item1 * size.X / 2, c.Item2 * size.Y / 2, 0), n.WorldMatrix))
+                .Select(p => Projection.WorldToCanvas(camera, p)!.Value);
+            return Area.Around(corners, 0.08f);
+        }).ToList();
+    }
+
+    /// <summary>Plays the colour script in the real window on a display of its own.</summary>
+    void Shoot()
+    {
+        using var display = StartDisplay();
+        var info = GameProcess.StartInfo(["--script", Path.Combine(GameProcess.RepoRoot, "tests", "Desktop", "colour-aid.txt"),
+            "--screenshot-dir", folder, "--data-dir", Path.Combine(folder, "data"), "--ads", "off", "--size", "1280x720"]);
+        info.Environment["DISPLAY"] = display.Name;
+        info.Environment.Remove("WAYLAND_DISPLAY");
+        using var game = Process.Start(info)!;
+        var stderr = game.StandardError.ReadToEndAsync();
+        game.StandardOutput.ReadToEnd();
+        if (!game.WaitForExit(TimeSpan.FromMinutes(3)))
+        {
+            game.Kill(entireProcessTree: true);
+        }
+        Assert.True(game.ExitCode == 0, stderr.Result);
+    }
+
+    sealed class VirtualDisplay(Process server, string name) : IDisposable
+    {
+        public string Name => name;
+
+        public void Dispose()
+        {
+            server.Kill();
+            server.WaitForExit();
+            server.Dispose();
+        }
+    }
+
+    // Xvfb picks a free display itself and says which: nothing else running here is disturbed.
+    static VirtualDisplay StartDisplay()
+    {
+        var info = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
+        {
+            info.ArgumentList.Add(a);
+        }
+        try
+        {
+            var server = Process.Start(info)!;
+            _ = server.StandardError.ReadToEndAsync();
+            var number = server.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(20)).Result;
+            return new VirtualDisplay(server, ":" + number?.Trim());
+        }
+        catch (Win32Exception)
+        {
+            throw new InvalidOperationException("This test plays the game in a window on Xvfb: install the xvfb package (as .ci/run does).");
+        }
+    }
+}
