@@ -56,6 +56,21 @@ public sealed class PlayerSettingsTests : IDisposable
     }
 
     [Fact]
+    public void A_file_from_before_the_colour_aid_and_text_size_reads_their_defaults_and_they_come_back_once_saved()
+    {
+        File.WriteAllText(FilePath, """{"format": 1, "textSpeed": "Fast", "window": {"width": 1600, "height": 900}, "fullscreen": false}""");
+        var old = PlayerSettings.Load(folder, log);
+        Assert.Equal((TextSpeed.Fast, false, TextSize.Standard), (old.TextSpeed, old.ColourAid, old.TextSize));
+
+        old.ColourAid = true;
+        old.TextSize = TextSize.Large;
+        old.Save();
+        var back = PlayerSettings.Load(folder, log);
+        Assert.Equal((TextSpeed.Fast, true, TextSize.Large), (back.TextSpeed, back.ColourAid, back.TextSize));
+        Assert.Empty(warnings.ToString());
+    }
+
+    [Fact]
     public void An_odd_value_keeps_its_default_without_costing_the_others()
     {
         File.WriteAllText(FilePath, """{"format": 1, "textSpeed": "Turbo", "window": {"width": 50, "height": 99999}, "fullscreen": 1}""");
