@@ -35,7 +35,8 @@ static class Structure
         Shell.WallAlongX(shell, 1.2f, -3.25f, 3.05f, plaster, Shell.Height, CafeDoorway);
         // A nook off the alcove, behind a low partition, lets the alcove's cameras see both south doors.
         Block(shell, "LowPartition", V(-3.4375f, 0.3f, 1.2f), V(0.375f, 0.6f, Shell.Thickness), plaster);
-        Block(shell, "PartitionCap", V(-3.4375f, 0.61f, 1.2f), V(0.395f, 0.03f, 0.13f), Palette.DeskWood);
+        // The cap ends flush with the partition's free end instead of jutting past its corner.
+        Block(shell, "PartitionCap", V(-3.4325f, 0.61f, 1.2f), V(0.385f, 0.03f, 0.13f), Palette.DeskWood);
         // An upright where the partition meets the full wall, as partitions have: it covers the join of two surfaces.
         Block(shell, "PartitionPost", V(-3.25f, 0.3125f, 1.2f), V(0.04f, 0.625f, Shell.Thickness + 0.024f), Palette.DeskWood, solid: false);
         Shell.WallAlongX(shell, 1.7f, -3.6f, -3.2f, plaster);
