@@ -92,11 +92,11 @@ public sealed class SceneRenderer : IDisposable
 
     void Walk(SceneNode node, Matrix4x4 parentWorld)
     {
-        if (!node.ActiveSelf || node.IsRemoved)
+        if (!node.DrawnActive || node.IsRemoved)
         {
             return;
         }
-        var world = node.LocalMatrix * parentWorld;
+        var world = node.DrawnLocalMatrix * parentWorld;
         foreach (var c in node.Components)
         {
             switch (c)

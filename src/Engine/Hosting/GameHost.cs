@@ -45,6 +45,9 @@ public sealed partial class GameHost
     public RoutineRunner Routines { get; }
     public ScreenFader Fader { get; }
 
+    /// <summary>The motions of drawn state changes on their way.</summary>
+    public RunningMotions Motions { get; } = new();
+
     /// <summary>What changed on screen since the window last drew.</summary>
     public VisualChanges Changes { get; } = new();
 
@@ -145,6 +148,7 @@ public sealed partial class GameHost
         Time.DeltaTime = deltaTime;
         Time.Elapsed += deltaTime;
         Time.FrameCount++;
+        var scene = CurrentScene;
 
         if (pendingPause is { } p)
         {
@@ -186,6 +190,11 @@ public sealed partial class GameHost
             work();
         }
         Routines.Resume();
+        Motions.Step(deltaTime);
+        if (scene is not null && scene == CurrentScene)
+        {
+            scene.Settled = true;
+        }
 
         render?.Invoke();
         Prefs.Flush();

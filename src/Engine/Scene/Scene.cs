@@ -37,6 +37,9 @@ public sealed class Scene
 
     public Lighting Lighting { get; }
 
+    /// <summary>True once a whole frame has run with this scene loaded: what changes after that is play, not set-up.</summary>
+    public bool Settled { get; internal set; }
+
     /// <summary>Set while the scene is loaded by a host.</summary>
     public GameHost? Host { get; internal set; }
 

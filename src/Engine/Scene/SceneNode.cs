@@ -8,6 +8,7 @@ public sealed class SceneNode
     readonly List<SceneNode> children = [];
     readonly List<Component> components = [];
     bool activeSelf = true;
+    Motion? motion;
 
     public SceneNode(string name) => Name = name;
 
@@ -51,6 +52,7 @@ public sealed class SceneNode
     {
         if (active != activeSelf)
         {
+            motion?.ActiveChanging(active);
             activeSelf = active;
             MarkChanged();
         }
@@ -85,10 +87,17 @@ public sealed class SceneNode
     {
         if (!field.Equals(value))
         {
+            motion?.PoseChanging();
             field = value;
             MarkChanged();
         }
     }
+
+    /// <summary>Whether the node is drawn: shown, or hidden but still on its way out.</summary>
+    public bool DrawnActive => activeSelf || motion?.IsLeaving == true;
+
+    /// <summary>The local transform the node is drawn with: its pose, or where its motion has brought it so far.</summary>
+    public Matrix4x4 DrawnLocalMatrix => motion?.DrawnLocalMatrix() ?? LocalMatrix;
 
     public SceneNode Add(SceneNode child)
     {
@@ -117,6 +126,10 @@ public sealed class SceneNode
     {
         component.Attach(this);
         components.Add(component);
+        if (component is Motion m)
+        {
+            motion = m;
+        }
         MarkChanged();
         if (component is Behaviour b && Scene is not null)
         {

@@ -23,6 +23,7 @@ public static class OfficeBuilder
         PresidentOffice.Build(world, postClear);
         WallDressing.Build(world);
         Lights(world, refs.Scene.Lighting);
+        StateMotions.Attach(world, postClear);
     }
 
     static void Lights(SceneNode world, Lighting lighting)

@@ -1,0 +1,57 @@
+using Overtime.Engine;
+using static Overtime.Game.Scenes.Office.Kit;
+
+namespace Overtime.Game.Scenes.Office;
+
+/// <summary>
+/// How the objects that play changes move on screen. The rules swing, slide, show and hide these nodes at once;
+/// their motions make the picture follow in a fraction of a second.
+/// </summary>
+static class StateMotions
+{
+    // Offsets are in each node's own space; a pivot is the hinge.
+    static readonly (string Name, Func<Motion> Make)[] table =
+    [
+        ("Door_Fridge_L", () => new Motion(0.45f)),
+        ("Door_Fridge_R", () => new Motion(0.45f)),
+        ("KinkoDoor", () => new Motion(0.6f)),
+        ("KiritaniDrawer", () => new Motion(0.3f, ease: Easing.Out)),
+        ("Eyeblow", () => new Motion(0.3f)),
+        ("Eye", () => new Motion(0.3f)),
+        ("Mouth", () => new Motion(0.3f)),
+        // The toolbox lid and its handle swing up together about the lid's back edge; the catch flips out first.
+        ("Uwabuta", () => new Motion(0.5f, vanish: new PoseOffset(Move: V(0, 0.04f, 0.06f), Turn: V(115, 0, 0), Pivot: V(0, 0.025f, 0.12f)))),
+        ("Totte", () => new Motion(0.5f, vanish: new PoseOffset(Move: V(0, 0.04f, 0.06f), Turn: V(115, 0, 0), Pivot: V(0, 0, 0.12f)))),
+        ("Humei", () => new Motion(0.25f, vanish: new PoseOffset(Turn: V(-100, 0, 0), Pivot: V(0, 0.025f, 0)))),
+        // The distribution board's lid swings out on its left edge as it is lifted off.
+        ("Huta", () => new Motion(0.4f, vanish: new PoseOffset(Move: V(0, 0, -0.08f), Turn: V(0, -75, 0), Pivot: V(-0.125f, 0, 0)))),
+        ("BirdKey", () => new Motion(0.35f, vanish: new PoseOffset(Move: V(0, -0.14f, 0), Turn: V(0, 0, 35)), ease: Easing.In)),
+        // The printed page slides out of the copier onto its tray.
+        ("LoveLetter", () => new Motion(0.6f, appear: new PoseOffset(Move: V(0, 0.01f, 0.15f)), ease: Easing.Out)),
+        // The ladder is stood up and leans over onto the wall.
+        ("LadderInERoom", () => new Motion(0.5f, appear: new PoseOffset(Turn: V(-14, 0, 0)))),
+        // The mouse comes out of the hole behind it.
+        ("Mouse", () => new Motion(0.6f, appear: new PoseOffset(Move: V(0, 0, -0.16f)), ease: Easing.Out)),
+    ];
+
+    /// <summary>The names of every object given a motion.</summary>
+    public static IEnumerable<string> Names => table.Select(t => t.Name);
+
+    /// <summary>The post-clear office lacks some of the objects; the main one has them all.</summary>
+    public static void Attach(SceneNode world, bool postClear)
+    {
+        foreach (var (name, make) in table)
+        {
+            var node = world.FindDescendant(name);
+            if (node is null)
+            {
+                if (postClear)
+                {
+                    continue;
+                }
+                throw new InvalidOperationException($"No object '{name}' to give a motion.");
+            }
+            Moving(node).Add(make());
+        }
+    }
+}
