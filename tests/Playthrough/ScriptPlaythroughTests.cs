@@ -26,6 +26,7 @@ public class ScriptPlaythroughTests
     [InlineData("entrance.txt", GameScenes.Title, GameScenes.End)]
     [InlineData("main-game.txt", GameScenes.Title, GameScenes.End)]
     [InlineData("main-game-continue.txt", GameScenes.Title, GameScenes.End)]
+    [InlineData("keyboard-main-game.txt", GameScenes.Title, GameScenes.End)]
     [InlineData("post-clear.txt", GameScenes.End, GameScenes.EndAdd)]
     public void The_script_plays_through(string file, string startScene, string endScene)
     {

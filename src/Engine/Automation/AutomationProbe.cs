@@ -1,6 +1,6 @@
 namespace Overtime.Engine.Automation;
 
-/// <summary>What the game tells the script runner about itself: the viewpoint and the message panel.</summary>
+/// <summary>What the game tells the script runner about itself: the viewpoint, the message panel and the focus.</summary>
 public sealed class AutomationProbe
 {
     public Func<int> CutNum { get; init; } = () => 0;
@@ -12,4 +12,7 @@ public sealed class AutomationProbe
 
     /// <summary>The node a click on the message panel goes to.</summary>
     public Func<SceneNode?> MessageBox { get; init; } = () => null;
+
+    /// <summary>What the keyboard focus ring is on; null while it is not shown.</summary>
+    public Func<SceneNode?> Focused { get; init; } = () => null;
 }

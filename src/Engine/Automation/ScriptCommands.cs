@@ -8,12 +8,15 @@ public sealed partial class ScriptRunner
         "tap" => Tap(line),
         "press" => Press(Arg(line, 0)),
         "select" => Select(Arg(line, 0)),
-        "read" => Read(),
+        "read" => line.Args.Count > 0 ? ReadWithKey(KeyNamed(Arg(line, 0))) : Read(),
         "wait" => Wait(Number(line, 0)),
         "expect" => Expect(line),
         "set" => Set(line),
         "screenshot" => Screenshot(Arg(line, 0)),
         "hold" => Hold(line),
+        "key" => PressKey(line),
+        "pad" => PressPad(line),
+        "focus" => Focus(Arg(line, 0)),
         _ => throw new ScriptFailure($"unknown command '{line.Verb}'"),
     };
 
@@ -79,6 +82,80 @@ public sealed partial class ScriptRunner
         }
     }
 
+    /// <summary>Presses the key in one frame and lets it go in the next, so what it set off has happened before the next line.</summary>
+    IEnumerable<int> PressKey(ScriptLine line)
+    {
+        var key = KeyNamed(Arg(line, 0));
+        int times = line.Args.Count > 1 ? Number(line, 1) : 1;
+        for (int i = 0; i < times; i++)
+        {
+            context.Input.Press(key);
+            yield return 0;
+            yield return 0;
+        }
+    }
+
+    IEnumerable<int> PressPad(ScriptLine line)
+    {
+        var name = Arg(line, 0);
+        if (ScriptValue.TryNumber(name, out _) || !Enum.TryParse<PadButton>(name, ignoreCase: true, out var button) || !Enum.IsDefined(button))
+        {
+            throw new ScriptFailure($"there is no pad button named {name} (buttons: {string.Join(", ", Enum.GetNames<PadButton>())})");
+        }
+        int times = line.Args.Count > 1 ? Number(line, 1) : 1;
+        for (int i = 0; i < times; i++)
+        {
+            context.Input.Press(button);
+            yield return 0;
+            yield return 0;
+        }
+    }
+
+    /// <summary>Presses Tab until the focus ring is on NAME; fails when Tab goes all the way round without reaching it.</summary>
+    IEnumerable<int> Focus(string name)
+    {
+        var seen = new List<string>();
+        for (var focused = probe.Focused(); focused?.Name != name; focused = probe.Focused())
+        {
+            if (focused is not null && seen.Contains(focused.Name))
+            {
+                throw new ScriptFailure($"Tab goes round {seen.Count} things without reaching {name}: {string.Join(", ", seen)}");
+            }
+            if (focused is null && seen.Count > 0)
+            {
+                throw new ScriptFailure($"the focus went away before reaching {name}");
+            }
+            if (focused is not null)
+            {
+                seen.Add(focused.Name);
+            }
+            context.Input.Press(Key.Tab);
+            yield return 0;
+            if (probe.Focused() is null)
+            {
+                throw new ScriptFailure($"nothing here takes the focus, so Tab cannot reach {name}");
+            }
+        }
+    }
+
+    /// <summary>Presses the key, as a player reads with the keyboard, until the message panel has closed.</summary>
+    IEnumerable<int> ReadWithKey(Key key)
+    {
+        for (int n = 0; probe.MessageOpen(); n++)
+        {
+            if (n > ReadFrameLimit)
+            {
+                throw new ScriptFailure("the message panel never closed");
+            }
+            context.Input.Press(key);
+            yield return 0;
+            yield return 0;
+        }
+    }
+
+    static Key KeyNamed(string name) =>
+        HeldKeys.Named(name) ?? throw new ScriptFailure($"there is no key named {name} (keys: {string.Join(", ", Enum.GetNames<Key>())})");
+
     static IEnumerable<int> Wait(int frames)
     {
         for (int i = 0; i < frames; i++)
@@ -90,9 +167,7 @@ public sealed partial class ScriptRunner
     /// <summary>Holds a key down for the next N frames while the script goes on, so that taps, expects and screenshots see it held.</summary>
     IEnumerable<int> Hold(ScriptLine line)
     {
-        var name = Arg(line, 0);
-        var key = HeldKeys.Named(name) ?? throw new ScriptFailure($"there is no key named {name} (keys: {string.Join(", ", Enum.GetNames<Key>())})");
-        heldKeys.Hold(key, Number(line, 1));
+        heldKeys.Hold(KeyNamed(Arg(line, 0)), Number(line, 1));
         return [];
     }
 

@@ -160,6 +160,7 @@ public sealed partial class GameHost
         }
 
         Input.CopyFrom(input);
+        TakeStandInClick(input);
         if (Fader.IsFading)
         {
             Input.Mute();
@@ -198,6 +199,32 @@ public sealed partial class GameHost
 
         render?.Invoke();
         Prefs.Flush();
+    }
+
+    // How far the mouse must move between frames to count as moved, in canvas pixels.
+    const float PointerMoveSlop = 2f;
+
+    System.Numerics.Vector2? standInClick;
+    System.Numerics.Vector2? lastPointer;
+
+    /// <summary>
+    /// A click at a canvas point in the next frame's input step, pressed and let go there, exactly as the mouse
+    /// would click: keys and pads that stand in for the pointer go through the same dispatch. A real press wins.
+    /// </summary>
+    public void ClickNextFrame(System.Numerics.Vector2 point) => standInClick = point;
+
+    void TakeStandInClick(InputState raw)
+    {
+        Input.PointerMoved = raw.PointerDown
+            || (lastPointer is { } last && System.Numerics.Vector2.Distance(last, raw.Position) > PointerMoveSlop);
+        lastPointer = raw.Position;
+        if (standInClick is { } point && !raw.PointerDown)
+        {
+            Input.Position = point;
+            Input.PointerDown = true;
+            Input.PointerHeld = false;
+        }
+        standInClick = null;
     }
 
     void DispatchPointer()

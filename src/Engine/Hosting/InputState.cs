@@ -14,6 +14,34 @@ public enum Key
     Enter,
     F9,
     F11,
+    Tab,
+    Backspace,
+
+    /// <summary>Either shift key (Shift+Tab goes back).</summary>
+    Shift,
+    Digit1,
+    Digit2,
+    Digit3,
+    Digit4,
+    Digit5,
+    Digit6,
+    Digit7,
+    Digit8,
+    Digit9,
+}
+
+/// <summary>A gamepad's buttons by where they sit (A is the bottom face button, B the right one).</summary>
+public enum PadButton
+{
+    A,
+    B,
+    Start,
+    LeftShoulder,
+    RightShoulder,
+    Up,
+    Down,
+    Left,
+    Right,
 }
 
 /// <summary>The pointer and keys in one frame; the pointer position is in canvas pixels.</summary>
@@ -21,6 +49,8 @@ public sealed class InputState
 {
     readonly HashSet<Key> pressed = [];
     readonly HashSet<Key> held = [];
+    readonly HashSet<PadButton> padPressed = [];
+    readonly HashSet<PadButton> padHeld = [];
 
     public Vector2 Position { get; set; } = new(-1, -1);
 
@@ -28,6 +58,12 @@ public sealed class InputState
     public bool PointerDown { get; set; }
     public bool PointerHeld { get; set; }
     public float Wheel { get; set; }
+
+    /// <summary>The mouse moved or was pressed since the last frame (set by the host; a click the game makes itself does not count).</summary>
+    public bool PointerMoved { get; set; }
+
+    /// <summary>The first gamepad's left stick, each axis -1 to 1, y down.</summary>
+    public Vector2 LeftStick { get; set; }
 
     public bool KeyPressed(Key key) => pressed.Contains(key);
     public bool KeyHeld(Key key) => held.Contains(key);
@@ -40,16 +76,33 @@ public sealed class InputState
 
     public void Hold(Key key) => held.Add(key);
 
+    public bool PadPressed(PadButton button) => padPressed.Contains(button);
+    public bool PadHeld(PadButton button) => padHeld.Contains(button);
+
+    public void Press(PadButton button)
+    {
+        padPressed.Add(button);
+        padHeld.Add(button);
+    }
+
+    public void Hold(PadButton button) => padHeld.Add(button);
+
     public void CopyFrom(InputState other)
     {
         Position = other.Position;
         PointerDown = other.PointerDown;
         PointerHeld = other.PointerHeld;
         Wheel = other.Wheel;
+        PointerMoved = other.PointerMoved;
+        LeftStick = other.LeftStick;
         pressed.Clear();
         pressed.UnionWith(other.pressed);
         held.Clear();
         held.UnionWith(other.held);
+        padPressed.Clear();
+        padPressed.UnionWith(other.padPressed);
+        padHeld.Clear();
+        padHeld.UnionWith(other.padHeld);
     }
 
     /// <summary>Keeps where the pointer is, forgets presses (while a fade runs, input is ignored).</summary>
@@ -58,7 +111,10 @@ public sealed class InputState
         PointerDown = false;
         PointerHeld = false;
         Wheel = 0;
+        LeftStick = Vector2.Zero;
         pressed.Clear();
         held.Clear();
+        padPressed.Clear();
+        padHeld.Clear();
     }
 }

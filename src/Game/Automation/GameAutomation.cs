@@ -23,6 +23,7 @@ public static class GameAutomation
         MessageOpen = () => ShowTextMessage.isMessageDrawing,
         MessagePage = () => CurrentPage(host),
         MessageBox = () => host.Find(MessagePanelName),
+        Focused = () => host.Find(FocusUi.LayerName)?.Get<KeyboardFocus>()?.Focused,
     };
 
     static string? CurrentPage(GameHost host)

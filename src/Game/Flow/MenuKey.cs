@@ -5,7 +5,8 @@ namespace Overtime.Game.Flow;
 
 /// <summary>
 /// Esc closes the topmost thing that is open (the hint frame or question, the menu, the item detail) by
-/// pressing its own close button; only when nothing is open does it press the menu button.
+/// pressing its own close button; only when nothing is open does it press the menu button. A pad's Start does
+/// the same; its B closes the topmost thing too, and with nothing open it is the back button.
 /// </summary>
 public sealed class MenuKey : Behaviour
 {
@@ -14,9 +15,14 @@ public sealed class MenuKey : Behaviour
     /// <summary>The close buttons, topmost first: the first one a click could reach now is pressed.</summary>
     public List<SceneNode> Closers = [];
 
+    /// <summary>The back button, pressed by the pad's B when nothing is open.</summary>
+    public SceneNode? BackButton;
+
     public override void Update()
     {
-        if (!Input.KeyPressed(Key.Escape))
+        bool menu = Input.KeyPressed(Key.Escape) || Input.PadPressed(PadButton.Start);
+        bool back = Input.PadPressed(PadButton.B);
+        if (!menu && !back)
         {
             return;
         }
@@ -29,7 +35,7 @@ public sealed class MenuKey : Behaviour
         }
         if (!SomethingOpen())
         {
-            UiKeys.Press(Host, MenuButton);
+            UiKeys.Press(Host, menu ? MenuButton : BackButton);
         }
     }
 

@@ -19,6 +19,7 @@ public static class AddSceneBuilder
         MenuUi.Build(refs, withHints: false);
         FurnitureWiring.Attach(refs);
         HotspotUi.Build(refs);
+        FocusUi.Build(refs);
         return scene;
     }
 }

@@ -18,6 +18,7 @@ public static class EndingSceneBuilder
         });
         UiParts.Button(scene.Canvas.AddChild("ToAddSceneButton"), UiParts.Centered(-190, 170, 320, 76), "おまけ", moves.MoveToAddScene, 32f);
         UiParts.Button(scene.Canvas.AddChild("ToTitleButton"), UiParts.Centered(190, 170, 320, 76), "タイトルへ", moves.MoveToTitleScene, 32f);
+        FocusUi.Build(scene);
         return scene;
     }
 
@@ -25,6 +26,7 @@ public static class EndingSceneBuilder
     {
         var (scene, moves) = Ending(GameScenes.EndAdd, "見回り完了", "戸締まりよし。また明日。");
         UiParts.Button(scene.Canvas.AddChild("ToTitleButton"), UiParts.Centered(0, 170, 320, 76), "タイトルへ", moves.MoveToTitleWithReviewScene, 32f);
+        FocusUi.Build(scene);
         return scene;
     }
 

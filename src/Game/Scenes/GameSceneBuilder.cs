@@ -28,6 +28,7 @@ public static class GameSceneBuilder
         HotspotUi.Build(refs);
         var menus = new[] { "MenuPanel", "HintPanel" }.Select(refs.Menu.FindDescendant).OfType<SceneNode>().ToArray();
         scene.Root.AddChild(PlayClock.NodeName).Add(new PlayClock { Menus = menus });
+        FocusUi.Build(refs);
         return scene;
     }
 }

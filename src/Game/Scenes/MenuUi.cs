@@ -49,7 +49,7 @@ public static class MenuUi
         {
             closers.Add(clearDetail);
         }
-        refs.Menu.Add(new MenuKey { MenuButton = menuButton, Closers = closers });
+        refs.Menu.Add(new MenuKey { MenuButton = menuButton, Closers = closers, BackButton = refs.ToUnderButton });
     }
 
     /// <summary>A button's place: <paramref name="side"/> -1 for the left column, 1 for the right.</summary>

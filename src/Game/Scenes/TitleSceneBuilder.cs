@@ -36,6 +36,7 @@ public static class TitleSceneBuilder
         canvas.Add(new TitleButtonManagement { NewGameButton = newGame, LoadGameButton = load });
         StoreProblemNotice.AttachTo(canvas);
         AdsWiring.AttachBannerAndInterstitial(scene);
+        FocusUi.Build(scene);
         return scene;
     }
 }

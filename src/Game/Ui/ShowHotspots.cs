@@ -7,7 +7,7 @@ namespace Overtime.Game.Ui;
 /// While Space is held, outlines every object of the viewpoint that answers a click. Only looks: the outlines
 /// take no presses and change nothing, and none shows while a message, the menu, a panel or an ad is open.
 /// Space also turns the message's pages, so only a press made while nothing is open brings the outlines up:
-/// the press that dismisses a message, still held, does not.
+/// the press that dismisses a message, still held, does not; nor does a press that the focus ring takes.
 /// </summary>
 public sealed class ShowHotspots : Behaviour
 {
@@ -25,6 +25,9 @@ public sealed class ShowHotspots : Behaviour
     /// <summary>The key hint, shown whenever the outlines could be.</summary>
     public SceneNode? Hint;
 
+    /// <summary>Carries the <see cref="KeyboardFocus"/>: while its ring shows, Space presses the focused thing instead.</summary>
+    public SceneNode? Focus;
+
     readonly List<SceneNode> pool = [];
     readonly List<Rect> rects = [];
     bool wantedBefore;
@@ -36,9 +39,9 @@ public sealed class ShowHotspots : Behaviour
 
     public override void Update()
     {
-        bool open = ShowTextMessage.isMessageDrawing || SomethingOpen();
+        bool open = ShowTextMessage.isMessageDrawing || OpenLayers.AnyOver(Hud);
         Hint?.SetActive(!open);
-        pressedWhileClear = !open && Input.KeyHeld(Key.Space) && (pressedWhileClear || Input.KeyPressed(Key.Space));
+        pressedWhileClear = !open && Input.KeyHeld(Key.Space) && (pressedWhileClear || (Input.KeyPressed(Key.Space) && Focus?.Get<KeyboardFocus>()?.Focused is null));
         bool wanted = pressedWhileClear;
         int shown = 0;
         if (wanted && Host.MainCamera is { } camera)
@@ -73,42 +76,6 @@ public sealed class ShowHotspots : Behaviour
                 rects.Add(rect);
             }
         }
-    }
-
-    bool SomethingOpen()
-    {
-        if (Hud?.Parent is not { } canvas)
-        {
-            return false;
-        }
-        foreach (var layer in canvas.Children)
-        {
-            if (layer != Hud && Blocks(layer))
-            {
-                return true;
-            }
-        }
-        return false;
-    }
-
-    static bool Blocks(SceneNode node)
-    {
-        if (!node.ActiveSelf || node.IsRemoved)
-        {
-            return false;
-        }
-        if (node.Get<UiRect>() is { BlocksPointer: true })
-        {
-            return true;
-        }
-        foreach (var child in node.Children)
-        {
-            if (Blocks(child))
-            {
-                return true;
-            }
-        }
-        return false;
     }
 
     static Rect? CanvasRect(SceneNode camera, SceneNode node)

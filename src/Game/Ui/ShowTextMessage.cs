@@ -6,7 +6,7 @@ namespace Overtime.Game.Ui;
 
 /// <summary>
 /// The typewriter message panel through which every remark is shown. "&lt;&gt;" separates pages; a press
-/// (a click, Enter or Space) completes the page being typed, the next press turns the page, and the panel
+/// (a click, Enter, Space or a pad's A) completes the page being typed, the next press turns the page, and the panel
 /// closes after the last one.
 /// </summary>
 public sealed class ShowTextMessage : Behaviour
@@ -95,7 +95,7 @@ public sealed class ShowTextMessage : Behaviour
             mc?.ToButtonStatus();
             return;
         }
-        bool pressed = (Input.PointerDown || Input.KeyPressed(Key.Enter) || Input.KeyPressed(Key.Space)) && Time.FrameCount != openedInFrame;
+        bool pressed = (Input.PointerDown || Input.KeyPressed(Key.Enter) || Input.KeyPressed(Key.Space) || Input.PadPressed(PadButton.A)) && Time.FrameCount != openedInFrame;
         if (isOneMessage)
         {
             WaitForPress(pressed);

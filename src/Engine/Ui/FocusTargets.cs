@@ -1,0 +1,181 @@
+using System.Numerics;
+
+namespace Overtime.Engine;
+
+/// <summary>
+/// What a keyboard or gamepad focus can rest on: everything that answers a click here and now, in a stable
+/// reading order, with where its ring goes and where a click on it lands.
+/// </summary>
+public static class FocusTargets
+{
+    /// <summary>Centres closer than this in height read as one row, left to right.</summary>
+    const float RowTolerance = 40f;
+
+    /// <summary>
+    /// The hotspots a click at their centre reaches, then the buttons a click at their centre reaches, each in
+    /// reading order. A scrolling strip's buttons all count while the strip itself can be reached, however it
+    /// is scrolled: focusing one scrolls it into view (<see cref="Reveal"/>).
+    /// </summary>
+    public static List<SceneNode> Collect(GameHost host)
+    {
+        var buttons = new List<SceneNode>();
+        foreach (var root in host.Roots)
+        {
+            CollectButtons(host, root, buttons);
+        }
+        return [.. ReadingOrder(host, Clickable.VisibleHotspots(host)), .. ReadingOrder(host, buttons)];
+    }
+
+    /// <summary>Where a target sits on the canvas: a button's rect centre (scrolled out or not), a hotspot's projected centre.</summary>
+    public static Vector2? Centre(GameHost host, SceneNode node)
+    {
+        if (node.Get<UiButton>() is not null)
+        {
+            return UiLayout.RectOf(node).Center;
+        }
+        if (host.MainCamera is not { } camera || node.Get<BoxCollider>() is not { } collider)
+        {
+            return null;
+        }
+        return Projection.WorldToCanvas(camera, Vector3.Transform(collider.Center, node.WorldMatrix));
+    }
+
+    /// <summary>The rect the ring goes round: a button's visible rect, a hotspot's projected outline.</summary>
+    public static Rect? Ring(GameHost host, SceneNode node)
+    {
+        if (node.Get<UiButton>() is not null)
+        {
+            var rect = UiLayout.VisibleRectOf(node);
+            return rect.Width > 0 && rect.Height > 0 ? rect : null;
+        }
+        return host.MainCamera is { } camera ? Clickable.CanvasBounds(camera, node) : null;
+    }
+
+    /// <summary>Where a click answers as this target would, or null when a click there would reach something else now.</summary>
+    public static Vector2? ClickPoint(GameHost host, SceneNode node)
+    {
+        if (!node.ActiveInHierarchy || node.IsRemoved || Centre(host, node) is not { } centre)
+        {
+            return null;
+        }
+        if (node.Get<UiButton>() is not null)
+        {
+            var point = UiLayout.VisibleRectOf(node).Center;
+            return UiHitTest.Reaches(host, node, point) ? point : null;
+        }
+        return UiHitTest.TopmostAt(host, centre) is null && host.PickAt(centre)?.Node == node ? centre : null;
+    }
+
+    /// <summary>Scrolls the strip holding a button so that the whole button shows.</summary>
+    public static void Reveal(SceneNode node) => StripOf(node)?.ScrollIntoView(node);
+
+    /// <summary>Whether the target is a button of a scrolling strip.</summary>
+    public static bool InStrip(SceneNode node) => StripOf(node) is not null;
+
+    /// <summary>
+    /// The nearest target in a direction from another, for the arrow keys and the d-pad: ahead of it, scored by
+    /// the distance ahead plus twice the distance aside, so that a target straight ahead wins over a nearer one off to the side.
+    /// </summary>
+    public static SceneNode? Toward(GameHost host, IReadOnlyList<SceneNode> targets, SceneNode from, Vector2 direction)
+    {
+        if (Centre(host, from) is not { } origin)
+        {
+            return null;
+        }
+        var d = Vector2.Normalize(direction);
+        SceneNode? best = null;
+        float bestScore = float.MaxValue;
+        foreach (var target in targets)
+        {
+            if (target == from || Centre(host, target) is not { } centre)
+            {
+                continue;
+            }
+            var offset = centre - origin;
+            float ahead = Vector2.Dot(offset, d);
+            if (ahead < 1f)
+            {
+                continue;
+            }
+            float score = ahead + 2f * MathF.Abs(offset.X * d.Y - offset.Y * d.X);
+            if (score < bestScore)
+            {
+                (best, bestScore) = (target, score);
+            }
+        }
+        return best;
+    }
+
+    static void CollectButtons(GameHost host, SceneNode node, List<SceneNode> found)
+    {
+        if (!node.ActiveSelf || node.IsRemoved)
+        {
+            return;
+        }
+        if (node.Get<UiButton>() is { Pressable: true } && node.Get<UiRect>() is not null && Answers(host, node))
+        {
+            found.Add(node);
+        }
+        foreach (var child in node.ChildList)
+        {
+            CollectButtons(host, child, found);
+        }
+    }
+
+    static bool Answers(GameHost host, SceneNode button)
+    {
+        if (StripOf(button) is not { } strip)
+        {
+            return ClickPoint(host, button) is not null;
+        }
+        var rect = UiLayout.RectOf(button);
+        var view = UiLayout.VisibleRectOf(strip.Node);
+        if (rect.Width <= 0 || rect.Height <= 0 || view.Width <= 0 || view.Height <= 0)
+        {
+            return false;
+        }
+        // The strip can be reached where nothing over it (a panel, the menu's dimmer) takes the press.
+        var top = UiHitTest.TopmostAt(host, view.Center);
+        return top is null || Within(top, strip.Node);
+    }
+
+    static UiScrollView? StripOf(SceneNode node)
+    {
+        for (var (child, p) = (node, node.Parent); p is not null; (child, p) = (p, p.Parent))
+        {
+            if (p.Get<UiScrollView>() is { } strip && strip.Content is { } content && Within(child, content))
+            {
+                return strip;
+            }
+        }
+        return null;
+    }
+
+    static bool Within(SceneNode node, SceneNode ancestor)
+    {
+        for (SceneNode? n = node; n is not null; n = n.Parent)
+        {
+            if (n == ancestor)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    static IEnumerable<SceneNode> ReadingOrder(GameHost host, IEnumerable<SceneNode> nodes)
+    {
+        var placed = nodes.Select(n => (Node: n, At: Centre(host, n))).Where(p => p.At is not null)
+            .Select(p => (p.Node, At: p.At!.Value)).OrderBy(p => p.At.Y).ToList();
+        var rows = new List<List<(SceneNode Node, Vector2 At)>>();
+        foreach (var p in placed)
+        {
+            if (rows.Count == 0 || p.At.Y - rows[^1][0].At.Y > RowTolerance)
+            {
+                rows.Add([]);
+            }
+            rows[^1].Add(p);
+        }
+        return rows.SelectMany(row => row.OrderBy(p => p.At.X).Select(p => p.Node));
+    }
+}

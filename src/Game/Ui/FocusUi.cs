@@ -1,0 +1,46 @@
+using Overtime.Engine;
+using Overtime.Game.Navigation;
+using Overtime.Game.Scenes;
+
+namespace Overtime.Game.Ui;
+
+/// <summary>The focus ring's layer, over everything else on the canvas, in every scene.</summary>
+public static class FocusUi
+{
+    public const string LayerName = "FocusLayer";
+
+    static readonly Color Line = new(120, 220, 255);
+    static readonly Color Shade = new(8, 12, 22, 220);
+
+    /// <summary>A playable scene: the arrows, Space and the message panel share their keys with the focus.</summary>
+    public static KeyboardFocus Build(SceneRefs refs)
+    {
+        var focus = Build(refs.Scene);
+        focus.Hud = refs.Hud;
+        focus.MessagePanel = refs.MessagePanel;
+        if (refs.Hud.Get<NavigationKeys>() is { } arrows)
+        {
+            arrows.Focus = focus.Node;
+        }
+        if (refs.Hud.FindDescendant(HotspotUi.LayerName)?.Get<ShowHotspots>() is { } outlines)
+        {
+            outlines.Focus = focus.Node;
+        }
+        return focus;
+    }
+
+    public static KeyboardFocus Build(Scene scene)
+    {
+        var layer = scene.Canvas.AddChild(LayerName);
+        layer.Add(UiRect.Fill());
+        // A dark edge round a light line, so the ring reads on the bright copier and the night window alike.
+        var ring = layer.AddChild("FocusRing");
+        ring.Add(new UiRect { AnchorMax = System.Numerics.Vector2.Zero });
+        ring.Add(new UiImage { Tint = Color.Clear, CornerRadius = 12f, Border = Shade, BorderWidth = 8f });
+        var line = ring.AddChild("FocusRingLine");
+        line.Add(UiRect.Fill(2f));
+        line.Add(new UiImage { Tint = Color.Clear, CornerRadius = 10f, Border = Line, BorderWidth = 4f });
+        ring.SetActive(false);
+        return layer.Add(new KeyboardFocus { Ring = ring });
+    }
+}

@@ -1,0 +1,180 @@
+using System.Numerics;
+using Overtime.Engine;
+using Overtime.Game.Navigation;
+
+namespace Overtime.Game.Ui;
+
+/// <summary>
+/// The focus ring of keyboard and gamepad play. It rests on one of the things that answer a click here and now
+/// (<see cref="FocusTargets"/>) and presses it by a click at its centre, through the same dispatch as the mouse.
+/// It comes up with the first focus key, hides while a message is open and goes when the mouse moves.
+/// </summary>
+public sealed class KeyboardFocus : Behaviour
+{
+    const float Pad = 6f;
+
+    // Finding the targets casts a ray per hotspot: done again when a key asks or the view moves, else a few times a second.
+    const float RefreshSeconds = 0.2f;
+
+    /// <summary>The ring drawn round the focused thing.</summary>
+    public SceneNode? Ring;
+
+    /// <summary>The HUD layer of a playable scene: there the arrows turn the view unless a close-up or a panel is open.</summary>
+    public SceneNode? Hud;
+
+    /// <summary>The scene's message panel, if it has one: no ring while it shows a message.</summary>
+    public SceneNode? MessagePanel;
+
+    readonly FocusControls controls = new();
+    List<SceneNode> targets = [];
+    SceneNode? current;
+    bool shown;
+    float sinceRefresh;
+    (Vector3 Position, Quaternion Rotation) seenFrom;
+
+    /// <summary>What the ring is on; null while it is not shown.</summary>
+    public SceneNode? Focused => shown && Ring is { ActiveSelf: true } ? current : null;
+
+    /// <summary>The arrow keys move the focus, not the view: in a close-up, with a panel open, or where there is no view.</summary>
+    public bool ArrowsMoveFocus =>
+        Hud is null || MoveCamera.CutNum is Viewpoints.CloseUpMain or Viewpoints.CloseUpPostClear || OpenLayers.AnyOver(Hud);
+
+    public override void Update()
+    {
+        if (Input.PointerMoved)
+        {
+            shown = false;
+        }
+        var request = controls.Read(Input, ArrowsMoveFocus);
+        if (MessagePanel is not null && ShowTextMessage.isMessageDrawing)
+        {
+            Place(null);
+            return;
+        }
+        bool wasShown = shown;
+        if (request.Step == FocusStep.ActivateIfShown && !wasShown)
+        {
+            request = new(FocusStep.None);
+        }
+        if (request.Step != FocusStep.None)
+        {
+            shown = true;
+            Refresh();
+        }
+        else if (!shown)
+        {
+            Place(null);
+            return;
+        }
+        else if (StaleTargets())
+        {
+            Refresh();
+        }
+        bool fresh = current is null || !targets.Contains(current);
+        if (fresh)
+        {
+            current = targets.FirstOrDefault();
+        }
+        Apply(request, fresh, wasShown);
+        Place(current);
+    }
+
+    bool StaleTargets()
+    {
+        sinceRefresh += Time.DeltaTime;
+        return sinceRefresh >= RefreshSeconds || (Host.MainCamera is { } camera && seenFrom != (camera.Position, camera.Rotation))
+            || current is null || FocusTargets.ClickPoint(Host, current) is null;
+    }
+
+    void Refresh()
+    {
+        sinceRefresh = 0f;
+        if (Host.MainCamera is { } camera)
+        {
+            seenFrom = (camera.Position, camera.Rotation);
+        }
+        targets = FocusTargets.Collect(Host);
+    }
+
+    void Apply(FocusRequest request, bool fresh, bool wasShown)
+    {
+        if (current is null)
+        {
+            return;
+        }
+        int at = targets.IndexOf(current);
+        switch (request.Step)
+        {
+            case FocusStep.Next when !fresh:
+                MoveTo(targets[(at + 1) % targets.Count]);
+                break;
+            case FocusStep.Previous when !fresh:
+                MoveTo(targets[(at - 1 + targets.Count) % targets.Count]);
+                break;
+            case FocusStep.Previous:
+                MoveTo(targets[^1]);
+                break;
+            case FocusStep.Toward when !fresh:
+                MoveTo(FocusTargets.Toward(Host, targets, current, request.Direction) ?? current);
+                break;
+            case FocusStep.Activate or FocusStep.ActivateIfShown when wasShown && !fresh:
+                Press(current);
+                break;
+            case FocusStep.NextSlot or FocusStep.PreviousSlot:
+                StepAlongStrip(request.Step == FocusStep.NextSlot ? 1 : -1);
+                break;
+            case FocusStep.Slot when VisibleSlots().ElementAtOrDefault(request.Slot - 1) is { } slot:
+                MoveTo(slot);
+                Press(slot);
+                break;
+        }
+    }
+
+    void MoveTo(SceneNode target)
+    {
+        current = target;
+        FocusTargets.Reveal(target);
+    }
+
+    void Press(SceneNode target)
+    {
+        FocusTargets.Reveal(target);
+        if (FocusTargets.ClickPoint(Host, target) is { } point)
+        {
+            Host.ClickNextFrame(point);
+        }
+    }
+
+    void StepAlongStrip(int by)
+    {
+        var slots = targets.Where(FocusTargets.InStrip).ToList();
+        if (slots.Count == 0)
+        {
+            return;
+        }
+        int at = current is null ? -1 : slots.IndexOf(current);
+        MoveTo(at < 0 ? VisibleSlots().FirstOrDefault() ?? slots[0] : slots[Math.Clamp(at + by, 0, slots.Count - 1)]);
+    }
+
+    /// <summary>The strip's slots that show at least half of themselves, left to right.</summary>
+    IEnumerable<SceneNode> VisibleSlots() =>
+        targets.Where(t => FocusTargets.InStrip(t) && UiLayout.VisibleRectOf(t).Width >= UiLayout.RectOf(t).Width / 2f);
+
+    void Place(SceneNode? target)
+    {
+        if (Ring is null)
+        {
+            return;
+        }
+        if (target is null || FocusTargets.Ring(Host, target) is not { } around)
+        {
+            Ring.SetActive(false);
+            return;
+        }
+        var rect = new Rect(around.X - Pad, around.Y - Pad, around.Width + 2 * Pad, around.Height + 2 * Pad).Intersect(UiLayout.CanvasRect);
+        var ui = Ring.Get<UiRect>()!;
+        ui.OffsetMin = new Vector2(rect.X, rect.Y);
+        ui.OffsetMax = new Vector2(rect.Right, rect.Bottom);
+        Ring.SetActive(true);
+    }
+}
