@@ -42,11 +42,11 @@ public static class Clickable
         return taps;
     }
 
-    /// <summary>Hotspots that a click at their projected centre would reach from the main camera.</summary>
+    /// <summary>Hotspots that a click reaches from the main camera (<see cref="ReachPoint"/>).</summary>
     public static IReadOnlyList<SceneNode> VisibleHotspots(GameHost host)
     {
         var found = new List<SceneNode>();
-        if (host.MainCamera is not { } camera)
+        if (host.MainCamera is null)
         {
             return found;
         }
@@ -54,13 +54,7 @@ public static class Clickable
         {
             foreach (var node in root.SelfAndDescendants())
             {
-                if (!node.ActiveInHierarchy || node.Get<BoxCollider>() is not { } collider || !IsHotspot(host, node))
-                {
-                    continue;
-                }
-                var centre = Vector3.Transform(collider.Center, node.WorldMatrix);
-                if (Projection.WorldToCanvas(camera, centre) is { } p && Projection.IsOnCanvas(p)
-                    && UiHitTest.TopmostAt(host, p) is null && host.PickAt(p)?.Node == node)
+                if (node.ActiveInHierarchy && node.Get<BoxCollider>() is not null && IsHotspot(host, node) && ReachPoint(host, node) is not null)
                 {
                     found.Add(node);
                 }
@@ -68,6 +62,46 @@ public static class Clickable
         }
         return found;
     }
+
+    // Points across a node's outline tried when its centre is hidden, as fractions of the outline.
+    static readonly float[] Samples = [0.5f, 0.3f, 0.7f, 0.15f, 0.85f];
+
+    /// <summary>
+    /// Where a click reaches the node, with no UI in the way: its projected centre, or when something hides that
+    /// (a door swung open and seen edge-on, behind the laptop), the sample of its outline nearest the middle that
+    /// a click reaches; null when none does.
+    /// </summary>
+    public static Vector2? ReachPoint(GameHost host, SceneNode node)
+    {
+        if (host.MainCamera is not { } camera || node.Get<BoxCollider>() is not { } collider)
+        {
+            return null;
+        }
+        if (Projection.WorldToCanvas(camera, Vector3.Transform(collider.Center, node.WorldMatrix)) is { } centre && Reaches(host, node, centre))
+        {
+            return centre;
+        }
+        if (CanvasBounds(camera, node) is not { } bounds)
+        {
+            return null;
+        }
+        Vector2? best = null;
+        foreach (var fy in Samples)
+        {
+            foreach (var fx in Samples)
+            {
+                var p = new Vector2(bounds.X + fx * bounds.Width, bounds.Y + fy * bounds.Height);
+                if ((best is null || Vector2.DistanceSquared(p, bounds.Center) < Vector2.DistanceSquared(best.Value, bounds.Center)) && Reaches(host, node, p))
+                {
+                    best = p;
+                }
+            }
+        }
+        return best;
+    }
+
+    static bool Reaches(GameHost host, SceneNode node, Vector2 p) =>
+        Projection.IsOnCanvas(p) && UiHitTest.TopmostAt(host, p) is null && host.PickAt(p)?.Node == node;
 
     /// <summary>The canvas rect around the projected corners of the node's collider, clipped to the canvas; null when none is in front of the camera.</summary>
     public static Rect? CanvasBounds(SceneNode camera, SceneNode node)

@@ -2,6 +2,9 @@ using System.Numerics;
 
 namespace Overtime.Engine;
 
+/// <summary>A thing the focus can rest on and where it sits on the canvas (scrolled out of view or not).</summary>
+public readonly record struct FocusTarget(SceneNode Node, Vector2 At);
+
 /// <summary>
 /// What a keyboard or gamepad focus can rest on: everything that answers a click here and now, in a stable
 /// reading order, with where its ring goes and where a click on it lands.
@@ -16,28 +19,15 @@ public static class FocusTargets
     /// reading order. A scrolling strip's buttons all count while the strip itself can be reached, however it
     /// is scrolled: focusing one scrolls it into view (<see cref="Reveal"/>).
     /// </summary>
-    public static List<SceneNode> Collect(GameHost host)
+    public static List<FocusTarget> Collect(GameHost host)
     {
-        var buttons = new List<SceneNode>();
+        var buttons = new List<FocusTarget>();
         foreach (var root in host.Roots)
         {
             CollectButtons(host, root, buttons);
         }
-        return [.. ReadingOrder(host, Clickable.VisibleHotspots(host)), .. ReadingOrder(host, buttons)];
-    }
-
-    /// <summary>Where a target sits on the canvas: a button's rect centre (scrolled out or not), a hotspot's projected centre.</summary>
-    public static Vector2? Centre(GameHost host, SceneNode node)
-    {
-        if (node.Get<UiButton>() is not null)
-        {
-            return UiLayout.RectOf(node).Center;
-        }
-        if (host.MainCamera is not { } camera || node.Get<BoxCollider>() is not { } collider)
-        {
-            return null;
-        }
-        return Projection.WorldToCanvas(camera, Vector3.Transform(collider.Center, node.WorldMatrix));
+        var hotspots = Clickable.VisibleHotspots(host).Select(n => new FocusTarget(n, Clickable.ReachPoint(host, n)!.Value));
+        return [.. ReadingOrder(hotspots), .. ReadingOrder(buttons)];
     }
 
     /// <summary>The rect the ring goes round: a button's visible rect, a hotspot's projected outline.</summary>
@@ -54,7 +44,7 @@ public static class FocusTargets
     /// <summary>Where a click answers as this target would, or null when a click there would reach something else now.</summary>
     public static Vector2? ClickPoint(GameHost host, SceneNode node)
     {
-        if (!node.ActiveInHierarchy || node.IsRemoved || Centre(host, node) is not { } centre)
+        if (!node.ActiveInHierarchy || node.IsRemoved)
         {
             return null;
         }
@@ -63,7 +53,7 @@ public static class FocusTargets
             var point = UiLayout.VisibleRectOf(node).Center;
             return UiHitTest.Reaches(host, node, point) ? point : null;
         }
-        return UiHitTest.TopmostAt(host, centre) is null && host.PickAt(centre)?.Node == node ? centre : null;
+        return Clickable.IsHotspot(host, node) ? Clickable.ReachPoint(host, node) : null;
     }
 
     /// <summary>Scrolls the strip holding a button so that the whole button shows.</summary>
@@ -76,22 +66,18 @@ public static class FocusTargets
     /// The nearest target in a direction from another, for the arrow keys and the d-pad: ahead of it, scored by
     /// the distance ahead plus twice the distance aside, so that a target straight ahead wins over a nearer one off to the side.
     /// </summary>
-    public static SceneNode? Toward(GameHost host, IReadOnlyList<SceneNode> targets, SceneNode from, Vector2 direction)
+    public static FocusTarget? Toward(IReadOnlyList<FocusTarget> targets, FocusTarget from, Vector2 direction)
     {
-        if (Centre(host, from) is not { } origin)
-        {
-            return null;
-        }
         var d = Vector2.Normalize(direction);
-        SceneNode? best = null;
+        FocusTarget? best = null;
         float bestScore = float.MaxValue;
         foreach (var target in targets)
         {
-            if (target == from || Centre(host, target) is not { } centre)
+            if (target.Node == from.Node)
             {
                 continue;
             }
-            var offset = centre - origin;
+            var offset = target.At - from.At;
             float ahead = Vector2.Dot(offset, d);
             if (ahead < 1f)
             {
@@ -106,7 +92,7 @@ public static class FocusTargets
         return best;
     }
 
-    static void CollectButtons(GameHost host, SceneNode node, List<SceneNode> found)
+    static void CollectButtons(GameHost host, SceneNode node, List<FocusTarget> found)
     {
         if (!node.ActiveSelf || node.IsRemoved)
         {
@@ -114,7 +100,7 @@ public static class FocusTargets
         }
         if (node.Get<UiButton>() is { Pressable: true } && node.Get<UiRect>() is not null && Answers(host, node))
         {
-            found.Add(node);
+            found.Add(new FocusTarget(node, UiLayout.RectOf(node).Center));
         }
         foreach (var child in node.ChildList)
         {
@@ -163,19 +149,17 @@ public static class FocusTargets
         return false;
     }
 
-    static IEnumerable<SceneNode> ReadingOrder(GameHost host, IEnumerable<SceneNode> nodes)
+    static IEnumerable<FocusTarget> ReadingOrder(IEnumerable<FocusTarget> targets)
     {
-        var placed = nodes.Select(n => (Node: n, At: Centre(host, n))).Where(p => p.At is not null)
-            .Select(p => (p.Node, At: p.At!.Value)).OrderBy(p => p.At.Y).ToList();
-        var rows = new List<List<(SceneNode Node, Vector2 At)>>();
-        foreach (var p in placed)
+        var rows = new List<List<FocusTarget>>();
+        foreach (var t in targets.OrderBy(t => t.At.Y))
         {
-            if (rows.Count == 0 || p.At.Y - rows[^1][0].At.Y > RowTolerance)
+            if (rows.Count == 0 || t.At.Y - rows[^1][0].At.Y > RowTolerance)
             {
                 rows.Add([]);
             }
-            rows[^1].Add(p);
+            rows[^1].Add(t);
         }
-        return rows.SelectMany(row => row.OrderBy(p => p.At.X).Select(p => p.Node));
+        return rows.SelectMany(row => row.OrderBy(t => t.At.X));
     }
 }

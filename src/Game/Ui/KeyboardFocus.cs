@@ -26,7 +26,7 @@ public sealed class KeyboardFocus : Behaviour
     public SceneNode? MessagePanel;
 
     readonly FocusControls controls = new();
-    List<SceneNode> targets = [];
+    List<FocusTarget> targets = [];
     SceneNode? current;
     bool shown;
     float sinceRefresh;
@@ -70,12 +70,13 @@ public sealed class KeyboardFocus : Behaviour
         {
             Refresh();
         }
-        bool fresh = current is null || !targets.Contains(current);
+        int at = current is null ? -1 : targets.FindIndex(t => t.Node == current);
+        bool fresh = at < 0;
         if (fresh)
         {
-            current = targets.FirstOrDefault();
+            (current, at) = targets.Count > 0 ? (targets[0].Node, 0) : (null, -1);
         }
-        Apply(request, fresh, wasShown);
+        Apply(request, at, fresh, wasShown);
         Place(current);
     }
 
@@ -96,26 +97,25 @@ public sealed class KeyboardFocus : Behaviour
         targets = FocusTargets.Collect(Host);
     }
 
-    void Apply(FocusRequest request, bool fresh, bool wasShown)
+    void Apply(FocusRequest request, int at, bool fresh, bool wasShown)
     {
         if (current is null)
         {
             return;
         }
-        int at = targets.IndexOf(current);
         switch (request.Step)
         {
             case FocusStep.Next when !fresh:
-                MoveTo(targets[(at + 1) % targets.Count]);
+                MoveTo(targets[(at + 1) % targets.Count].Node);
                 break;
             case FocusStep.Previous when !fresh:
-                MoveTo(targets[(at - 1 + targets.Count) % targets.Count]);
+                MoveTo(targets[(at - 1 + targets.Count) % targets.Count].Node);
                 break;
             case FocusStep.Previous:
-                MoveTo(targets[^1]);
+                MoveTo(targets[^1].Node);
                 break;
             case FocusStep.Toward when !fresh:
-                MoveTo(FocusTargets.Toward(Host, targets, current, request.Direction) ?? current);
+                MoveTo(FocusTargets.Toward(targets, targets[at], request.Direction)?.Node ?? current);
                 break;
             case FocusStep.Activate or FocusStep.ActivateIfShown when wasShown && !fresh:
                 Press(current);
@@ -147,7 +147,7 @@ public sealed class KeyboardFocus : Behaviour
 
     void StepAlongStrip(int by)
     {
-        var slots = targets.Where(FocusTargets.InStrip).ToList();
+        var slots = targets.Select(t => t.Node).Where(FocusTargets.InStrip).ToList();
         if (slots.Count == 0)
         {
             return;
@@ -158,7 +158,7 @@ public sealed class KeyboardFocus : Behaviour
 
     /// <summary>The strip's slots that show at least half of themselves, left to right.</summary>
     IEnumerable<SceneNode> VisibleSlots() =>
-        targets.Where(t => FocusTargets.InStrip(t) && UiLayout.VisibleRectOf(t).Width >= UiLayout.RectOf(t).Width / 2f);
+        targets.Select(t => t.Node).Where(t => FocusTargets.InStrip(t) && UiLayout.VisibleRectOf(t).Width >= UiLayout.RectOf(t).Width / 2f);
 
     void Place(SceneNode? target)
     {
