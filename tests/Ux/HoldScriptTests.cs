@@ -36,7 +36,7 @@ public sealed class HoldScriptTests
     }
 
     [Theory]
-    [InlineData("hold Shift 3", "line 1: hold Shift 3: there is no key named Shift")]
+    [InlineData("hold Ctrl 3", "line 1: hold Ctrl 3: there is no key named Ctrl")]
     [InlineData("hold 5 3", "line 1: hold 5 3: there is no key named 5")]
     [InlineData("hold Space", "line 1: hold Space: 'hold' needs more words")]
     [InlineData("hold Space -1", "line 1: hold Space -1: '-1' is not a count")]
