@@ -17,7 +17,17 @@ public sealed class InputLatch(DebugLog log)
         (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right), (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down),
         (Key.Escape, KeyboardKey.Escape), (Key.Space, KeyboardKey.Space), (Key.Enter, KeyboardKey.Enter),
         (Key.Enter, KeyboardKey.KpEnter), (Key.F9, KeyboardKey.F9), (Key.F11, KeyboardKey.F11),
+        (Key.Tab, KeyboardKey.Tab), (Key.Backspace, KeyboardKey.Backspace),
+        (Key.Shift, KeyboardKey.LeftShift), (Key.Shift, KeyboardKey.RightShift),
+        (Key.Digit1, KeyboardKey.One), (Key.Digit2, KeyboardKey.Two), (Key.Digit3, KeyboardKey.Three),
+        (Key.Digit4, KeyboardKey.Four), (Key.Digit5, KeyboardKey.Five), (Key.Digit6, KeyboardKey.Six),
+        (Key.Digit7, KeyboardKey.Seven), (Key.Digit8, KeyboardKey.Eight), (Key.Digit9, KeyboardKey.Nine),
+        (Key.Digit1, KeyboardKey.Kp1), (Key.Digit2, KeyboardKey.Kp2), (Key.Digit3, KeyboardKey.Kp3),
+        (Key.Digit4, KeyboardKey.Kp4), (Key.Digit5, KeyboardKey.Kp5), (Key.Digit6, KeyboardKey.Kp6),
+        (Key.Digit7, KeyboardKey.Kp7), (Key.Digit8, KeyboardKey.Kp8), (Key.Digit9, KeyboardKey.Kp9),
     ];
+
+    readonly PadLatch pad = new();
 
     readonly HashSet<Key> pressed = [];
     readonly Stopwatch clock = Stopwatch.StartNew();
@@ -37,6 +47,7 @@ public sealed class InputLatch(DebugLog log)
             pressedTime = clock.Elapsed.TotalMilliseconds;
         }
         wheel += Raylib.GetMouseWheelMove();
+        pad.Collect();
         Resized |= Raylib.IsWindowResized();
         foreach (var (key, raylibKey) in Keys)
         {
@@ -84,6 +95,7 @@ public sealed class InputLatch(DebugLog log)
                 input.Hold(key);
             }
         }
+        pad.Take(input);
         pressed.Clear();
         pressedAt = null;
         wheel = 0f;

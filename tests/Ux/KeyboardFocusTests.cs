@@ -1,0 +1,138 @@
+using System.Numerics;
+using Overtime.Engine;
+using Overtime.Engine.Automation;
+using Overtime.Game;
+using Overtime.Game.Automation;
+using Overtime.Game.Flow;
+using Overtime.Game.Navigation;
+using Overtime.Game.Ui;
+using Overtime.Tests.Navigation;
+using Overtime.Tests.Playthrough;
+
+namespace Overtime.Tests.Ux;
+
+/// <summary>The focus ring of keyboard play on the real game scene: what it goes round, how it presses, when it goes.</summary>
+[Collection("Statics")]
+public sealed class KeyboardFocusTests
+{
+    public KeyboardFocusTests() => GameStatics.Reset();
+
+    /// <summary>The game after New Game with the opening read, at viewpoint 1.</summary>
+    static GameHost Opened()
+    {
+        var host = HeadlessGame.Create();
+        host.Play("press NewGameButton", "read");
+        return host;
+    }
+
+    static KeyboardFocus Focus(GameHost host) => host.Node(FocusUi.LayerName).Get<KeyboardFocus>()!;
+
+    static string? Focused(GameHost host) => Focus(host).Focused?.Name;
+
+    static void Press(GameHost host, Key key, bool shift = false)
+    {
+        var input = new InputState();
+        input.Press(key);
+        if (shift)
+        {
+            input.Hold(Key.Shift);
+        }
+        host.Frame(NavFixture.Dt, input);
+        host.Frames(1);
+    }
+
+    [Fact]
+    public void Tab_goes_once_round_the_outlined_hotspots_in_reading_order_then_the_buttons_and_shift_tab_goes_back()
+    {
+        var host = Opened();
+        var targets = FocusTargets.Collect(host);
+        var hotspots = Clickable.VisibleHotspots(host).Select(n => n.Name).ToHashSet();
+
+        var visited = new List<string>();
+        for (int i = 0; i <= targets.Count; i++)
+        {
+            Press(host, Key.Tab);
+            visited.Add(Focused(host)!);
+        }
+
+        Assert.Equal(targets.Select(t => t.Node.Name), visited.Take(targets.Count));
+        Assert.Equal(visited[0], visited[^1]);
+        Assert.Equal(hotspots, visited.Take(hotspots.Count).ToHashSet());
+        Assert.True(hotspots.Count > 0);
+        var buttons = visited.Skip(hotspots.Count).Take(targets.Count - hotspots.Count).ToList();
+        Assert.True(buttons.IndexOf("MenuButton") < buttons.IndexOf("ToLeftButton"), string.Join(", ", buttons));
+        Assert.Contains("EmployeeCard", buttons);
+
+        Press(host, Key.Tab, shift: true);
+        Assert.Equal(visited[^2], Focused(host));
+    }
+
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    public void Enter_or_space_presses_the_focused_thing_as_a_click_would_and_space_then_brings_no_outlines(Key key)
+    {
+        var host = Opened();
+        host.Play("key Left", "key Left", "expect cut 5", "focus TouchPanel");
+
+        Press(host, key);
+
+        Assert.Equal(Viewpoints.CloseUpMain, MoveCamera.CutNum);
+        Assert.DoesNotContain(host.Node(HotspotUi.LayerName).Get<ShowHotspots>()!.Outlines, o => o.ActiveSelf);
+    }
+
+    [Fact]
+    public void Enter_with_no_ring_only_brings_the_ring_up()
+    {
+        var host = Opened();
+        Press(host, Key.Enter);
+        Assert.Equal(FocusTargets.Collect(host)[0].Node.Name, Focused(host));
+        Assert.Equal(1, MoveCamera.CutNum);
+    }
+
+    [Fact]
+    public void The_ring_hides_while_a_message_is_open_where_enter_reads_and_goes_for_good_when_the_mouse_moves()
+    {
+        var host = Opened();
+        host.Play("key Left", "key Left", "focus TouchPanel", "key Enter", "focus TouchPanel", "key Enter");
+        Assert.True(ShowTextMessage.isMessageDrawing);
+        Assert.Null(Focused(host));
+        Assert.False(host.Node("FocusRing").ActiveSelf);
+
+        host.Play("read Enter");
+        Assert.Equal("TouchPanel", Focused(host));
+
+        host.Frame(NavFixture.Dt, new InputState { Position = new Vector2(400, 300) });
+        host.Frame(NavFixture.Dt, new InputState { Position = new Vector2(420, 300) });
+        Assert.Null(Focused(host));
+        Assert.False(host.Node("FocusRing").ActiveSelf);
+    }
+
+    [Fact]
+    public void In_a_close_up_the_arrows_move_the_ring_backspace_steps_back_and_a_number_key_picks_that_slot()
+    {
+        var host = Opened();
+        host.Play("key Left", "key Left", "focus TouchPanel", "key Enter", "expect cut 99");
+        var before = Focused(host);
+
+        Press(host, Key.Down);
+        Assert.Equal(Viewpoints.CloseUpMain, MoveCamera.CutNum);
+        Assert.NotEqual(before, Focused(host));
+
+        Press(host, Key.Digit1);
+        Assert.Equal("EmployeeCard", host.Prefs.GetString(SaveKeys.HoldingItem));
+        Assert.Equal("EmployeeCard", Focused(host));
+
+        Press(host, Key.Backspace);
+        Assert.Equal(5, MoveCamera.CutNum);
+    }
+
+    [Fact]
+    public void The_keyboard_playthrough_uses_key_presses_only()
+    {
+        var verbs = ScriptFile.ReadLines(Scripts.Path("keyboard-main-game.txt"))
+            .Select((text, i) => ScriptLine.Parse(i + 1, text)).OfType<ScriptLine>()
+            .Select(line => line.Verb == "read" && line.Args.Count == 0 ? "read (by clicking)" : line.Verb).ToHashSet();
+        Assert.Subset(new HashSet<string> { "key", "focus", "read", "expect", "wait", "screenshot" }, verbs);
+    }
+}
