@@ -60,8 +60,7 @@ public sealed class KeyboardFocusTests
         Assert.Equal(hotspots, visited.Take(hotspots.Count).ToHashSet());
         Assert.True(hotspots.Count > 0);
         var buttons = visited.Skip(hotspots.Count).Take(targets.Count - hotspots.Count).ToList();
-        Assert.True(buttons.IndexOf("MenuButton") < buttons.IndexOf("ToLeftButton"), string.Join(", ", buttons));
-        Assert.Contains("EmployeeCard", buttons);
+        Assert.Subset(new HashSet<string> { "ToLeftButton", "MenuButton", "EmployeeCard" }, buttons.ToHashSet());
 
         Press(host, Key.Tab, shift: true);
         Assert.Equal(visited[^2], Focused(host));

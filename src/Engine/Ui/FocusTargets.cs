@@ -63,14 +63,14 @@ public static class FocusTargets
     public static bool InStrip(SceneNode node) => StripOf(node) is not null;
 
     /// <summary>
-    /// The nearest target in a direction from another, for the arrow keys and the d-pad: ahead of it, scored by
-    /// the distance ahead plus twice the distance aside, so that a target straight ahead wins over a nearer one off to the side.
+    /// The nearest target in a direction from another, for the arrow keys and the d-pad: among those within 45
+    /// degrees of the direction (any ahead at all when none is), the least distance ahead plus the distance aside,
+    /// so that of two targets equally far a step away the one more nearly straight ahead wins.
     /// </summary>
     public static FocusTarget? Toward(IReadOnlyList<FocusTarget> targets, FocusTarget from, Vector2 direction)
     {
         var d = Vector2.Normalize(direction);
-        FocusTarget? best = null;
-        float bestScore = float.MaxValue;
+        (FocusTarget Target, float Score, bool InCone)? best = null;
         foreach (var target in targets)
         {
             if (target.Node == from.Node)
@@ -83,13 +83,14 @@ public static class FocusTargets
             {
                 continue;
             }
-            float score = ahead + 2f * MathF.Abs(offset.X * d.Y - offset.Y * d.X);
-            if (score < bestScore)
+            float aside = MathF.Abs(offset.X * d.Y - offset.Y * d.X);
+            var candidate = (target, ahead + aside, aside <= ahead);
+            if (best is not { } b || (candidate.Item3 && !b.InCone) || (candidate.Item3 == b.InCone && candidate.Item2 < b.Score))
             {
-                (best, bestScore) = (target, score);
+                best = candidate;
             }
         }
-        return best;
+        return best?.Target;
     }
 
     static void CollectButtons(GameHost host, SceneNode node, List<FocusTarget> found)
