@@ -101,8 +101,7 @@ public sealed class KeyboardFocusTests
         host.Play("read Enter");
         Assert.Equal("TouchPanel", Focused(host));
 
-        host.Frame(NavFixture.Dt, new InputState { Position = new Vector2(400, 300) });
-        host.Frame(NavFixture.Dt, new InputState { Position = new Vector2(420, 300) });
+        host.Frame(NavFixture.Dt, new InputState { Position = new Vector2(420, 300), PointerMoved = true });
         Assert.Null(Focused(host));
         Assert.False(host.Node("FocusRing").ActiveSelf);
     }

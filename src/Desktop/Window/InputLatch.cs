@@ -29,6 +29,10 @@ public sealed class InputLatch(DebugLog log)
 
     readonly PadLatch pad = new();
 
+    // Where the mouse is on the desktop: a window moved or resized under a still mouse is no mouse move.
+    Vector2? lastOnDesktop;
+    bool pointerMoved;
+
     readonly HashSet<Key> pressed = [];
     readonly Stopwatch clock = Stopwatch.StartNew();
     Vector2? pressedAt;
@@ -47,6 +51,14 @@ public sealed class InputLatch(DebugLog log)
             pressedTime = clock.Elapsed.TotalMilliseconds;
         }
         wheel += Raylib.GetMouseWheelMove();
+        // raylib says (0, 0) until the cursor's first event: where it then turns out to be is no move.
+        var mouse = Raylib.GetMousePosition();
+        if (lastOnDesktop is not null || mouse != Vector2.Zero)
+        {
+            var onDesktop = Raylib.GetWindowPosition() + mouse;
+            pointerMoved |= lastOnDesktop is { } last && Vector2.Distance(last, onDesktop) > 1f;
+            lastOnDesktop = onDesktop;
+        }
         pad.Collect();
         Resized |= Raylib.IsWindowResized();
         foreach (var (key, raylibKey) in Keys)
@@ -79,6 +91,7 @@ public sealed class InputLatch(DebugLog log)
             PointerDown = down,
             PointerHeld = down || Raylib.IsMouseButtonDown(MouseButton.Left),
             Wheel = wheel,
+            PointerMoved = pointerMoved,
         };
         if (down)
         {
@@ -96,6 +109,7 @@ public sealed class InputLatch(DebugLog log)
             }
         }
         pad.Take(input);
+        pointerMoved = false;
         pressed.Clear();
         pressedAt = null;
         wheel = 0f;

@@ -201,11 +201,7 @@ public sealed partial class GameHost
         Prefs.Flush();
     }
 
-    // How far the mouse must move between frames to count as moved, in canvas pixels.
-    const float PointerMoveSlop = 2f;
-
     System.Numerics.Vector2? standInClick;
-    System.Numerics.Vector2? lastPointer;
 
     /// <summary>
     /// A click at a canvas point in the next frame's input step, pressed and let go there, exactly as the mouse
@@ -215,9 +211,7 @@ public sealed partial class GameHost
 
     void TakeStandInClick(InputState raw)
     {
-        Input.PointerMoved = raw.PointerDown
-            || (lastPointer is { } last && System.Numerics.Vector2.Distance(last, raw.Position) > PointerMoveSlop);
-        lastPointer = raw.Position;
+        Input.PointerMoved = raw.PointerMoved || raw.PointerDown;
         if (standInClick is { } point && !raw.PointerDown)
         {
             Input.Position = point;

@@ -59,7 +59,10 @@ public sealed class InputState
     public bool PointerHeld { get; set; }
     public float Wheel { get; set; }
 
-    /// <summary>The mouse moved or was pressed since the last frame (set by the host; a click the game makes itself does not count).</summary>
+    /// <summary>
+    /// The mouse itself moved since the last frame (the platform says; a window moved or resized under a still
+    /// mouse does not count). The host adds a press of the pointer, never a click it makes itself.
+    /// </summary>
     public bool PointerMoved { get; set; }
 
     /// <summary>The first gamepad's left stick, each axis -1 to 1, y down.</summary>
