@@ -33,7 +33,7 @@ static class Hallway
         Box(reader, V(0, 0, 0.0125f), V(0.15f, 0.22f, 0.025f), Palette.Charcoal);
         // A lit screen with large white writing, readable from the reader's close-up.
         Shape(reader, ShapeKind.Quad, V(0, -0.03f, -0.001f), V(0.12f, 0.11f, 0), new Material(Color.Hex(0x123a6a)) { Emissive = Color.Hex(0x0e3060) });
-        Label(Node(reader, "TouchHint", V(0, -0.03f, -0.002f)), "カードを\nタッチ", 0.024f, Color.White, bold: true);
+        Label(Node(reader, "TouchHint", V(0, -0.03f, -0.002f)), "カードを\nタッチ", 0.034f, Color.White, bold: true);
         Collider(reader, V(0, 0, 0.01f), V(0.16f, 0.23f, 0.035f));
         Box(reader, V(-0.035f, 0.075f, -0.002f), V(0.026f, 0.026f, 0.004f), Palette.Black);
         Box(reader, V(0.035f, 0.075f, -0.002f), V(0.026f, 0.026f, 0.004f), Palette.Black);
@@ -70,7 +70,7 @@ static class Hallway
         var lid = Node(board, "Huta", V(0, 0, -0.042f));
         Box(lid, Vector3.Zero, V(0.25f, 0.31f, 0.01f), Palette.Metal);
         Box(lid, V(0.09f, 0, -0.008f), V(0.015f, 0.06f, 0.01f), Palette.Charcoal);
-        Label(Node(lid, "Text", V(0, 0.1f, -0.006f)), "分電盤", 0.03f, Palette.Charcoal.Albedo, bold: true);
+        Label(Node(lid, "Text", V(0, 0.1f, -0.006f)), "分電盤", 0.04f, Palette.Black.Albedo, bold: true);
         Collider(lid, Vector3.Zero, V(0.26f, 0.32f, 0.02f));
         Moving(lid);
     }
