@@ -90,7 +90,7 @@ public sealed class KeyboardFocusTests
     }
 
     [Fact]
-    public void The_ring_hides_while_a_message_is_open_where_enter_reads_and_goes_for_good_when_the_mouse_moves()
+    public void A_message_takes_the_ring_away_until_a_key_brings_it_back_where_it_was_and_a_mouse_move_takes_it_too()
     {
         var host = Opened();
         host.Play("key Left", "key Left", "focus TouchPanel", "key Enter", "focus TouchPanel", "key Enter");
@@ -99,6 +99,9 @@ public sealed class KeyboardFocusTests
         Assert.False(host.Node("FocusRing").ActiveSelf);
 
         host.Play("read Enter");
+        Assert.Null(Focused(host));
+        Press(host, Key.Enter);
+        Assert.Null(GameAutomation.Probe(host).MessagePage());
         Assert.Equal("TouchPanel", Focused(host));
 
         host.Frame(NavFixture.Dt, new InputState { Position = new Vector2(420, 300), PointerMoved = true });

@@ -7,7 +7,8 @@ namespace Overtime.Game.Ui;
 /// <summary>
 /// The focus ring of keyboard and gamepad play. It rests on one of the things that answer a click here and now
 /// (<see cref="FocusTargets"/>) and presses it by a click at its centre, through the same dispatch as the mouse.
-/// It comes up with the first focus key, hides while a message is open and goes when the mouse moves.
+/// The first focus key only brings it up; it goes while a message is open (the next key brings it back where it
+/// was) and when the mouse moves.
 /// </summary>
 public sealed class KeyboardFocus : Behaviour
 {
@@ -48,6 +49,8 @@ public sealed class KeyboardFocus : Behaviour
         var request = controls.Read(Input, ArrowsMoveFocus);
         if (MessagePanel is not null && ShowTextMessage.isMessageDrawing)
         {
+            // Gone for good, not only hidden: the extra Enter of a player reading fast must not press the room again.
+            shown = false;
             Place(null);
             return;
         }
@@ -76,7 +79,11 @@ public sealed class KeyboardFocus : Behaviour
         {
             (current, at) = targets.Count > 0 ? (targets[0].Node, 0) : (null, -1);
         }
-        Apply(request, at, fresh, wasShown);
+        // The first key only brings the ring up where it was (or on the first target); a number key presses at once.
+        if (wasShown || request.Step == FocusStep.Slot)
+        {
+            Apply(request, at, fresh);
+        }
         Place(current);
     }
 
@@ -97,7 +104,7 @@ public sealed class KeyboardFocus : Behaviour
         targets = FocusTargets.Collect(Host);
     }
 
-    void Apply(FocusRequest request, int at, bool fresh, bool wasShown)
+    void Apply(FocusRequest request, int at, bool fresh)
     {
         if (current is null)
         {
@@ -117,7 +124,7 @@ public sealed class KeyboardFocus : Behaviour
             case FocusStep.Toward when !fresh:
                 MoveTo(FocusTargets.Toward(targets, targets[at], request.Direction)?.Node ?? current);
                 break;
-            case FocusStep.Activate or FocusStep.ActivateIfShown when wasShown && !fresh:
+            case FocusStep.Activate or FocusStep.ActivateIfShown when !fresh:
                 Press(current);
                 break;
             case FocusStep.NextSlot or FocusStep.PreviousSlot:
