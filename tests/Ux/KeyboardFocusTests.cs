@@ -129,6 +129,27 @@ public sealed class KeyboardFocusTests
     }
 
     [Fact]
+    public void With_the_menu_open_the_ring_goes_round_the_menus_buttons_alone_and_enter_presses_them()
+    {
+        var host = Opened();
+        host.Play("key Escape");
+        var menu = host.Node("MenuBox");
+
+        var visited = new HashSet<string>();
+        for (int i = 0; i < 12; i++)
+        {
+            Press(host, Key.Tab);
+            var focused = Focus(host).Focused!;
+            Assert.True(focused == menu || focused.Parent == menu, $"{focused.Name} is not the menu's");
+            visited.Add(focused.Name);
+        }
+        Assert.Contains("BackButton", visited);
+
+        host.Play("focus BackButton", "key Enter");
+        Assert.False(host.Shown("MenuPanel"));
+    }
+
+    [Fact]
     public void The_keyboard_playthrough_uses_key_presses_only()
     {
         var verbs = ScriptFile.ReadLines(Scripts.Path("keyboard-main-game.txt"))
