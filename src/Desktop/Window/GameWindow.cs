@@ -10,7 +10,8 @@ namespace Overtime.Desktop.Window;
 /// The native window and what draws into it: the scene, the UI over it, and screenshots. It draws only when
 /// the picture changed: the whole of it when the 3D view changed, else the resolved copy of the last 3D
 /// picture with the UI over it; when nothing changed it neither draws nor presents, except for a redraw of
-/// the last picture that the window asks for. Screenshots read the resolved copy of the last picture shown.
+/// the last picture that the window asks for. Screenshots read the resolved copy of the picture on screen,
+/// made when one is asked for and kept while nothing changes (the heartbeat then presents that copy).
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
@@ -24,6 +25,7 @@ public sealed class GameWindow : IDisposable
     MouseCursor cursor = MouseCursor.Default;
     VisualVersion drawn = new(-1, -1);
     bool redrawAll = true;
+    bool shownIsCurrent;
     string? noticeShown;
 
     GameWindow(DebugLog log, FontSet fonts)
@@ -130,19 +132,19 @@ public sealed class GameWindow : IDisposable
         var version = host.Changes.Current;
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         bool whole = redrawAll || version.Scene != drawn.Scene || !view.Fits(width, height);
-        bool ui = whole || version.Ui != drawn.Ui || !shown.Fits(width, height);
-        bool again = ui || notice.Expired(now) || notice.Text != noticeShown || watch.HeartbeatDue(now);
-        if (!ui)
+        bool changed = whole || version.Ui != drawn.Ui;
+        bool again = notice.Expired(now) || notice.Text != noticeShown || watch.HeartbeatDue(now);
+        if (!changed && shownIsCurrent)
         {
             // Nothing new: a screenshot is the picture on screen.
             Screenshots.TakePending(now);
         }
-        if (!again || watch.Minimised)
+        if (!(changed || again || Screenshots.HasPending) || watch.Minimised)
         {
             return false;
         }
         Raylib.BeginDrawing();
-        if (ui)
+        if (changed || !shownIsCurrent)
         {
             if (whole)
             {
@@ -154,8 +156,13 @@ public sealed class GameWindow : IDisposable
                 view.Draw();
             }
             Ui.Draw(host, box);
-            shown.Capture();
-            Screenshots.TakePending(now);
+            // Copied only when it is asked for: a copy every frame would cost a UI-only frame a third of a bare one.
+            shownIsCurrent = !changed || Screenshots.HasPending;
+            if (shownIsCurrent)
+            {
+                shown.Capture();
+                Screenshots.TakePending(now);
+            }
         }
         else
         {

@@ -21,6 +21,8 @@ public sealed class Screenshots(DebugLog log, ScreenshotNotice notice, ResolvedP
         return Path.Combine(root, "OvertimeEscape");
     }
 
+    public bool HasPending => pending.Count > 0;
+
     public void Request(string path) => pending.Add((Path.GetFullPath(path), false));
 
     /// <summary>F9: saved in the pictures folder, and the notice says where.</summary>
