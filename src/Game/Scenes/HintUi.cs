@@ -26,12 +26,16 @@ public static class HintUi
 
         var confirmation = UiParts.Box(panel.AddChild("HintConfirmation"), UiParts.Centered(0, -20, 640, 300), UiParts.PanelFill, 18f);
         var question = UiParts.Label(confirmation, "Question", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(600, 60)), Question, 30f, bold: true);
+        confirmation.Add(new LargeTextRect { OffsetMin = new Vector2(-390, -170), OffsetMax = new Vector2(390, 130) });
+        question.Node.Add(new LargeTextRect { OffsetMin = new Vector2(-370, 60), OffsetMax = new Vector2(370, 120) });
         var yes = panel.AddChild("YesButton");
         confirmation.Add(new HintQuestion { Question = question, YesButton = yes, WithAd = Question, Free = FreeQuestion });
         var no = panel.AddChild("NoButton");
 
         var edge = UiParts.Box(panel.AddChild("HintEdge"), UiParts.Centered(0, -10, 920, 420), UiParts.PanelFill, 22f);
         edge.Get<UiImage>()!.Border = HintAccent;
+        // Large text: wider and taller upwards, so the close button below stays clear of the text.
+        edge.Add(new LargeTextRect { OffsetMin = new Vector2(-520, -300), OffsetMax = new Vector2(520, 200) });
         UiParts.Label(edge, "HintTitle", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 44), new Vector2(860, 50)), "ヒント", 30f, bold: true).Color = HintAccent;
         var text = UiParts.Label(edge, "HintText", new UiRect { OffsetMin = new Vector2(50, 90), OffsetMax = new Vector2(-50, -110) }, "", 30f, TextAlign.TopLeft);
         text.Wrap = true;

@@ -123,6 +123,7 @@ public static class InventoryUi
 
         var caption = panel.AddChild("ItemDetail");
         caption.Add(UiRect.At(new Vector2(0.5f, 0f), new Vector2(0f, 385f), new Vector2(580f, 90f)));
+        caption.Add(new LargeTextRect { OffsetMin = new Vector2(-300f, 332f), OffsetMax = new Vector2(300f, 452f) });
         caption.Add(new TextLabel { Size = 26f, Color = Ink, Align = TextAlign.Center, Wrap = true });
         caption.Add(new ShowItemCaption());
 

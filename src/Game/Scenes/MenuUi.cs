@@ -8,7 +8,7 @@ namespace Overtime.Game.Scenes;
 /// <summary>The menu button and the in-game menu: the game's choices on the left, the player's settings on the right.</summary>
 public static class MenuUi
 {
-    const float RowStep = 84f, ColumnX = 190f, ButtonWidth = 360f;
+    const float RowStep = 84f, ColumnX = 210f, ButtonWidth = 400f;
     const int Rows = 4;
 
     public static void Build(SceneRefs refs, bool withHints)
@@ -42,6 +42,7 @@ public static class MenuUi
         UiParts.Button(sound, Row(1, 0), VolumeControl.OnText, volume.VolumeChange);
         TextSpeedUi.Build(box, Row(1, 1), refs.MessagePanel);
         ColourAidUi.Build(box, Row(1, 2), refs.World);
+        TextSizeUi.Build(box, Row(1, 3), refs.Menu, refs.Panels, refs.MessagePanel, refs.Menu);
 
         // The item detail lies under the menu, so its close button comes after the menu's.
         var closers = new List<SceneNode> { back };

@@ -13,10 +13,14 @@ public static class MessagePanelUi
     /// <summary>The lines a page may take: as many as the box holds at <see cref="TextSize"/>.</summary>
     public const int LinesPerPage = 2;
 
+    /// <summary>With large text the box grows to hold one more line, so that no page needs more than this.</summary>
+    public const int LargeLinesPerPage = 3;
+
     public static void Build(SceneRefs refs)
     {
         var panel = refs.MessagePanel;
         panel.Add(new UiRect { AnchorMin = new Vector2(0, 1), AnchorMax = new Vector2(1, 1), OffsetMin = new Vector2(60, -200), OffsetMax = new Vector2(-60, -20) });
+        panel.Add(new LargeTextRect { OffsetMin = new Vector2(60, -270), OffsetMax = new Vector2(-60, -20) });
 
         // The box is the panel's first child: shown while a message is open, and it takes the presses on it.
         var box = UiParts.Box(panel.AddChild("MessageBox"), UiRect.Fill(), UiParts.PanelFill, blocks: true);
