@@ -34,24 +34,20 @@ static class StateMotions
         ("Mouse", () => new Motion(0.6f, appear: new PoseOffset(Move: V(0, 0, -0.16f)), ease: Easing.Out)),
     ];
 
-    /// <summary>The names of every object given a motion.</summary>
-    public static IEnumerable<string> Names => table.Select(t => t.Name);
-
-    /// <summary>The post-clear office lacks some of the objects; the main one has them all.</summary>
+    /// <summary>The post-clear office lacks some of the objects; the main one has them all. One walk finds them.</summary>
     public static void Attach(SceneNode world, bool postClear)
     {
-        foreach (var (name, make) in table)
+        var wanted = table.ToDictionary(t => t.Name, t => t.Make);
+        foreach (var node in world.SelfAndDescendants().ToList())
         {
-            var node = world.FindDescendant(name);
-            if (node is null)
+            if (wanted.Remove(node.Name, out var make))
             {
-                if (postClear)
-                {
-                    continue;
-                }
-                throw new InvalidOperationException($"No object '{name}' to give a motion.");
+                Moving(node).Add(make());
             }
-            Moving(node).Add(make());
+        }
+        if (!postClear && wanted.Count > 0)
+        {
+            throw new InvalidOperationException($"No object '{wanted.Keys.First()}' to give a motion.");
         }
     }
 }
