@@ -8,8 +8,8 @@ namespace Overtime.Tests.Scenes;
 
 /// <summary>
 /// What the player must click or read at a viewpoint or in a close-up is not under the HUD: with the buttons of
-/// that view, the strip, the menu button, the key hint and a banner on screen, the object's projected centre is
-/// clear of every UI node drawn, and so is most of the part of it that a click would reach.
+/// that view, the strip, the menu button, the key hint and a banner on screen, the middle of what shows of the object
+/// is clear of every UI node drawn, and so is most of the part of it that a click would reach.
 /// </summary>
 [Collection("Statics")]
 public sealed class HudLayoutTests
@@ -17,6 +17,7 @@ public sealed class HudLayoutTests
     /// <summary>The share of an object's visible area that the HUD may overlap: a little of a large thing, next to none of what is read.</summary>
     const float MayCover = 0.25f;
     const float MayCoverRead = 0.02f;
+    const int Grid = 24;
 
     /// <summary>What the player reads, not only clicks: the clues, the dial, key and switch faces, the lamps.</summary>
     static bool IsRead(string name) =>
@@ -24,7 +25,6 @@ public sealed class HudLayoutTests
         || name.StartsWith("PenStand") || name.Contains("Digit") || name.StartsWith("Kinko") && name != "KinkoDoor"
         || name is "1stUp" or "1stDown" or "2ndUp" or "2ndDown" or "3rdUp" or "3rdDown" or "1stGreen0" or "3rdRed2" or "RedLight" or "GreenLight"
         || name is "Eyeblow" or "Eye" or "Mouth";
-    const int Grid = 24;
 
     public HudLayoutTests() => GameStatics.Reset();
 
