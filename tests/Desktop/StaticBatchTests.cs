@@ -18,21 +18,30 @@ public class StaticBatchTests
     {
         readonly List<int> uploads = [];
         public StaticBatch Batch { get; }
+        public List<Vertex> Uploaded { get; } = [];
         public Scene Scene { get; } = new("Test");
         public int Unloaded { get; private set; }
 
         public Fixture() => Batch = new StaticBatch(new ShapeMeshes(), v =>
         {
             uploads.Add(v.Count);
+            Uploaded.AddRange(v);
             return [new Mesh { VertexCount = v.Count }];
         }, _ => Unloaded++);
 
-        public SceneNode Box(string name, Vector3 at, Material material, bool isStatic = true)
+        public SceneNode Box(string name, Vector3 at, Material material, bool isStatic = true, Vector3? size = null)
         {
             var node = Scene.Root.AddChild(name);
             node.LocalPosition = at;
-            node.Add(new MeshShape(ShapeKind.Box, Vector3.One, material) { Static = isStatic });
+            node.Add(new MeshShape(ShapeKind.Box, size ?? Vector3.One, material) { Static = isStatic });
             return node;
+        }
+
+        /// <summary>The baked shade of the merged vertex facing up nearest to a point (raylib's z is the scene's -z).</summary>
+        public float FloorShadeAt(Vector3 scenePoint)
+        {
+            var p = new Vector3(scenePoint.X, scenePoint.Y, -scenePoint.Z);
+            return Uploaded.Where(v => v.Normal.Y > 0.9f).MinBy(v => Vector3.DistanceSquared(v.Position, p)).Shade;
         }
 
         /// <summary>One frame as the renderer runs it: the walk over active nodes, then the merge's draw.</summary>
@@ -100,5 +109,30 @@ public class StaticBatchTests
         f.Batch.Begin(other);
         Assert.Equal(1, f.Unloaded);
         Assert.Equal(0, f.Batch.MeshCount);
+    }
+
+    [Fact]
+    public void TheMergeIsDarkenedBesideAndUnderSolidsAndNotWhereOneHasLeft()
+    {
+        var f = new Fixture();
+        f.Box("Floor", new(0, -0.05f, 0), Wood, size: new Vector3(8, 0.1f, 8));
+        var cabinet = f.Box("Cabinet", new(0, 0.5f, 0), Wood);
+        f.Box("Lamp", new(-3, 0.5f, 0), Wood with { Emissive = new Color(255, 200, 80) });
+        f.Box("Shelf", new(3, 0.8f, 0), Wood, size: new Vector3(1, 0.05f, 1));
+        f.Frame();
+        float open = f.FloorShadeAt(new(0, 0, 3));
+        Assert.Equal(1f, open);
+        // Darkest where the floor meets the cabinet, fading out over half a unit.
+        float edge = f.FloorShadeAt(new(0.5f, 0, 0)), near = f.FloorShadeAt(new(1f, 0, 0));
+        Assert.InRange(edge, 0.3f, 0.7f);
+        Assert.InRange(near, edge + 0.1f, 0.999f);
+        Assert.InRange(f.FloorShadeAt(new(3, 0, 0)), 0.8f, 0.97f);
+        // Glowing shapes cast no shade.
+        Assert.Equal(1f, f.FloorShadeAt(new(-2.5f, 0, 0)));
+
+        cabinet.SetActive(false);
+        f.Uploaded.Clear();
+        f.Frame();
+        Assert.Equal(1f, f.FloorShadeAt(new(0.5f, 0, 0)));
     }
 }

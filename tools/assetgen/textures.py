@@ -1,4 +1,4 @@
-"""Generates the tileable 256x256 surface textures of the office into assets/textures/.
+"""Generates the tileable 256x256 surface textures (and the window's sky) of the office into assets/textures/.
 
 Run from anywhere:  python3 tools/assetgen/textures.py
 Noise is made by filtering white noise in the frequency domain, which makes it periodic, so every
@@ -134,10 +134,21 @@ def ceiling_tiles():
     return colourise((230, 229, 224), shade)
 
 
+def sky_dusk():
+    """The sky at 19:00 in July, the window's top at row 0 and the horizon at the bottom: the blue hour over
+    the last glow. Smooth from stop to stop, with a little noise so no 8-bit step shows as a band."""
+    stops = np.array([(0x1c, 0x2a, 0x60), (0x35, 0x44, 0x85), (0x6a, 0x5c, 0x98), (0xb8, 0x6e, 0x82), (0xe8, 0x93, 0x5e)], np.float32)
+    t = np.linspace(0, 1, N) * (len(stops) - 1)
+    rows = np.stack([np.interp(t, np.arange(len(stops)), stops[:, c]) for c in range(3)], axis=1)
+    rgb = rows[:, None, :] + np.random.default_rng(120).uniform(-0.5, 0.5, (N, N, 1))
+    return Image.fromarray(np.clip(np.round(rgb), 0, 255).astype(np.uint8), "RGB")
+
+
 TEXTURES = {
     "floor_carpet": floor_carpet, "floor_wood": floor_wood, "floor_tile": floor_tile,
     "wall_plaster": wall_plaster, "wood_desk": wood_desk, "wood_dark": wood_dark,
     "fabric_sofa": fabric_sofa, "metal_brushed": metal_brushed, "ceiling_tiles": ceiling_tiles,
+    "sky_dusk": sky_dusk,
 }
 
 

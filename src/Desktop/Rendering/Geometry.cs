@@ -3,7 +3,8 @@ using Overtime.Engine;
 
 namespace Overtime.Desktop.Rendering;
 
-public readonly record struct Vertex(Vector3 Position, Vector3 Normal, Vector2 Uv);
+/// <summary>A corner of a triangle; <paramref name="Shade"/> is the light a bake leaves it (1: all of it).</summary>
+public readonly record struct Vertex(Vector3 Position, Vector3 Normal, Vector2 Uv, float Shade = 1f);
 
 /// <summary>
 /// Triangle lists for the primitive shapes, already in raylib's right-handed local space and wound

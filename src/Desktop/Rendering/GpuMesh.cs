@@ -5,6 +5,7 @@ namespace Overtime.Desktop.Rendering;
 /// <summary>
 /// Uploads a triangle list as indexed raylib meshes: shared corners are stored once, so a software
 /// renderer shades each only once. raylib's indices are 16-bit, so a big list becomes several meshes.
+/// A list with baked shade carries it as the vertices' colour; without, the shader reads white.
 /// </summary>
 public static class GpuMesh
 {
@@ -47,6 +48,7 @@ public static class GpuMesh
     static unsafe Mesh Upload(List<Vertex> vertices, List<ushort> indices)
     {
         int n = vertices.Count;
+        bool shaded = vertices.Exists(v => v.Shade != 1f);
         var mesh = new Mesh
         {
             VertexCount = n,
@@ -55,6 +57,7 @@ public static class GpuMesh
             Normals = (float*)Raylib.MemAlloc((uint)(n * 3 * sizeof(float))),
             TexCoords = (float*)Raylib.MemAlloc((uint)(n * 2 * sizeof(float))),
             Indices = (ushort*)Raylib.MemAlloc((uint)(indices.Count * sizeof(ushort))),
+            Colors = shaded ? (byte*)Raylib.MemAlloc((uint)(n * 4)) : null,
         };
         for (int i = 0; i < n; i++)
         {
@@ -67,6 +70,12 @@ public static class GpuMesh
             mesh.Normals[i * 3 + 2] = v.Normal.Z;
             mesh.TexCoords[i * 2] = v.Uv.X;
             mesh.TexCoords[i * 2 + 1] = v.Uv.Y;
+            if (shaded)
+            {
+                byte shade = (byte)Math.Clamp(MathF.Round(v.Shade * 255f), 0f, 255f);
+                mesh.Colors[i * 4] = mesh.Colors[i * 4 + 1] = mesh.Colors[i * 4 + 2] = shade;
+                mesh.Colors[i * 4 + 3] = 255;
+            }
         }
         for (int i = 0; i < indices.Count; i++)
         {

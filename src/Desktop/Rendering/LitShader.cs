@@ -7,7 +7,8 @@ namespace Overtime.Desktop.Rendering;
 
 /// <summary>
 /// The scene's one shader: ambient, the sun and the nearest point lights with a soft wrapped falloff, brighter
-/// below a lamp than beside it and darker towards the floor, plus the surface's own glow. Texels with almost no alpha are discarded so labels never hide what is behind.
+/// below a lamp than beside it and darker towards the floor, times the baked occlusion, plus the surface's own
+/// glow; an unlit surface (the sky) shows its own colour. Texels with almost no alpha are discarded so labels never hide what is behind.
 /// </summary>
 public sealed class LitShader : IDisposable
 {
@@ -20,6 +21,7 @@ public sealed class LitShader : IDisposable
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
+        in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
@@ -45,12 +47,18 @@ public sealed class LitShader : IDisposable
                 float d2 = dot(toLight, toLight);
                 float inverse = inversesqrt(d2 + 0.0001);
                 float fall = max(1.0 - d2 * lightInverseRange2[i], 0.0);
-                // Lamps shine downwards: what lies below gets the most, the ceiling beside them the least.
-                float down = 0.4 + 0.6 * clamp(toLight.y * inverse * 1.2, 0.0, 1.0);
+                // Lamps shine downwards: what lies below gets the most, the ceiling beside them the least, and
+                // a pool of light gathers right under each.
+                float below = clamp(toLight.y * inverse, 0.0, 1.0);
+                float pool = below * below;
+                pool *= pool;
+                float down = 0.4 + 0.6 * min(below * 1.2, 1.0) + 0.7 * pool * pool;
                 light += lightColor[i] * (fall * fall * down * wrapped(dot(n, toLight) * inverse));
             }
             // Upright faces darken towards the floor, as room corners and the feet of furniture do.
             light *= mix(1.0, 0.7 + 0.3 * smoothstep(0.0, 0.45, position.y), 1.0 - abs(n.y));
+            // The baked occlusion of the static merge (white elsewhere).
+            light *= vertexColor.r;
             fragTexCoord = vertexTexCoord;
             fragLight = light;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -64,6 +72,7 @@ public sealed class LitShader : IDisposable
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 emissive;
+        uniform float unlit;
         out vec4 finalColor;
         // Identity up to 0.7, then a soft shoulder towards 1: where several lights overlap, a pale wall
         // keeps its texture instead of burning out to flat white.
@@ -76,15 +85,17 @@ public sealed class LitShader : IDisposable
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
             if (base.a < 0.02) discard;
-            finalColor = vec4(shoulder(base.rgb * fragLight) + emissive, base.a);
+            vec3 light = mix(fragLight, vec3(1.0), unlit);
+            finalColor = vec4(shoulder(base.rgb * light) + emissive, base.a);
         }
         """;
 
-    readonly int ambient, sunDirection, sunColor, emissive, lightCount, lightPosition, lightColor, lightRange;
+    readonly int ambient, sunDirection, sunColor, emissive, unlit, lightCount, lightPosition, lightColor, lightRange;
     readonly Vector3[] positions = new Vector3[MaxLights];
     readonly Vector3[] colors = new Vector3[MaxLights];
     readonly float[] ranges = new float[MaxLights];
     Vector3 lastEmissive = new(-1);
+    float lastUnlit = -1;
 
     public LitShader()
     {
@@ -93,6 +104,7 @@ public sealed class LitShader : IDisposable
         sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
         sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
         emissive = Raylib.GetShaderLocation(Shader, "emissive");
+        unlit = Raylib.GetShaderLocation(Shader, "unlit");
         lightCount = Raylib.GetShaderLocation(Shader, "lightCount");
         lightPosition = Raylib.GetShaderLocation(Shader, "lightPosition");
         lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
@@ -122,13 +134,20 @@ public sealed class LitShader : IDisposable
         }
     }
 
-    public void SetEmissive(Color color)
+    /// <summary>Sets a surface's own light: its glow, and whether the scene's light leaves it as it is.</summary>
+    public void SetSurface(Color glow, bool isUnlit)
     {
-        var value = color.Rgb();
+        var value = glow.Rgb();
         if (value != lastEmissive)
         {
             lastEmissive = value;
             Raylib.SetShaderValue(Shader, emissive, value, ShaderUniformDataType.Vec3);
+        }
+        float flag = isUnlit ? 1f : 0f;
+        if (flag != lastUnlit)
+        {
+            lastUnlit = flag;
+            Raylib.SetShaderValue(Shader, unlit, flag, ShaderUniformDataType.Float);
         }
     }
 

@@ -136,7 +136,7 @@ public sealed class SceneRenderer : IDisposable
         var texture = look.Texture is { } name ? textures.Surface(name) : null;
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture ?? new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         material.Maps[(int)MaterialMapIndex.Albedo].Color = look.Albedo.Rl();
-        shader.SetEmissive(look.Emissive);
+        shader.SetSurface(look.Emissive, look.Unlit);
         DrawCalls++;
         Raylib.DrawMesh(mesh, material, Boundary.ForRaylib(transform));
     }
@@ -149,7 +149,7 @@ public sealed class SceneRenderer : IDisposable
         var mesh = meshes.Label(new Vector2(column / 2f, row / 2f));
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture.Texture;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = text.Color.Rl();
-        shader.SetEmissive(Engine.Color.Black);
+        shader.SetSurface(Engine.Color.Black, false);
         var transform = Boundary.Transform(Matrix4x4.CreateScale(size.X, size.Y, 1f) * Matrix4x4.CreateTranslation(FrontOf(text.Node)) * world);
         DrawCalls++;
         Raylib.DrawMesh(mesh, material, Boundary.ForRaylib(transform));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Overtime.Engine;
 using Raylib_cs;
+using Color = Overtime.Engine.Color;
 using Material = Overtime.Engine.Material;
 
 namespace Overtime.Desktop.Rendering;
@@ -9,6 +10,8 @@ namespace Overtime.Desktop.Rendering;
 /// Static opaque shapes merged, when a scene is first drawn, into one mesh per material and per cell of the
 /// floor, so that the rooms out of view are skipped whole. A shape that later moves, hides, resizes or swaps
 /// its material leaves the merge for good and is drawn on its own; its cell's mesh is rebuilt once.
+/// The merged shapes are also the solids of an ambient-occlusion bake on the merged vertices; when one leaves,
+/// the cells it darkened are baked again without it, so nothing that moves leaves a shadow behind.
 /// </summary>
 public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, Mesh[]>? upload = null, Action<Mesh>? unload = null) : IDisposable
 {
@@ -29,7 +32,30 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
         public bool Seen { get; set; } = true;
         public bool Left { get; set; }
 
+        /// <summary>The solid this shape is to the bake, or null for what casts no shade (flat, glowing).</summary>
+        public Occluder? Solid { get; } = SolidOf(shape, world);
+
         public bool Unchanged(Matrix4x4 world) => world == World && Shape.Material == Material && Shape.Size == Size && Shape.Offset == Offset;
+
+        static Occluder? SolidOf(MeshShape shape, Matrix4x4 world)
+        {
+            if (shape.Kind is not (ShapeKind.Box or ShapeKind.Cylinder or ShapeKind.Sphere) || shape.Material.Emissive != Color.Black)
+            {
+                return null;
+            }
+            var m = Boundary.Transform(world);
+            var x = new Vector3(m.M11, m.M12, m.M13);
+            var y = new Vector3(m.M21, m.M22, m.M23);
+            var z = new Vector3(m.M31, m.M32, m.M33);
+            // A round shape fills about this much of its box.
+            float fill = shape.Kind == ShapeKind.Box ? 1f : 0.8f;
+            var half = shape.Size / 2f * fill * new Vector3(x.Length(), y.Length(), z.Length());
+            if (half.X <= 0 || half.Y <= 0 || half.Z <= 0)
+            {
+                return null;
+            }
+            return new Occluder(Vector3.Transform(Boundary.Point(shape.Offset), m), Vector3.Normalize(x), Vector3.Normalize(y), Vector3.Normalize(z), half);
+        }
 
         static (int, int, int) Cell(Vector3 p) =>
             ((int)MathF.Floor(p.X / CellSize), (int)MathF.Floor(p.Y / CellSize), (int)MathF.Floor(p.Z / CellSize));
@@ -44,6 +70,7 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
     readonly HashSet<GroupKey> stale = [];
     readonly List<(float Distance, GroupKey Key, Group Group)> visible = [];
     Scene? scene;
+    OcclusionBake? bake;
     bool collecting;
 
     /// <summary>Starts a frame; a new scene starts a new merge.</summary>
@@ -96,6 +123,10 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
             }
             e.Seen = false;
         }
+        if (stale.Count > 0)
+        {
+            bake ??= new OcclusionBake([.. entries.Values.Where(e => !e.Left && e.Solid is not null).Select(e => e.Solid!.Value)]);
+        }
         foreach (var key in stale)
         {
             Rebuild(key);
@@ -128,6 +159,20 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
     {
         e.Left = true;
         stale.Add(e.Key);
+        if (e.Solid is { } solid)
+        {
+            bake = null;
+            var (min, max) = solid.Bounds();
+            var reach = new Vector3(2 * OcclusionBake.Reach);
+            (min, max) = (min - reach, max + reach);
+            foreach (var (key, group) in groups)
+            {
+                if (group.Min.X <= max.X && group.Min.Y <= max.Y && group.Min.Z <= max.Z && group.Max.X >= min.X && group.Max.Y >= min.Y && group.Max.Z >= min.Z)
+                {
+                    stale.Add(key);
+                }
+            }
+        }
     }
 
     void Rebuild(GroupKey key)
@@ -158,6 +203,7 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
         }
         if (vertices.Count > 0)
         {
+            bake!.Apply(vertices);
             groups[key] = new Group(upload(vertices), min, max);
         }
     }
@@ -170,6 +216,7 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
         }
         groups.Clear();
         entries.Clear();
+        bake = null;
         stale.Clear();
     }
 

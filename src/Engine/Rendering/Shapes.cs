@@ -26,6 +26,9 @@ public sealed record Material(Color Albedo)
     /// <summary>Self-lit colour for screens, lamps and glowing buttons; black for none.</summary>
     public Color Emissive { get; init; } = Color.Black;
 
+    /// <summary>Shown in its own colours whatever the light: the sky outside a window.</summary>
+    public bool Unlit { get; init; }
+
     public bool Transparent => Albedo.A < 255;
 }
 

@@ -90,23 +90,16 @@ static class Shell
         return Moving(door);
     }
 
-    // The sky at 19:00 in July, horizon up: the last glow under the blue hour.
-    static readonly Color[] dusk = [Color.Hex(0xe8935e), Color.Hex(0xb86e82), Color.Hex(0x6a5c98), Color.Hex(0x354485), Color.Hex(0x1c2a60)];
-
     /// <summary>
-    /// A window on a wall's inner face: the dusk sky in bands, far buildings, a frame and a sill. The node sits on
+    /// A window on a wall's inner face: the dusk sky (one smooth gradient from the horizon up), far buildings, a frame and a sill. The node sits on
     /// the wall face at the window's middle, turned so that its -z faces the room.
     /// </summary>
     public static SceneNode Window(SceneNode parent, string name, Vector3 centre, float yaw, float width, float height)
     {
         var window = Node(parent, name, centre, yaw);
-        const int bands = 12;
-        float band = height / bands;
-        for (int i = 0; i < bands; i++)
-        {
-            var sky = new Material(Color.Black) { Emissive = Sky(i / (bands - 1f)) };
-            Shape(window, ShapeKind.Quad, V(0, -height / 2 + band * (i + 0.5f), -0.004f), V(width, band + 0.002f, 0), sky);
-        }
+        // The texture's height spans the window's, so the horizon's glow sits on the sill.
+        var sky = new Material(Color.White) { Texture = "sky_dusk", TextureScale = 1f / height, Unlit = true };
+        Shape(window, ShapeKind.Quad, V(0, 0, -0.004f), V(width, height, 0), sky);
         var city = new Material(Color.Black) { Emissive = Color.Hex(0x141a2c) };
         var lit = new Material(Color.Black) { Emissive = Color.Hex(0xf0c070) };
         float[] heights = [0.28f, 0.42f, 0.22f, 0.36f, 0.3f];
@@ -126,17 +119,6 @@ static class Shell
         Box(window, V(width / 2 + 0.025f, 0, -0.03f), V(0.05f, height, 0.06f), Palette.White);
         Box(window, V(0, 0, -0.025f), V(0.03f, height, 0.04f), Palette.White);
         return window;
-    }
-
-    /// <summary>The sky's colour at a height from the horizon (0) to the window's top (1).</summary>
-    static Color Sky(float t)
-    {
-        float at = t * (dusk.Length - 1);
-        int i = Math.Min((int)at, dusk.Length - 2);
-        float f = at - i;
-        byte Mix(byte a, byte b) => (byte)(a + (b - a) * f);
-        var (lo, hi) = (dusk[i], dusk[i + 1]);
-        return new Color(Mix(lo.R, hi.R), Mix(lo.G, hi.G), Mix(lo.B, hi.B));
     }
 
     /// <summary>A glowing ceiling panel with the point light it stands for.</summary>
