@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Overtime.Desktop.Rendering;
 
@@ -73,31 +74,47 @@ public sealed class OcclusionBake
     }
 
     /// <summary>Light kept at a point of a surface facing along <paramref name="normal"/>: 1 in the open, less near solids.</summary>
+    // Runs once per scene, so it is compiled optimised straight away rather than first in the quick tier.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Shade(Vector3 position, Vector3 normal)
     {
-        var (x, y, z) = Cell(position);
-        if (!cells.TryGetValue((x, y, z), out var near))
+        if (!cells.TryGetValue(Cell(position), out var near))
         {
             return 1f;
+        }
+        // A sample a step out is at most that step closer to a solid than the surface point is, so a solid
+        // counts only for the steps longer than half its distance.
+        Span<(int Index, float Distance)> close = stackalloc (int, float)[near.Length];
+        int count = 0;
+        foreach (var i in near)
+        {
+            float d = occluders[i].Distance(position);
+            if (d < 2 * Reach)
+            {
+                close[count++] = (i, d);
+            }
         }
         float occlusion = 0f;
         foreach (var step in Steps)
         {
             var p = position + normal * step;
             float free = step;
-            foreach (var i in near)
+            for (int k = 0; k < count; k++)
             {
-                free = MathF.Min(free, occluders[i].Distance(p));
+                if (close[k].Distance < 2 * step)
+                {
+                    free = MathF.Min(free, occluders[close[k].Index].Distance(p));
+                }
             }
             occlusion += MathF.Min((step - MathF.Max(free, 0f)) / step, 1f);
         }
         return 1f - Strength * occlusion / Steps.Length;
     }
 
-    /// <summary>Shades every vertex of a triangle list in place, each distinct corner worked out once.</summary>
-    public void Apply(List<Vertex> vertices)
+    /// <summary>Shades every vertex of the triangle lists in place, each distinct corner worked out once.</summary>
+    public void Apply(IReadOnlyList<List<Vertex>> lists)
     {
-        var corners = vertices.Select(v => (v.Position, v.Normal)).Distinct().ToArray();
+        var corners = lists.SelectMany(l => l).Select(v => (v.Position, v.Normal)).Distinct().ToArray();
         var shades = new float[corners.Length];
         Parallel.For(0, corners.Length, i => shades[i] = Shade(corners[i].Position, corners[i].Normal));
         var byCorner = new Dictionary<(Vector3, Vector3), float>(corners.Length);
@@ -105,9 +122,12 @@ public sealed class OcclusionBake
         {
             byCorner[corners[i]] = shades[i];
         }
-        for (int i = 0; i < vertices.Count; i++)
+        foreach (var vertices in lists)
         {
-            vertices[i] = vertices[i] with { Shade = byCorner[(vertices[i].Position, vertices[i].Normal)] };
+            for (int i = 0; i < vertices.Count; i++)
+            {
+                vertices[i] = vertices[i] with { Shade = byCorner[(vertices[i].Position, vertices[i].Normal)] };
+            }
         }
     }
 

@@ -125,13 +125,8 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
         }
         if (stale.Count > 0)
         {
-            bake ??= new OcclusionBake([.. entries.Values.Where(e => !e.Left && e.Solid is not null).Select(e => e.Solid!.Value)]);
+            Rebuild();
         }
-        foreach (var key in stale)
-        {
-            Rebuild(key);
-        }
-        stale.Clear();
         // Nearest first, so that the depth test rejects what is hidden before it is shaded.
         visible.Clear();
         foreach (var (key, group) in groups)
@@ -175,12 +170,33 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
         }
     }
 
-    void Rebuild(GroupKey key)
+    /// <summary>Rebuilds the stale cells, all baked in one pass.</summary>
+    void Rebuild()
     {
-        if (groups.Remove(key, out var old))
+        bake ??= new OcclusionBake([.. entries.Values.Where(e => !e.Left && e.Solid is not null).Select(e => e.Solid!.Value)]);
+        var built = new List<(GroupKey Key, List<Vertex> Vertices, Vector3 Min, Vector3 Max)>();
+        foreach (var key in stale)
         {
-            Unload(old);
+            if (groups.Remove(key, out var old))
+            {
+                Unload(old);
+            }
+            var (vertices, min, max) = Merge(key);
+            if (vertices.Count > 0)
+            {
+                built.Add((key, vertices, min, max));
+            }
         }
+        stale.Clear();
+        bake.Apply([.. built.Select(b => b.Vertices)]);
+        foreach (var (key, vertices, min, max) in built)
+        {
+            groups[key] = new Group(upload(vertices), min, max);
+        }
+    }
+
+    (List<Vertex> Vertices, Vector3 Min, Vector3 Max) Merge(GroupKey key)
+    {
         var vertices = new List<Vertex>();
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
@@ -201,11 +217,7 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
                 vertices.Add(new Vertex(p, Vector3.Normalize(Vector3.TransformNormal(v.Normal, normalMatrix)), v.Uv));
             }
         }
-        if (vertices.Count > 0)
-        {
-            bake!.Apply(vertices);
-            groups[key] = new Group(upload(vertices), min, max);
-        }
+        return (vertices, min, max);
     }
 
     void Clear()
