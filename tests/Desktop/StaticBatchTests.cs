@@ -22,12 +22,12 @@ public class StaticBatchTests
         public Scene Scene { get; } = new("Test");
         public int Unloaded { get; private set; }
 
-        public Fixture() => Batch = new StaticBatch(new ShapeMeshes(), v =>
+        public Fixture(ShadeCache? cache = null) => Batch = new StaticBatch(new ShapeMeshes(), v =>
         {
             uploads.Add(v.Count);
             Uploaded.AddRange(v);
             return [new Mesh { VertexCount = v.Count }];
-        }, _ => Unloaded++);
+        }, _ => Unloaded++, cache);
 
         public SceneNode Box(string name, Vector3 at, Material material, bool isStatic = true, Vector3? size = null)
         {
@@ -134,5 +134,42 @@ public class StaticBatchTests
         f.Uploaded.Clear();
         f.Frame();
         Assert.Equal(1f, f.FloorShadeAt(new(0.5f, 0, 0)));
+    }
+
+    [Fact]
+    public void AWholeScenesBakeIsKeptOnDiskAndReadBackUntilTheGeometryChanges()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "shade-cache-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            static Fixture Room(string folder, float cabinetX)
+            {
+                var f = new Fixture(new ShadeCache(folder));
+                f.Box("Floor", new(0, -0.05f, 0), Wood, size: new Vector3(8, 0.1f, 8));
+                f.Box("Cabinet", new(cabinetX, 0.5f, 0), Wood);
+                f.Frame();
+                return f;
+            }
+            var baked = Room(folder, 0).Uploaded;
+            var file = Assert.Single(Directory.GetFiles(folder));
+
+            // A file of the wrong length is not trusted; the bake runs again and rewrites it.
+            File.WriteAllBytes(file, [1, 2, 3]);
+            Assert.Equal(baked.Select(v => GpuMesh.ShadeByte(v.Shade)), Room(folder, 0).Uploaded.Select(v => GpuMesh.ShadeByte(v.Shade)));
+
+            // The same geometry reads the kept shades back (a marked file shows it was read, not baked).
+            var marked = File.ReadAllBytes(file);
+            marked[0] = 7;
+            File.WriteAllBytes(file, marked);
+            Assert.Equal(7 / 255f, Room(folder, 0).Uploaded[0].Shade);
+
+            var moved = Room(folder, 2).Uploaded;
+            Assert.NotEqual(file, Assert.Single(Directory.GetFiles(folder)));
+            Assert.NotEqual(baked.Select(v => v.Shade), moved.Select(v => v.Shade));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }

@@ -45,6 +45,9 @@ public static class GpuMesh
         return [.. meshes];
     }
 
+    /// <summary>A shade as the mesh's colour stores it.</summary>
+    public static byte ShadeByte(float shade) => (byte)Math.Clamp(MathF.Round(shade * 255f), 0f, 255f);
+
     static unsafe Mesh Upload(List<Vertex> vertices, List<ushort> indices)
     {
         int n = vertices.Count;
@@ -72,7 +75,7 @@ public static class GpuMesh
             mesh.TexCoords[i * 2 + 1] = v.Uv.Y;
             if (shaded)
             {
-                byte shade = (byte)Math.Clamp(MathF.Round(v.Shade * 255f), 0f, 255f);
+                byte shade = ShadeByte(v.Shade);
                 mesh.Colors[i * 4] = mesh.Colors[i * 4 + 1] = mesh.Colors[i * 4 + 2] = shade;
                 mesh.Colors[i * 4 + 3] = 255;
             }

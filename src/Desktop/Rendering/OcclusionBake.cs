@@ -46,6 +46,7 @@ public sealed class OcclusionBake
     public OcclusionBake(IReadOnlyList<Occluder> solids)
     {
         occluders = [.. solids];
+        Solids = occluders;
         var lists = new Dictionary<(int, int, int), List<int>>();
         for (int i = 0; i < occluders.Length; i++)
         {
@@ -72,6 +73,8 @@ public sealed class OcclusionBake
             cells[key] = [.. list];
         }
     }
+
+    public IReadOnlyList<Occluder> Solids { get; }
 
     /// <summary>Light kept at a point of a surface facing along <paramref name="normal"/>: 1 in the open, less near solids.</summary>
     // Runs once per scene, so it is compiled optimised straight away rather than first in the quick tier.

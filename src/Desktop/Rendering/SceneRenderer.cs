@@ -25,7 +25,7 @@ public sealed class SceneRenderer : IDisposable
     {
         this.textures = textures;
         texts = new WorldTextCache(fonts);
-        batch = new StaticBatch(meshes);
+        batch = new StaticBatch(meshes, cache: ShadeCache.InGameFolder());
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
     }

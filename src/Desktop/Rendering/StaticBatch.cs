@@ -13,7 +13,7 @@ namespace Overtime.Desktop.Rendering;
 /// The merged shapes are also the solids of an ambient-occlusion bake on the merged vertices; when one leaves,
 /// the cells it darkened are baked again without it, so nothing that moves leaves a shadow behind.
 /// </summary>
-public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, Mesh[]>? upload = null, Action<Mesh>? unload = null) : IDisposable
+public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, Mesh[]>? upload = null, Action<Mesh>? unload = null, ShadeCache? cache = null) : IDisposable
 {
     readonly Func<IReadOnlyList<Vertex>, Mesh[]> upload = upload ?? GpuMesh.Upload;
     readonly Action<Mesh> unload = unload ?? Raylib.UnloadMesh;
@@ -173,6 +173,7 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
     /// <summary>Rebuilds the stale cells, all baked in one pass.</summary>
     void Rebuild()
     {
+        bool whole = groups.Count == 0;
         bake ??= new OcclusionBake([.. entries.Values.Where(e => !e.Left && e.Solid is not null).Select(e => e.Solid!.Value)]);
         var built = new List<(GroupKey Key, List<Vertex> Vertices, Vector3 Min, Vector3 Max)>();
         foreach (var key in stale)
@@ -188,11 +189,39 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
             }
         }
         stale.Clear();
-        bake.Apply([.. built.Select(b => b.Vertices)]);
+        List<Vertex>[] lists = [.. built.Select(b => b.Vertices)];
+        if (whole && cache is not null)
+        {
+            BakeThroughCache(bake, lists, cache);
+        }
+        else
+        {
+            bake.Apply(lists);
+        }
         foreach (var (key, vertices, min, max) in built)
         {
             groups[key] = new Group(upload(vertices), min, max);
         }
+    }
+
+    /// <summary>A whole scene's bake is read from the cache when its geometry is unchanged, else baked and kept.</summary>
+    static void BakeThroughCache(OcclusionBake bake, List<Vertex>[] lists, ShadeCache cache)
+    {
+        var key = ShadeCache.Key(bake.Solids, lists);
+        if (cache.Load(key, lists.Sum(l => l.Count)) is { } kept)
+        {
+            int k = 0;
+            foreach (var list in lists)
+            {
+                for (int i = 0; i < list.Count; i++)
+                {
+                    list[i] = list[i] with { Shade = kept[k++] / 255f };
+                }
+            }
+            return;
+        }
+        bake.Apply(lists);
+        cache.Save(key, [.. lists.SelectMany(l => l).Select(v => GpuMesh.ShadeByte(v.Shade))]);
     }
 
     (List<Vertex> Vertices, Vector3 Min, Vector3 Max) Merge(GroupKey key)
