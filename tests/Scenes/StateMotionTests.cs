@@ -16,7 +16,7 @@ public sealed class StateMotionTests
     static readonly string[] Moved =
     [
         "Door_Fridge_L", "Door_Fridge_R", "KinkoDoor", "KiritaniDrawer", "Eyeblow", "Eye", "Mouth", "Uwabuta", "Totte", "Humei",
-        "Huta", "BirdKey", "LoveLetter", "LadderInERoom", "Mouse",
+        "Huta", "BatteryInPanel", "Wood", "BirdKey", "LoveLetter", "LadderInERoom", "Mouse",
     ];
 
     static GameHost Continued(params string[] done)
@@ -39,7 +39,8 @@ public sealed class StateMotionTests
     public void A_continued_game_shows_every_change_already_made_without_moving_it()
     {
         var host = Continued(SaveKeys.isOpenKinko, SaveKeys.isOpenToolBox, SaveKeys.isEDoorOpened, SaveKeys.isLadderSet,
-            SaveKeys.isMouseAppeared, SaveKeys.isPowerCableSet, SaveKeys.UnlockBirdCage, SaveKeys.isTakenAwayHuta);
+            SaveKeys.isMouseAppeared, SaveKeys.isPowerCableSet, SaveKeys.UnlockBirdCage, SaveKeys.isTakenAwayHuta,
+            SaveKeys.isSetBattery, SaveKeys.isWoodRemoved);
         host.Play("wait 1");
         Assert.Equal(0, host.Motions.Count);
         Assert.All(Moved, name => Assert.True(DrawnAsItIs(host.Node(name)), name));

@@ -25,6 +25,9 @@ static class StateMotions
         ("Humei", () => new Motion(0.25f, vanish: new PoseOffset(Turn: V(-100, 0, 0), Pivot: V(0, 0.025f, 0)))),
         // The distribution board's lid swings out on its left edge as it is lifted off.
         ("Huta", () => new Motion(0.4f, vanish: new PoseOffset(Move: V(0, 0, -0.08f), Turn: V(0, -75, 0), Pivot: V(-0.125f, 0, 0)))),
+        ("BatteryInPanel", () => new Motion(0.3f, appear: new PoseOffset(Move: V(0, 0, -0.08f)), ease: Easing.Out)),
+        // The planks come away from the wall hole towards the player, tipping.
+        ("Wood", () => new Motion(0.4f, vanish: new PoseOffset(Move: V(0, 0.03f, -0.14f), Turn: V(0, 0, -20)))),
         ("BirdKey", () => new Motion(0.35f, vanish: new PoseOffset(Move: V(0, -0.14f, 0), Turn: V(0, 0, 35)), ease: Easing.In)),
         // The printed page slides out of the copier onto its tray.
         ("LoveLetter", () => new Motion(0.6f, appear: new PoseOffset(Move: V(0, 0.01f, 0.15f)), ease: Easing.Out)),
