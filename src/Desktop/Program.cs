@@ -70,7 +70,7 @@ public static class Program
         return code;
     }
 
-    static string DataFolder(Options? options) => options?.DataDir ?? FilePreferenceStore.DefaultFolder(GameFolder);
+    public static string DataFolder(Options? options) => options?.DataDir ?? FilePreferenceStore.DefaultFolder(GameFolder);
 
     public static void RegisterScenes(GameHost host) => GameScenes.RegisterAll(host);
 

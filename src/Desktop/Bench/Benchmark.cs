@@ -24,7 +24,7 @@ public static class Benchmark
 
     public static int Run(Options options, DebugLog log)
     {
-        using var window = GameWindow.Open(options.Width, options.Height, false, log, out var problem);
+        using var window = GameWindow.Open(options.Width, options.Height, false, Program.DataFolder(options), log, out var problem);
         if (window is null)
         {
             Console.Error.WriteLine($"OvertimeEscape: {problem}.");

@@ -21,11 +21,11 @@ public sealed class SceneRenderer : IDisposable
     readonly List<(WorldText Text, Matrix4x4 World)> labels = [];
     readonly List<(Vector3 Position, Vector3 Color, float Range)> lights = [];
 
-    public SceneRenderer(TextureCache textures, FontSet fonts)
+    public SceneRenderer(TextureCache textures, FontSet fonts, ShadeCache shades)
     {
         this.textures = textures;
         texts = new WorldTextCache(fonts);
-        batch = new StaticBatch(meshes, cache: ShadeCache.InGameFolder());
+        batch = new StaticBatch(meshes, cache: shades);
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
     }

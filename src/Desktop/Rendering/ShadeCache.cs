@@ -13,9 +13,8 @@ public sealed class ShadeCache(string folder)
 {
     const string Extension = ".shade";
 
-    /// <summary>Beside the player's progress, in the game's own folder.</summary>
-    public static ShadeCache InGameFolder() =>
-        new(Path.Combine(Engine.FilePreferenceStore.DefaultFolder(Program.GameFolder), "cache"));
+    /// <summary>In the <c>cache</c> folder beside the player's progress.</summary>
+    public static ShadeCache In(string dataFolder) => new(Path.Combine(dataFolder, "cache"));
 
     public static string Key(IReadOnlyList<Occluder> solids, IReadOnlyList<List<Vertex>> lists)
     {

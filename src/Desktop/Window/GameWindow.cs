@@ -28,12 +28,12 @@ public sealed class GameWindow : IDisposable
     bool shownIsCurrent;
     string? noticeShown;
 
-    GameWindow(DebugLog log, FontSet fonts)
+    GameWindow(DebugLog log, FontSet fonts, ShadeCache shades)
     {
         this.log = log;
         Fonts = fonts;
         Textures = new TextureCache(log);
-        Scene = new SceneRenderer(Textures, Fonts);
+        Scene = new SceneRenderer(Textures, Fonts, shades);
         Ui = new UiRenderer(Textures, Fonts);
         Screenshots = new Screenshots(log, notice, shown);
     }
@@ -58,8 +58,11 @@ public sealed class GameWindow : IDisposable
         return reason is null ? null : $"no display ({reason}): use --headless --script FILE, or run under X11, XWayland or a virtual display such as Xvfb";
     }
 
-    /// <summary>Opens the window; null (and a one-line message) when there is no display to open it on.</summary>
-    public static GameWindow? Open(int width, int height, bool fullscreen, DebugLog log, out string? problem)
+    /// <summary>
+    /// Opens the window; null (and a one-line message) when there is no display to open it on. The scene's baked
+    /// shading is kept in the data folder's <c>cache</c>.
+    /// </summary>
+    public static GameWindow? Open(int width, int height, bool fullscreen, string dataFolder, DebugLog log, out string? problem)
     {
         problem = MissingDisplay();
         if (problem is not null)
@@ -83,7 +86,7 @@ public sealed class GameWindow : IDisposable
         {
             ToggleFullscreen();
         }
-        return new GameWindow(log, new FontSet(atlases));
+        return new GameWindow(log, new FontSet(atlases), ShadeCache.In(dataFolder));
     }
 
     /// <summary>The title bar's and task bar's picture; the window works without it.</summary>
