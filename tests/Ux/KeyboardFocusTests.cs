@@ -149,10 +149,12 @@ public sealed class KeyboardFocusTests
         Assert.False(host.Shown("MenuPanel"));
     }
 
-    [Fact]
-    public void The_keyboard_playthrough_uses_key_presses_only()
+    [Theory]
+    [InlineData("keyboard-main-game.txt")]
+    [InlineData("keyboard-post-clear.txt")]
+    public void The_keyboard_playthroughs_use_key_presses_only(string file)
     {
-        var verbs = ScriptFile.ReadLines(Scripts.Path("keyboard-main-game.txt"))
+        var verbs = ScriptFile.ReadLines(Scripts.Path(file))
             .Select((text, i) => ScriptLine.Parse(i + 1, text)).OfType<ScriptLine>()
             .Select(line => line.Verb == "read" && line.Args.Count == 0 ? "read (by clicking)" : line.Verb).ToHashSet();
         Assert.Subset(new HashSet<string> { "key", "focus", "read", "expect", "wait", "screenshot" }, verbs);
