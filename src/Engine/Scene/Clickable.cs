@@ -43,18 +43,19 @@ public static class Clickable
     }
 
     /// <summary>Hotspots that a click reaches from the main camera (<see cref="ReachPoint"/>).</summary>
-    public static IReadOnlyList<SceneNode> VisibleHotspots(GameHost host)
+    public static IReadOnlyList<SceneNode> VisibleHotspots(GameHost host, PressTakers? ui = null)
     {
         var found = new List<SceneNode>();
         if (host.MainCamera is null)
         {
             return found;
         }
+        ui ??= new PressTakers(host);
         foreach (var root in host.Roots)
         {
             foreach (var node in root.SelfAndDescendants())
             {
-                if (node.ActiveInHierarchy && node.Get<BoxCollider>() is not null && IsHotspot(host, node) && ReachPoint(host, node) is not null)
+                if (node.ActiveInHierarchy && node.Get<BoxCollider>() is not null && IsHotspot(host, node) && ReachPoint(host, node, ui) is not null)
                 {
                     found.Add(node);
                 }
@@ -71,13 +72,14 @@ public static class Clickable
     /// (a door swung open and seen edge-on, behind the laptop), the sample of its outline nearest the middle that
     /// a click reaches; null when none does.
     /// </summary>
-    public static Vector2? ReachPoint(GameHost host, SceneNode node)
+    public static Vector2? ReachPoint(GameHost host, SceneNode node, PressTakers? ui = null)
     {
         if (host.MainCamera is not { } camera || node.Get<BoxCollider>() is not { } collider)
         {
             return null;
         }
-        if (Projection.WorldToCanvas(camera, Vector3.Transform(collider.Center, node.WorldMatrix)) is { } centre && Reaches(host, node, centre))
+        ui ??= new PressTakers(host);
+        if (Projection.WorldToCanvas(camera, Vector3.Transform(collider.Center, node.WorldMatrix)) is { } centre && Reaches(host, ui, node, centre))
         {
             return centre;
         }
@@ -91,7 +93,7 @@ public static class Clickable
             foreach (var fx in Samples)
             {
                 var p = new Vector2(bounds.X + fx * bounds.Width, bounds.Y + fy * bounds.Height);
-                if ((best is null || Vector2.DistanceSquared(p, bounds.Center) < Vector2.DistanceSquared(best.Value, bounds.Center)) && Reaches(host, node, p))
+                if ((best is null || Vector2.DistanceSquared(p, bounds.Center) < Vector2.DistanceSquared(best.Value, bounds.Center)) && Reaches(host, ui, node, p))
                 {
                     best = p;
                 }
@@ -100,8 +102,8 @@ public static class Clickable
         return best;
     }
 
-    static bool Reaches(GameHost host, SceneNode node, Vector2 p) =>
-        Projection.IsOnCanvas(p) && UiHitTest.TopmostAt(host, p) is null && host.PickAt(p)?.Node == node;
+    static bool Reaches(GameHost host, PressTakers ui, SceneNode node, Vector2 p) =>
+        Projection.IsOnCanvas(p) && ui.TopmostAt(p) is null && host.PickAt(p)?.Node == node;
 
     /// <summary>The canvas rect around the projected corners of the node's collider, clipped to the canvas; null when none is in front of the camera.</summary>
     public static Rect? CanvasBounds(SceneNode camera, SceneNode node)

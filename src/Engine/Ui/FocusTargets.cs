@@ -21,12 +21,13 @@ public static class FocusTargets
     /// </summary>
     public static List<FocusTarget> Collect(GameHost host)
     {
+        var ui = new PressTakers(host);
         var buttons = new List<FocusTarget>();
         foreach (var root in host.Roots)
         {
-            CollectButtons(host, root, buttons);
+            CollectButtons(ui, root, buttons);
         }
-        var hotspots = Clickable.VisibleHotspots(host).Select(n => new FocusTarget(n, Clickable.ReachPoint(host, n)!.Value));
+        var hotspots = Clickable.VisibleHotspots(host, ui).Select(n => new FocusTarget(n, Clickable.ReachPoint(host, n, ui)!.Value));
         return [.. ReadingOrder(hotspots), .. ReadingOrder(buttons)];
     }
 
@@ -48,12 +49,18 @@ public static class FocusTargets
         {
             return null;
         }
+        var ui = new PressTakers(host);
         if (node.Get<UiButton>() is not null)
         {
-            var point = UiLayout.VisibleRectOf(node).Center;
-            return UiHitTest.Reaches(host, node, point) ? point : null;
+            return ButtonPoint(ui, node);
         }
-        return Clickable.IsHotspot(host, node) ? Clickable.ReachPoint(host, node) : null;
+        return Clickable.IsHotspot(host, node) ? Clickable.ReachPoint(host, node, ui) : null;
+    }
+
+    static Vector2? ButtonPoint(PressTakers ui, SceneNode button)
+    {
+        var point = UiLayout.VisibleRectOf(button).Center;
+        return ui.Reaches(button, point) ? point : null;
     }
 
     /// <summary>Scrolls the strip holding a button so that the whole button shows.</summary>
@@ -93,27 +100,27 @@ public static class FocusTargets
         return best?.Target;
     }
 
-    static void CollectButtons(GameHost host, SceneNode node, List<FocusTarget> found)
+    static void CollectButtons(PressTakers ui, SceneNode node, List<FocusTarget> found)
     {
         if (!node.ActiveSelf || node.IsRemoved)
         {
             return;
         }
-        if (node.Get<UiButton>() is { Pressable: true } && node.Get<UiRect>() is not null && Answers(host, node))
+        if (node.Get<UiButton>() is { Pressable: true } && node.Get<UiRect>() is not null && Answers(ui, node))
         {
             found.Add(new FocusTarget(node, UiLayout.RectOf(node).Center));
         }
         foreach (var child in node.ChildList)
         {
-            CollectButtons(host, child, found);
+            CollectButtons(ui, child, found);
         }
     }
 
-    static bool Answers(GameHost host, SceneNode button)
+    static bool Answers(PressTakers ui, SceneNode button)
     {
         if (StripOf(button) is not { } strip)
         {
-            return ClickPoint(host, button) is not null;
+            return ButtonPoint(ui, button) is not null;
         }
         var rect = UiLayout.RectOf(button);
         var view = UiLayout.VisibleRectOf(strip.Node);
@@ -122,7 +129,7 @@ public static class FocusTargets
             return false;
         }
         // The strip can be reached where nothing over it (a panel, the menu's dimmer) takes the press.
-        var top = UiHitTest.TopmostAt(host, view.Center);
+        var top = ui.TopmostAt(view.Center);
         return top is null || Within(top, strip.Node);
     }
 
