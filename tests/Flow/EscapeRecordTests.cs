@@ -62,7 +62,7 @@ public sealed class EscapeRecordTests : IDisposable
         Assert.Equal(2, last.Hints);
         Assert.Equal(0, host.Prefs.GetInt(SaveKeys.PlaySeconds));
         Play(host, "wait 2");
-        Assert.Equal($"今回のタイム {ShowEscapeRecord.Duration(last.Seconds)}　見たヒント 2個", Text(host, "ThisEscape"));
+        Assert.Equal($"今回のタイム {ShowEscapeRecord.Duration(last.Seconds)}（見たヒント 2個）", Text(host, "ThisEscape"));
         Assert.Equal($"ベストタイム {ShowEscapeRecord.Duration(last.Seconds)}", Text(host, "BestTime"));
 
         var back = EscapeRecords.Load(folder, log);

@@ -1,7 +1,5 @@
 using Overtime.Engine;
 using Overtime.Game;
-using Overtime.Game.Automation;
-using Overtime.Game.Flow;
 using Overtime.Game.Scenes.Clues;
 using Overtime.Game.Ui;
 using Overtime.Tests.Navigation;
@@ -19,13 +17,7 @@ public sealed class ColourAidTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    GameHost Continue()
-    {
-        var host = HeadlessGame.Create(new HostServices { Prefs = new FilePreferenceStore(folder, log), Settings = PlayerSettings.Load(folder, log), Log = log });
-        host.Prefs.SetInt(SaveKeys.OnGoingGame, 1);
-        host.Play("press LoadGameButton", "wait 2", "expect cut 1");
-        return host;
-    }
+    GameHost Continue() => SettingsGame.Continue(folder, log);
 
     static List<SceneNode> Marks(GameHost host) =>
         host.CurrentScene!.Root.SelfAndDescendants().Where(n => n.Name == ColourAid.MarksName).ToList();

@@ -1,7 +1,5 @@
 using Overtime.Engine;
 using Overtime.Game;
-using Overtime.Game.Automation;
-using Overtime.Game.Flow;
 using Overtime.Game.Ui;
 using Overtime.Tests.Navigation;
 
@@ -18,13 +16,7 @@ public sealed class TextSizeMenuTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    GameHost Continue()
-    {
-        var host = HeadlessGame.Create(new HostServices { Prefs = new FilePreferenceStore(folder, log), Settings = PlayerSettings.Load(folder, log), Log = log });
-        host.Prefs.SetInt(SaveKeys.OnGoingGame, 1);
-        host.Play("press LoadGameButton", "wait 2", "expect cut 1");
-        return host;
-    }
+    GameHost Continue() => SettingsGame.Continue(folder, log);
 
     static (string Button, float Message, float Hint, float Menu, float PanelHeight) Seen(GameHost host) => (
         host.Node(TextSizeUi.ButtonName).GetInChildren<TextLabel>()!.Text,

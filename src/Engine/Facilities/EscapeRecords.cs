@@ -19,8 +19,8 @@ public sealed class EscapeRecords
 
     readonly List<Escape> escapes = [];
     readonly DebugLog? log;
+    readonly OwnJsonWriter? writer;
     readonly ISaveFileSystem files = DiskFileSystem.Instance;
-    bool saveFailureReported;
 
     /// <summary>An empty record in memory only (tests and headless runs).</summary>
     public EscapeRecords()
@@ -32,6 +32,7 @@ public sealed class EscapeRecords
         FilePath = path;
         this.log = log;
         this.files = files;
+        writer = new OwnJsonWriter(files, path, log, "Escape records");
     }
 
     public string? FilePath { get; }
@@ -106,25 +107,7 @@ public sealed class EscapeRecords
         }
     }
 
-    void Save()
-    {
-        if (FilePath is null)
-        {
-            return;
-        }
-        try
-        {
-            OwnJsonFile.Write(files, FilePath, Serialize());
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            if (!saveFailureReported)
-            {
-                saveFailureReported = true;
-                log?.Warn($"Escape records cannot be saved to {FilePath}: {e.Message}");
-            }
-        }
-    }
+    void Save() => writer?.Write(Serialize());
 
     JsonObject Serialize() => new()
     {

@@ -41,3 +41,25 @@ public static class OwnJsonFile
     public static int? Int(JsonNode? node) =>
         node is JsonValue v && v.GetValueKind() == JsonValueKind.Number && v.TryGetValue<int>(out var i) ? i : null;
 }
+
+/// <summary>Puts one document in place whenever asked; a folder that cannot be written is reported once and the game goes on.</summary>
+public sealed class OwnJsonWriter(ISaveFileSystem files, string path, DebugLog log, string what)
+{
+    bool failureReported;
+
+    public void Write(JsonObject root)
+    {
+        try
+        {
+            OwnJsonFile.Write(files, path, root);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!failureReported)
+            {
+                failureReported = true;
+                log.Warn($"{what} cannot be saved to {path}: {e.Message}");
+            }
+        }
+    }
+}

@@ -35,8 +35,8 @@ public sealed class PlayerSettings
     const int MaxSide = 16384;
 
     readonly DebugLog? log;
+    readonly OwnJsonWriter? writer;
     readonly ISaveFileSystem files = DiskFileSystem.Instance;
-    bool saveFailureReported;
 
     /// <summary>Defaults, kept in memory only (tests and headless runs).</summary>
     public PlayerSettings()
@@ -48,6 +48,7 @@ public sealed class PlayerSettings
         FilePath = path;
         this.log = log;
         this.files = files;
+        writer = new OwnJsonWriter(files, path, log, "Settings");
     }
 
     /// <summary>Where the settings are saved; null when they live in memory only.</summary>
@@ -133,25 +134,7 @@ public sealed class PlayerSettings
     }
 
     /// <summary>Puts the settings on disk now; a folder that cannot be written is reported once and the game goes on.</summary>
-    public void Save()
-    {
-        if (FilePath is null)
-        {
-            return;
-        }
-        try
-        {
-            OwnJsonFile.Write(files, FilePath, Serialize());
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            if (!saveFailureReported)
-            {
-                saveFailureReported = true;
-                log?.Warn($"Settings cannot be saved to {FilePath}: {e.Message}");
-            }
-        }
-    }
+    public void Save() => writer?.Write(Serialize());
 
     JsonObject Serialize() => new()
     {

@@ -18,7 +18,7 @@ public sealed class ShowEscapeRecord : Behaviour
         }
         if (ThisEscape is not null)
         {
-            ThisEscape.Text = $"今回のタイム {Duration(last.Seconds)}　見たヒント {last.Hints}個";
+            ThisEscape.Text = $"今回のタイム {Duration(last.Seconds)}（見たヒント {last.Hints}個）";
         }
         if (Best is not null)
         {
