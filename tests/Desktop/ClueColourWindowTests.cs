@@ -4,6 +4,8 @@ using System.Numerics;
 using Overtime.Engine;
 using Overtime.Game;
 using Overtime.Game.Automation;
+using Overtime.Game.Interaction;
+using Overtime.Game.Navigation;
 using Overtime.Game.Scenes;
 using Overtime.Game.Scenes.Clues;
 using Overtime.Tests.CrashSafety;
@@ -28,16 +30,12 @@ public sealed class ClueColourWindowTests : IDisposable
 
     static readonly (string Name, Func<Vector3, Vector3> Eye)[] Eyes = [("greyscale", ColourVision.Grey), ("deuteranopia", ColourVision.Deuteranopia)];
 
-    [Fact]
+    [VirtualDisplayFact]
     public void Only_with_the_aid_do_the_squares_and_the_pen_labels_stay_distinct_in_greyscale_and_to_a_deuteranope()
     {
-        if (!OperatingSystem.IsLinux())
-        {
-            return;
-        }
         Shoot();
-        var squares = Areas([-0.81f, 0.875f, -4.7f, 180f, 0f, 180f], "Order", n => n.Name.StartsWith("Square", StringComparison.Ordinal));
-        var labels = Areas([1.313f, 0.833f, -1.085f, -212.56f, -140f, 180f], "World", n => n.Name == ColourAid.MarksName && n.Parent!.Name.StartsWith("PenStand", StringComparison.Ordinal));
+        var squares = Areas(Poses.Order, "Order", n => n.Name.StartsWith("Square", StringComparison.Ordinal));
+        var labels = Areas(Poses.KiritaniDesk, "World", n => n.Name == ColourAid.MarksName && n.Parent!.Name.StartsWith("PenStand", StringComparison.Ordinal));
         Assert.Equal(4, squares.Count);
         Assert.Equal(3, labels.Count);
 
@@ -67,11 +65,11 @@ public sealed class ClueColourWindowTests : IDisposable
     }
 
     /// <summary>Where the flat pieces chosen under a node fall on the canvas from a close-up's pose, a little inside their edges.</summary>
-    static List<Area> Areas(float[] pose, string under, Func<SceneNode, bool> chosen)
+    static List<Area> Areas(CameraPose pose, string under, Func<SceneNode, bool> chosen)
     {
         var host = HeadlessGame.Create(startScene: GameScenes.Game);
         var camera = host.MainCamera!;
-        camera.SetPose(new Vector3(pose[0], pose[1], pose[2]), new Vector3(pose[3], pose[4], pose[5]));
+        camera.SetPose(pose.Position, pose.Euler);
         return host.FindAny(under)!.SelfAndDescendants().Where(chosen).Select(n =>
         {
             var size = n.Get<MeshShape>()!.Size;
