@@ -134,8 +134,11 @@ public sealed class GameWindow : IDisposable
     {
         var version = host.Changes.Current;
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
-        bool whole = redrawAll || version.Scene != drawn.Scene || !view.Fits(width, height);
-        bool changed = whole || version.Ui != drawn.Ui;
+        // Without a 3D view (the title) there is nothing worth copying: every change draws the whole.
+        bool hasView = host.MainCamera is { ActiveInHierarchy: true };
+        bool viewChanged = redrawAll || version.Scene != drawn.Scene || (hasView && !view.Fits(width, height));
+        bool changed = viewChanged || version.Ui != drawn.Ui;
+        bool whole = viewChanged || !hasView;
         bool again = notice.Expired(now) || notice.Text != noticeShown || watch.HeartbeatDue(now);
         if (!changed && shownIsCurrent)
         {
@@ -152,7 +155,10 @@ public sealed class GameWindow : IDisposable
             if (whole)
             {
                 DrawView(host, box);
-                view.Capture();
+                if (hasView)
+                {
+                    view.Capture();
+                }
             }
             else
             {
