@@ -69,10 +69,11 @@ public sealed class KeyboardFocusTests
     [Theory]
     [InlineData(Key.Enter)]
     [InlineData(Key.Space)]
-    public void Enter_or_space_presses_the_focused_thing_as_a_click_would_and_space_then_brings_no_outlines(Key key)
+    public void Enter_or_space_presses_the_focused_thing_as_a_click_would_and_the_space_hint_and_outlines_stand_aside(Key key)
     {
         var host = Opened();
         host.Play("key Left", "key Left", "expect cut 5", "focus TouchPanel");
+        Assert.False(host.Shown("HotspotHint"));
 
         Press(host, key);
 

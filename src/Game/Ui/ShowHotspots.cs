@@ -40,8 +40,10 @@ public sealed class ShowHotspots : Behaviour
     public override void Update()
     {
         bool open = ShowTextMessage.isMessageDrawing || OpenLayers.AnyOver(Hud);
-        Hint?.SetActive(!open);
-        pressedWhileClear = !open && Input.KeyHeld(Key.Space) && (pressedWhileClear || (Input.KeyPressed(Key.Space) && Focus?.Get<KeyboardFocus>()?.Focused is null));
+        // While the focus ring is up Space presses what it is on, so the hint would be wrong then.
+        bool ringUp = Focus?.Get<KeyboardFocus>()?.Focused is not null;
+        Hint?.SetActive(!open && !ringUp);
+        pressedWhileClear = !open && Input.KeyHeld(Key.Space) && (pressedWhileClear || (Input.KeyPressed(Key.Space) && !ringUp));
         bool wanted = pressedWhileClear;
         int shown = 0;
         if (wanted && Host.MainCamera is { } camera)
