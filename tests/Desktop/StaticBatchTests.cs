@@ -137,35 +137,39 @@ public class StaticBatchTests
     }
 
     [Fact]
-    public void AWholeScenesBakeIsKeptOnDiskAndReadBackUntilTheGeometryChanges()
+    public void TheBakeIsKeptOnDiskPerCellAndOnlyCellsWithNewSurroundingsAreBakedAgain()
     {
         var folder = Path.Combine(Path.GetTempPath(), "shade-cache-" + Guid.NewGuid().ToString("N"));
         try
         {
-            static Fixture Room(string folder, float cabinetX)
+            // Two rooms far apart, each its own cell of the merge.
+            List<Vertex> Rooms(float cabinetX)
             {
                 var f = new Fixture(new ShadeCache(folder));
-                f.Box("Floor", new(0, -0.05f, 0), Wood, size: new Vector3(8, 0.1f, 8));
+                f.Box("Floor", new(0, -0.05f, 0), Wood, size: new Vector3(3, 0.1f, 3));
                 f.Box("Cabinet", new(cabinetX, 0.5f, 0), Wood);
+                f.Box("FarFloor", new(20, -0.05f, 0), Wood, size: new Vector3(3, 0.1f, 3));
+                f.Box("FarCabinet", new(20, 0.5f, 0), Wood);
                 f.Frame();
-                return f;
+                return f.Uploaded;
             }
-            var baked = Room(folder, 0).Uploaded;
-            var file = Assert.Single(Directory.GetFiles(folder));
+            static IEnumerable<byte> Bytes(IEnumerable<Vertex> vertices) => vertices.Select(v => GpuMesh.ShadeByte(v.Shade));
+            var baked = Rooms(0);
+            Assert.Equal(4, new ShadeCache(folder).Load().Count);
 
-            // A file of the wrong length is not trusted; the bake runs again and rewrites it.
-            File.WriteAllBytes(file, [1, 2, 3]);
-            Assert.Equal(baked.Select(v => GpuMesh.ShadeByte(v.Shade)), Room(folder, 0).Uploaded.Select(v => GpuMesh.ShadeByte(v.Shade)));
+            // A file that does not parse is not trusted: the bake runs again and rewrites it.
+            File.WriteAllBytes(Directory.GetFiles(Path.Combine(folder)).Single(), [1, 2, 3]);
+            Assert.Equal(Bytes(baked), Bytes(Rooms(0)));
 
-            // The same geometry reads the kept shades back (a marked file shows it was read, not baked).
-            var marked = File.ReadAllBytes(file);
-            marked[0] = 7;
-            File.WriteAllBytes(file, marked);
-            Assert.Equal(7 / 255f, Room(folder, 0).Uploaded[0].Shade);
+            // Marked shades show what was read back rather than baked.
+            var cache = new ShadeCache(folder);
+            cache.Save(cache.Load().ToDictionary(c => c.Key, c => c.Value.Select(_ => (byte)7).ToArray()));
+            Assert.All(Rooms(0), v => Assert.Equal(7 / 255f, v.Shade));
 
-            var moved = Room(folder, 2).Uploaded;
-            Assert.NotEqual(file, Assert.Single(Directory.GetFiles(folder)));
-            Assert.NotEqual(baked.Select(v => v.Shade), moved.Select(v => v.Shade));
+            // The cabinet moved: its room is baked again, the far room is still read back.
+            var moved = Rooms(1);
+            Assert.All(moved.Where(v => v.Position.X > 10), v => Assert.Equal(7 / 255f, v.Shade));
+            Assert.Contains(moved.Where(v => v.Position.X < 10), v => v.Shade != 7 / 255f);
         }
         finally
         {

@@ -76,6 +76,18 @@ public sealed class OcclusionBake
 
     public IReadOnlyList<Occluder> Solids { get; }
 
+    /// <summary>The solids that can shade anything between two corners, in a fixed order.</summary>
+    public IEnumerable<Occluder> SolidsNear(Vector3 min, Vector3 max)
+    {
+        var reach = new Vector3(2 * Reach);
+        return occluders.Where(o =>
+        {
+            var (lo, hi) = o.Bounds();
+            return lo.X <= max.X + reach.X && lo.Y <= max.Y + reach.Y && lo.Z <= max.Z + reach.Z
+                && hi.X >= min.X - reach.X && hi.Y >= min.Y - reach.Y && hi.Z >= min.Z - reach.Z;
+        });
+    }
+
     /// <summary>Light kept at a point of a surface facing along <paramref name="normal"/>: 1 in the open, less near solids.</summary>
     // Runs once per scene, so it is compiled optimised straight away rather than first in the quick tier.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -4,65 +4,75 @@ using System.Security.Cryptography;
 namespace Overtime.Desktop.Rendering;
 
 /// <summary>
-/// The occlusion baked for a whole scene, kept on disk under a name made from a hash of everything the bake
-/// read (the solids and the vertices in order), so that the next start with the same geometry only reads it.
-/// Any change of the geometry gives another name; the file of the old one is removed when the new one is kept.
-/// It is only a cache: a file that cannot be read or written just means baking again.
+/// The occlusion baked for a scene's merged cells, kept on disk in one file: each cell's shades under a hash of
+/// everything its bake read (its vertices in order and the solids around it), so that the next start reads the
+/// cells whose surroundings are unchanged and bakes only the others. It is only a cache: a file that cannot be
+/// read or written, or does not parse, just means baking again.
 /// </summary>
 public sealed class ShadeCache(string folder)
 {
-    const string Extension = ".shade";
+    const string FileName = "shades.bin";
+    const int KeyBytes = 16;
 
     /// <summary>In the <c>cache</c> folder beside the player's progress.</summary>
     public static ShadeCache In(string dataFolder) => new(Path.Combine(dataFolder, "cache"));
 
-    public static string Key(IReadOnlyList<Occluder> solids, IReadOnlyList<List<Vertex>> lists)
+    public static string Key(IEnumerable<Occluder> solids, List<Vertex> vertices)
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         hash.AppendData(MemoryMarshal.AsBytes(solids.ToArray().AsSpan()));
-        foreach (var list in lists)
-        {
-            var corners = list.Select(v => (v.Position, v.Normal)).ToArray();
-            hash.AppendData(MemoryMarshal.AsBytes(corners.AsSpan()));
-        }
-        return Convert.ToHexString(hash.GetHashAndReset(), 0, 16);
+        hash.AppendData(MemoryMarshal.AsBytes(vertices.Select(v => (v.Position, v.Normal)).ToArray().AsSpan()));
+        return Convert.ToHexString(hash.GetHashAndReset(), 0, KeyBytes);
     }
 
-    /// <summary>The shades kept under the key, one byte per vertex, or null when there are none of that count.</summary>
-    public byte[]? Load(string key, int count)
+    /// <summary>Every kept cell's shades by key, one byte per vertex; empty when there is no readable file.</summary>
+    public Dictionary<string, byte[]> Load()
     {
+        var cells = new Dictionary<string, byte[]>();
         try
         {
-            var path = Path.Combine(folder, key + Extension);
+            var path = Path.Combine(folder, FileName);
             if (!File.Exists(path))
             {
-                return null;
+                return cells;
             }
-            var bytes = File.ReadAllBytes(path);
-            return bytes.Length == count ? bytes : null;
+            using var reader = new BinaryReader(File.OpenRead(path));
+            while (reader.BaseStream.Position < reader.BaseStream.Length)
+            {
+                var key = Convert.ToHexString(reader.ReadBytes(KeyBytes));
+                int count = reader.ReadInt32();
+                if (key.Length != KeyBytes * 2 || count < 0 || count > reader.BaseStream.Length - reader.BaseStream.Position)
+                {
+                    return [];
+                }
+                cells[key] = reader.ReadBytes(count);
+            }
+            return cells;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return null;
+            return [];
         }
     }
 
-    public void Save(string key, byte[] shades)
+    /// <summary>Replaces the file with these cells (written beside it first, then moved over it).</summary>
+    public void Save(IReadOnlyDictionary<string, byte[]> cells)
     {
         try
         {
             Directory.CreateDirectory(folder);
-            var path = Path.Combine(folder, key + Extension);
+            var path = Path.Combine(folder, FileName);
             var temporary = path + ".tmp";
-            File.WriteAllBytes(temporary, shades);
-            File.Move(temporary, path, overwrite: true);
-            foreach (var old in Directory.EnumerateFiles(folder, "*" + Extension))
+            using (var writer = new BinaryWriter(File.Create(temporary)))
             {
-                if (old != path)
+                foreach (var (key, shades) in cells)
                 {
-                    File.Delete(old);
+                    writer.Write(Convert.FromHexString(key));
+                    writer.Write(shades.Length);
+                    writer.Write(shades);
                 }
             }
+            File.Move(temporary, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -192,7 +192,7 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
         List<Vertex>[] lists = [.. built.Select(b => b.Vertices)];
         if (whole && cache is not null)
         {
-            BakeThroughCache(bake, lists, cache);
+            BakeThroughCache(bake, built, cache);
         }
         else
         {
@@ -204,24 +204,41 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
         }
     }
 
-    /// <summary>A whole scene's bake is read from the cache when its geometry is unchanged, else baked and kept.</summary>
-    static void BakeThroughCache(OcclusionBake bake, List<Vertex>[] lists, ShadeCache cache)
+    /// <summary>
+    /// A whole scene's cells are read from the cache where a cell and the solids around it are unchanged; the
+    /// others are baked, and the cache is rewritten with exactly this scene's cells.
+    /// </summary>
+    static void BakeThroughCache(OcclusionBake bake, List<(GroupKey Key, List<Vertex> Vertices, Vector3 Min, Vector3 Max)> built, ShadeCache cache)
     {
-        var key = ShadeCache.Key(bake.Solids, lists);
-        if (cache.Load(key, lists.Sum(l => l.Count)) is { } kept)
+        var kept = cache.Load();
+        var keys = built.Select(b => ShadeCache.Key(bake.SolidsNear(b.Min, b.Max), b.Vertices)).ToArray();
+        var missing = new List<List<Vertex>>();
+        for (int c = 0; c < built.Count; c++)
         {
-            int k = 0;
-            foreach (var list in lists)
+            var list = built[c].Vertices;
+            if (kept.TryGetValue(keys[c], out var shades) && shades.Length == list.Count)
             {
                 for (int i = 0; i < list.Count; i++)
                 {
-                    list[i] = list[i] with { Shade = kept[k++] / 255f };
+                    list[i] = list[i] with { Shade = shades[i] / 255f };
                 }
             }
+            else
+            {
+                missing.Add(list);
+            }
+        }
+        if (missing.Count == 0)
+        {
             return;
         }
-        bake.Apply(lists);
-        cache.Save(key, [.. lists.SelectMany(l => l).Select(v => GpuMesh.ShadeByte(v.Shade))]);
+        bake.Apply(missing);
+        var now = new Dictionary<string, byte[]>();
+        for (int c = 0; c < built.Count; c++)
+        {
+            now[keys[c]] = [.. built[c].Vertices.Select(v => GpuMesh.ShadeByte(v.Shade))];
+        }
+        cache.Save(now);
     }
 
     (List<Vertex> Vertices, Vector3 Min, Vector3 Max) Merge(GroupKey key)
