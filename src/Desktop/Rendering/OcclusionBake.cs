@@ -41,16 +41,18 @@ public sealed class OcclusionBake
     const float CellSize = 0.5f;
 
     readonly Occluder[] occluders;
+    readonly (Vector3 Min, Vector3 Max)[] bounds;
     readonly Dictionary<(int, int, int), int[]> cells = [];
 
     public OcclusionBake(IReadOnlyList<Occluder> solids)
     {
         occluders = [.. solids];
+        bounds = [.. occluders.Select(o => o.Bounds())];
         Solids = occluders;
         var lists = new Dictionary<(int, int, int), List<int>>();
         for (int i = 0; i < occluders.Length; i++)
         {
-            var (min, max) = occluders[i].Bounds();
+            var (min, max) = bounds[i];
             // A sample up to Reach out sees solids up to twice that far from the surface point.
             var (lo, hi) = (Cell(min - new Vector3(2 * Reach)), Cell(max + new Vector3(2 * Reach)));
             for (int x = lo.X; x <= hi.X; x++)
@@ -79,12 +81,11 @@ public sealed class OcclusionBake
     /// <summary>The solids that can shade anything between two corners, in a fixed order.</summary>
     public IEnumerable<Occluder> SolidsNear(Vector3 min, Vector3 max)
     {
-        var reach = new Vector3(2 * Reach);
-        return occluders.Where(o =>
+        var (from, to) = (min - new Vector3(2 * Reach), max + new Vector3(2 * Reach));
+        return occluders.Where((_, i) =>
         {
-            var (lo, hi) = o.Bounds();
-            return lo.X <= max.X + reach.X && lo.Y <= max.Y + reach.Y && lo.Z <= max.Z + reach.Z
-                && hi.X >= min.X - reach.X && hi.Y >= min.Y - reach.Y && hi.Z >= min.Z - reach.Z;
+            var (lo, hi) = bounds[i];
+            return lo.X <= to.X && lo.Y <= to.Y && lo.Z <= to.Z && hi.X >= from.X && hi.Y >= from.Y && hi.Z >= from.Z;
         });
     }
 

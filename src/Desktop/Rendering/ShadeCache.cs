@@ -5,7 +5,7 @@ namespace Overtime.Desktop.Rendering;
 
 /// <summary>
 /// The occlusion baked for a scene's merged cells, kept on disk in one file: each cell's shades under a hash of
-/// everything its bake read (its vertices in order and the solids around it), so that the next start reads the
+/// everything its bake read (its vertices as they are, in order, and the solids around it), so that the next start reads the
 /// cells whose surroundings are unchanged and bakes only the others. It is only a cache: a file that cannot be
 /// read or written, or does not parse, just means baking again.
 /// </summary>
@@ -21,7 +21,7 @@ public sealed class ShadeCache(string folder)
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         hash.AppendData(MemoryMarshal.AsBytes(solids.ToArray().AsSpan()));
-        hash.AppendData(MemoryMarshal.AsBytes(vertices.Select(v => (v.Position, v.Normal)).ToArray().AsSpan()));
+        hash.AppendData(MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(vertices)));
         return Convert.ToHexString(hash.GetHashAndReset(), 0, KeyBytes);
     }
 
