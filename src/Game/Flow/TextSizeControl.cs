@@ -4,27 +4,16 @@ using Overtime.Game.Ui;
 namespace Overtime.Game.Flow;
 
 /// <summary>The menu's text size button: each press moves to the next size, saves it and applies it at once.</summary>
-public sealed class TextSizeControl : Behaviour
+public sealed class TextSizeControl : SettingButton
 {
     /// <summary>Carries the scene's <see cref="ApplyTextSize"/>.</summary>
     public SceneNode? Texts;
 
-    public override void Start() => Relabel();
+    public void ChangeTextSize() => Change();
 
-    public void ChangeTextSize()
-    {
-        var settings = Host.Settings;
-        settings.TextSize = TextSizes.Next(settings.TextSize);
-        settings.Save();
-        Texts?.Get<ApplyTextSize>()?.Apply();
-        Relabel();
-    }
+    protected override void Advance(PlayerSettings settings) => settings.TextSize = TextSizes.Next(settings.TextSize);
 
-    void Relabel()
-    {
-        if (Node.GetInChildren<TextLabel>() is { } label)
-        {
-            label.Text = TextSizes.MenuPrefix + TextSizes.Label(Host.Settings.TextSize);
-        }
-    }
+    protected override void Apply() => Texts?.Get<ApplyTextSize>()?.Apply();
+
+    protected override string CurrentLabel(PlayerSettings settings) => TextSizes.MenuPrefix + TextSizes.Label(settings.TextSize);
 }
