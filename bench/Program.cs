@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Overtime.Engine;
-using Overtime.Game;
 using Overtime.Game.Automation;
 using Overtime.Game.Flow;
 using Overtime.Game.Scenes;
@@ -18,7 +17,6 @@ public static class Program
         var pointed = new List<double>();
         for (int run = 0; run < runs; run++)
         {
-            GameStatics.Reset();
             var host = HeadlessGame.Create(new HostServices { Prefs = FullStore() }, GameScenes.Title);
             host.Frame(1f / 30f, new InputState());
             var clock = Stopwatch.StartNew();

@@ -1,5 +1,4 @@
 using Overtime.Engine;
-using Overtime.Game;
 using Overtime.Game.Ads;
 using Overtime.Game.Automation;
 
@@ -9,8 +8,6 @@ namespace Overtime.Tests.Ads;
 [Collection("Statics")]
 public sealed class TitleAdsTests
 {
-    public TitleAdsTests() => GameStatics.Reset();
-
     [Fact]
     public void The_title_shows_the_banner_and_loads_an_interstitial()
     {

@@ -17,8 +17,6 @@ public sealed class BadKeysTests
 {
     readonly DebugLog log = new(output: TextWriter.Null);
 
-    public BadKeysTests() => GameStatics.Reset();
-
     (GameHost Host, ScriptRunner Runner) Continue(Action<PreferenceStore> prepare, params string[] lines)
     {
         var prefs = new MemoryPreferenceStore();
@@ -60,7 +58,7 @@ public sealed class BadKeysTests
         Assert.Equal(match, host.Prefs.IsOn(SaveKeys.UnlockBattery));
         Assert.Equal(match, host.FindAny("GreenLight")!.ActiveSelf);
 
-        Game.Navigation.MoveCamera.CutNum = 99;
+        host.State.CurrentViewpoint = 99;
         switches[2].UpControl();
         Assert.Equal(shown[2] + 1, host.Prefs.GetInt(SaveKeys.ThirdFaceNum));
     }
@@ -106,7 +104,6 @@ public sealed class BadKeysTests
     {
         foreach (var value in new[] { 2, -1 })
         {
-            GameStatics.Reset();
             var (host, runner) = Continue(p => p.SetInt(key, value));
             Assert.True(runner.ExitCode == 0, runner.Failure);
             // A has-key shows in the strip, the rest in the rooms.

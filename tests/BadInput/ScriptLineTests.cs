@@ -1,5 +1,4 @@
 using Overtime.Engine;
-using Overtime.Game;
 using Overtime.Game.Automation;
 using Overtime.Game.Ui;
 using Overtime.Tests.CrashSafety;
@@ -10,8 +9,6 @@ namespace Overtime.Tests.BadInput;
 [Collection("Statics")]
 public sealed class ScriptLineTests
 {
-    public ScriptLineTests() => GameStatics.Reset();
-
     [Theory]
     [InlineData("jump NewGameButton", "unknown command 'jump'")]
     [InlineData("tap", "'tap' needs more words")]

@@ -1,5 +1,4 @@
 using Overtime.Engine;
-using Overtime.Game;
 using Overtime.Game.Automation;
 using Overtime.Game.Flow;
 using Overtime.Game.Scenes;
@@ -15,8 +14,6 @@ public sealed class UnwritableFolderTests : IDisposable
 
     readonly string root = Directory.CreateTempSubdirectory("unwritable-").FullName;
     readonly DebugLog log = new(output: TextWriter.Null);
-
-    public UnwritableFolderTests() => GameStatics.Reset();
 
     public void Dispose() => Directory.Delete(root, recursive: true);
 

@@ -1,5 +1,4 @@
 using Overtime.Engine;
-using Overtime.Game;
 using Overtime.Game.Automation;
 using Overtime.Game.Flow;
 using Overtime.Tests.Playthrough;
@@ -10,8 +9,6 @@ namespace Overtime.Tests.BadInput;
 [Collection("Statics")]
 public sealed class WrongValuesPlaythroughTests
 {
-    public WrongValuesPlaythroughTests() => GameStatics.Reset();
-
     // One full game is seconds of play, so one store: flags of 2 (-1 and the rest are read the same way, see
     // BadKeysTests), face positions of 7 and a path for the held item.
     [Fact]

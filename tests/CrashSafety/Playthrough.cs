@@ -1,5 +1,4 @@
 using Overtime.Engine;
-using Overtime.Game;
 using Overtime.Game.Automation;
 using Overtime.Game.Flow;
 using Overtime.Tests.Playthrough;
@@ -79,7 +78,6 @@ internal sealed class MainGamePlaythrough : Playthrough
     {
         lock (solving)
         {
-            GameStatics.Reset();
             var store = new FilePreferenceStore(dataDir, new DebugLog(output: TextWriter.Null));
             var host = HeadlessGame.Create(new HostServices { Prefs = store });
             var outcome = Solver.Finish(host);

@@ -1,5 +1,4 @@
 using Overtime.Engine;
-using Overtime.Game;
 using Overtime.Game.Automation;
 
 namespace Overtime.Tests.CrashSafety;
@@ -17,7 +16,6 @@ internal sealed class ReferenceRun
         var folder = Directory.CreateTempSubdirectory("crash-reference-").FullName;
         try
         {
-            GameStatics.Reset();
             var store = new FilePreferenceStore(folder, new DebugLog(output: TextWriter.Null));
             // As the program builds it for --headless --ads off.
             var host = HeadlessGame.Create(new HostServices { Prefs = store, Ads = h => new SimulatedAdService(h, new AdSettings { Enabled = false }) });

@@ -2,7 +2,6 @@ using System.ComponentModel;
 using System.Diagnostics;
 using System.Numerics;
 using Overtime.Engine;
-using Overtime.Game;
 using Overtime.Game.Automation;
 using Overtime.Game.Interaction;
 using Overtime.Game.Navigation;
@@ -23,8 +22,6 @@ public sealed class ClueColourWindowTests : IDisposable
     const float Apart = 0.02f;
 
     readonly string folder = Directory.CreateTempSubdirectory("colour-aid-").FullName;
-
-    public ClueColourWindowTests() => GameStatics.Reset();
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 

@@ -1,6 +1,5 @@
 using Overtime.Desktop.Text;
 using Overtime.Engine;
-using Overtime.Game;
 using Overtime.Game.Automation;
 using Overtime.Game.Hints;
 using Overtime.Game.Items;
@@ -17,8 +16,6 @@ namespace Overtime.Tests.Desktop;
 [Collection("Statics")]
 public class TextSizeFitTests
 {
-    public TextSizeFitTests() => GameStatics.Reset();
-
     static GameHost GameWith(TextSize size)
     {
         var host = HeadlessGame.Create(new HostServices { Settings = new PlayerSettings { TextSize = size } }, GameScenes.Game);

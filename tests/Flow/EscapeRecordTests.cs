@@ -1,5 +1,4 @@
 using Overtime.Engine;
-using Overtime.Game;
 using Overtime.Game.Automation;
 using Overtime.Game.Flow;
 using Overtime.Game.Scenes;
@@ -17,7 +16,6 @@ public sealed class EscapeRecordTests : IDisposable
 
     public EscapeRecordTests()
     {
-        GameStatics.Reset();
         log = new DebugLog(output: warnings);
     }
 

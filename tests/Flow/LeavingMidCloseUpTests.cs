@@ -10,8 +10,6 @@ namespace Overtime.Tests.Flow;
 [Collection("Statics")]
 public sealed class LeavingMidCloseUpTests
 {
-    public LeavingMidCloseUpTests() => GameStatics.Reset();
-
     // Over the equipment-room wall into the kitchenette, from viewpoint 1.
     static readonly string[] ToTheKitchenette =
     [
@@ -57,11 +55,10 @@ public sealed class LeavingMidCloseUpTests
     public void A_safe_entry_left_half_made_starts_empty_in_the_next_game_scene()
     {
         var host = ContinuedWithTheLadderSet();
-        Overtime.Game.Puzzles.JudgeKinkoKeyNumber.is1stDigitInput = true;
-        Overtime.Game.Puzzles.JudgeKinkoKeyNumber.is2ndDigitInput = true;
+        host.State.SafeDigitsEntered = 2;
 
         host.Play("press MenuButton", "press TitleButton", "press LoadGameButton", "expect scene GameScene");
 
-        Assert.False(Overtime.Game.Puzzles.JudgeKinkoKeyNumber.is1stDigitInput);
+        Assert.Equal(0, host.State.SafeDigitsEntered);
     }
 }

@@ -1,6 +1,5 @@
 using Overtime.Engine;
 using Overtime.Game;
-using Overtime.Game.Flow;
 using Overtime.Game.Ui;
 
 namespace Overtime.Tests.Flow;
@@ -14,7 +13,6 @@ public class PlaySETests
 
     public PlaySETests()
     {
-        GameStatics.Reset();
         host = new GameHost(new HostServices { Audio = audio });
         host.Register("One", _ => SceneWithPlayer("One", PlaySE.WithStandardClips()));
         host.Register("Two", _ => SceneWithPlayer("Two", new PlaySE { TapSound = new SoundClip("Other") }));
@@ -34,45 +32,46 @@ public class PlaySETests
     [Fact]
     public void The_first_player_registers_switches_sound_on_and_plays()
     {
-        Assert.True(VolumeControl.isVolumeOn);
-        PlaySE.Instance!.PlayDoorOpenSound();
+        Assert.True(host.State.SoundOn);
+        host.State.SoundPlayer!.PlayDoorOpenSound();
         Assert.Equal(["DoorOpen"], audio.Played);
     }
 
     [Fact]
     public void With_the_switch_off_nothing_plays_and_on_again_everything_does()
     {
-        VolumeControl.isVolumeOn = false;
-        PlaySE.Instance!.PlayItemGetSound();
+        host.State.SoundOn = false;
+        host.State.SoundPlayer!.PlayItemGetSound();
         Assert.Empty(audio.Played);
-        VolumeControl.isVolumeOn = true;
-        PlaySE.Instance!.PlayItemGetSound();
+        host.State.SoundOn = true;
+        host.State.SoundPlayer!.PlayItemGetSound();
         Assert.Equal(["ItemGet"], audio.Played);
     }
 
     [Fact]
     public void An_unassigned_clip_plays_nothing_and_the_others_still_play()
     {
-        PlaySE.Instance!.TowelSet = null;
-        PlaySE.Instance.PlayTowelSetSound();
-        PlaySE.Instance.PlayRopeSetSound();
+        var player = host.State.SoundPlayer!;
+        player.TowelSet = null;
+        player.PlayTowelSetSound();
+        player.PlayRopeSetSound();
         Assert.Equal(["RopeSet"], audio.Played);
     }
 
     [Fact]
     public void A_later_scene_s_player_removes_itself_and_its_callers_reach_the_first()
     {
-        var first = PlaySE.Instance;
-        VolumeControl.isVolumeOn = false;
+        var first = host.State.SoundPlayer;
+        host.State.SoundOn = false;
         host.LoadScene("Two");
         host.Frame(0.033f, new InputState());
 
-        Assert.Same(first, PlaySE.Instance);
-        Assert.False(VolumeControl.isVolumeOn);
+        Assert.Same(first, host.State.SoundPlayer);
+        Assert.False(host.State.SoundOn);
         var ownNode = host.CurrentScene!.Root.FindDescendant("SE");
         Assert.Null(ownNode);
-        VolumeControl.isVolumeOn = true;
-        PlaySE.From(ownNode)!.PlayTapSound();
+        host.State.SoundOn = true;
+        PlaySE.From(host, ownNode)!.PlayTapSound();
         Assert.Equal(["TapSound"], audio.Played);
     }
 }

@@ -1,8 +1,6 @@
 using Overtime.Engine;
-using Overtime.Game;
 using Overtime.Game.Automation;
 using Overtime.Game.Flow;
-using Overtime.Game.Scenes;
 using Overtime.Tests.Engine;
 
 namespace Overtime.Tests.Flow;
@@ -13,8 +11,6 @@ public sealed class SaveFailureNoticeTests : IDisposable
 {
     readonly string root = Directory.CreateTempSubdirectory("notice-").FullName;
     readonly DebugLog log = new(output: TextWriter.Null);
-
-    public SaveFailureNoticeTests() => GameStatics.Reset();
 
     public void Dispose() => Directory.Delete(root, recursive: true);
 

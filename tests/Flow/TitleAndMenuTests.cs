@@ -3,7 +3,6 @@ using Overtime.Game;
 using Overtime.Game.Flow;
 using Overtime.Game.Navigation;
 using Overtime.Game.Scenes;
-using Overtime.Game.Ui;
 using Overtime.Tests.Navigation;
 
 namespace Overtime.Tests.Flow;
@@ -12,8 +11,6 @@ namespace Overtime.Tests.Flow;
 [Collection("Statics")]
 public sealed class TitleAndMenuTests
 {
-    public TitleAndMenuTests() => GameStatics.Reset();
-
     [Theory]
     [InlineData(null, false)]
     [InlineData(1, true)]
@@ -58,10 +55,10 @@ public sealed class TitleAndMenuTests
         var host = NavFixture.Game();
         host.Prefs.SetInt(SaveKeys.OnGoingGame, 1);
         host.LoadScene(GameScenes.Title);
-        MoveCamera.CutNum = 7;
+        host.State.CurrentViewpoint = 7;
 
         host.Play("press LoadGameButton", "wait 1", "expect scene GameScene", "expect cut 1");
-        Assert.False(ShowTextMessage.isMessageDrawing);
+        Assert.False(host.State.MessageShowing);
         Assert.Equal("SSH", host.Buttons());
         var camera = host.Node("Main Camera");
         Assert.Equal(Viewpoints.Pose(1).Position, camera.Position);
@@ -77,14 +74,14 @@ public sealed class TitleAndMenuTests
         Assert.Equal("SE ON", Label(host));
 
         host.Play("press SoundSwitch");
-        Assert.False(VolumeControl.isVolumeOn);
+        Assert.False(host.State.SoundOn);
         Assert.Equal("SE OFF", Label(host));
 
         host.Play("press TitleButton", "expect scene TitleScene", "press LoadGameButton", "press MenuButton");
         Assert.Equal("SE OFF", Label(host));
 
         host.Play("press SoundSwitch");
-        Assert.True(VolumeControl.isVolumeOn);
+        Assert.True(host.State.SoundOn);
         Assert.Equal("SE ON", Label(host));
     }
 
@@ -94,7 +91,7 @@ public sealed class TitleAndMenuTests
         var host = NavFixture.Host();
         host.Frames(2);
         var camera = host.Node("Main Camera");
-        CloseUp.Enter(camera, new(1, 1, 1), new(0, 90, 0), 99, host.Node("ToLeftButton"), host.Node("ToRightButton"), host.Node("ToUnderButton"));
+        CloseUp.Enter(host.State, camera, new(1, 1, 1), new(0, 90, 0), 99, host.Node("ToLeftButton"), host.Node("ToRightButton"), host.Node("ToUnderButton"));
 
         host.Play("press MenuButton");
         Assert.True(host.Shown("MenuPanel") && host.Shown("HintButton"));
@@ -103,7 +100,7 @@ public sealed class TitleAndMenuTests
         host.Play("press BackButton");
 
         Assert.False(host.Shown("MenuPanel"));
-        Assert.Equal((99, "HHS"), (MoveCamera.CutNum, host.Buttons()));
+        Assert.Equal((99, "HHS"), (host.State.CurrentViewpoint, host.Buttons()));
         Assert.Equal(new System.Numerics.Vector3(1, 1, 1), camera.Position);
     }
 

@@ -13,8 +13,6 @@ public sealed class TableLeafTests
 {
     static readonly Vector3 TablePosition = new(-2.6f, 0, 3.5f);
 
-    public TableLeafTests() => GameStatics.Reset();
-
     /// <summary>A table whose leaves hang from hinges at its north and south ends, as the office builds them.</summary>
     static GameHost Host()
     {
@@ -130,8 +128,6 @@ public sealed class TableLeafTests
 [Collection("Statics")]
 public sealed class OfficeTableLeafTests
 {
-    public OfficeTableLeafTests() => GameStatics.Reset();
-
     [Theory]
     [InlineData(GameScenes.Game)]
     [InlineData(GameScenes.Add)]
@@ -140,7 +136,7 @@ public sealed class OfficeTableLeafTests
         var host = Overtime.Game.Automation.HeadlessGame.Create(startScene: sceneName);
         host.Play("wait 1", "read");
         Overtime.Game.Navigation.Viewpoints.Pose(13).ApplyTo(host.MainCamera!);
-        Overtime.Game.Navigation.MoveCamera.CutNum = 13;
+        host.State.CurrentViewpoint = 13;
         host.Frames(1);
         var leaf = host.Node("TableLeafL");
         var centre = Projection.WorldToCanvas(host.MainCamera!, Vector3.Transform(leaf.Get<BoxCollider>()!.Center, leaf.WorldMatrix))!.Value;

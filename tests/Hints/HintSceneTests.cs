@@ -1,5 +1,4 @@
 using Overtime.Engine;
-using Overtime.Game;
 using Overtime.Game.Automation;
 using Overtime.Game.Scenes;
 
@@ -13,7 +12,6 @@ public sealed class HintSceneTests
 
     public HintSceneTests()
     {
-        GameStatics.Reset();
         host = HeadlessGame.Create(new HostServices
         {
             Ads = h => new SimulatedAdService(h, new AdSettings { FillRate = 1, LatencySeconds = 0.5f, Seed = 5 }),

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Overtime.Game;
 using Overtime.Game.Interaction;
-using Overtime.Game.Navigation;
 using Overtime.Game.Scenes;
-using Overtime.Game.Ui;
 using static Overtime.Game.Flow.SaveKeys;
 
 namespace Overtime.Tests.Interaction;
@@ -16,7 +14,6 @@ public class AddSceneTests
 
     public AddSceneTests()
     {
-        GameStatics.Reset();
         game = new InteractionFixture(postClear: true);
     }
 
@@ -26,10 +23,10 @@ public class AddSceneTests
         game.Frames(1);
 
         PoseAssert.At(game.Camera, new Vector3(-0.4f, 0.8f, -2.3f), new Vector3(-180, 290, -180));
-        Assert.Equal(9, MoveCamera.CutNum);
+        Assert.Equal(9, game.Host.State.CurrentViewpoint);
         Assert.Equal(30, game.Host.Time.TargetFrameRate);
         Assert.Equal("ふう、もう19時か。\n軽く見回りして帰るとするかな。", game.Shown);
-        Assert.True(ShowTextMessage.isMessageDrawing);
+        Assert.True(game.Host.State.MessageShowing);
     }
 
     [Theory]
@@ -49,10 +46,10 @@ public class AddSceneTests
         game.Tap(name);
 
         PoseAssert.AtPose(game.Camera, pose);
-        Assert.Equal(100, MoveCamera.CutNum);
-        Assert.Equal(cut, MoveCamera.PreviousCutNum);
-        Assert.Equal(InteractionFixture.StartPosition, CheckObjectForAddScene.presentCameraPosition);
-        Assert.Equal(Vector3.Zero, CheckObject.presentCameraPosition);
+        Assert.Equal(100, game.Host.State.CurrentViewpoint);
+        Assert.Equal(cut, game.Host.State.PreviousViewpoint);
+        Assert.Equal(InteractionFixture.StartPosition, game.Host.State.PatrolCloseUpReturn.Position);
+        Assert.Equal(Vector3.Zero, game.Host.State.CloseUpReturn.Position);
         Assert.Equal((false, false, true), game.Buttons);
     }
 
@@ -61,14 +58,14 @@ public class AddSceneTests
     {
         game.Frames(1);
         game.At(5);
-        ShowTextMessage.isMessageDrawing = true;
+        game.Host.State.MessageShowing = true;
 
         game.Tap("TouchPanel");
-        Assert.Equal(5, MoveCamera.CutNum);
+        Assert.Equal(5, game.Host.State.CurrentViewpoint);
 
-        MoveCamera.CutNum = 8;
+        game.Host.State.CurrentViewpoint = 8;
         game.Tap("PresidentDoor");
-        Assert.Equal(9, MoveCamera.CutNum);
+        Assert.Equal(9, game.Host.State.CurrentViewpoint);
         Assert.Equal(["DoorOpen"], game.Audio.Played);
     }
 
@@ -119,7 +116,7 @@ public class AddSceneTests
         game.Tap(door);
 
         Assert.Equal(["DoorClose"], game.Audio.Played);
-        Assert.Equal(cut, MoveCamera.CutNum);
+        Assert.Equal(cut, game.Host.State.CurrentViewpoint);
     }
 
     [Fact]

@@ -2,7 +2,6 @@ using System.Numerics;
 using Overtime.Engine;
 using Overtime.Game;
 using Overtime.Game.Interaction;
-using Overtime.Game.Navigation;
 using Overtime.Game.Scenes;
 using static Overtime.Game.Flow.SaveKeys;
 
@@ -16,7 +15,6 @@ public class CheckObjectProcedureTests
 
     public CheckObjectProcedureTests()
     {
-        GameStatics.Reset();
         game = new InteractionFixture();
     }
 
@@ -32,10 +30,10 @@ public class CheckObjectProcedureTests
         game.Tap("KiritaniDrawer");
 
         Assert.Equal(new Vector3(-0.375f, 0, 0), game.Node("KiritaniDrawer").LocalPosition);
-        Assert.True(CheckObject.isDrawerModified);
+        Assert.True(game.Host.State.DrawerOpen);
         Assert.Equal(hookShown, game.Node("Hook").ActiveSelf);
         Assert.Equal(["DrawerOpen"], game.Audio.Played);
-        Assert.Equal(99, MoveCamera.CutNum);
+        Assert.Equal(99, game.Host.State.CurrentViewpoint);
     }
 
     [Fact]
@@ -46,11 +44,11 @@ public class CheckObjectProcedureTests
         game.Tap("Fridge_01");
         game.Tap("Fridge_01");
 
-        Assert.True(CheckObject.isObjectModified);
+        Assert.True(game.Host.State.FridgeDoorsOpen);
         Assert.Equal(["FlidgeOpen"], game.Audio.Played);
         Assert.Equal(90f, Euler.FromQuaternion(game.Node("Door_Fridge_L").LocalRotation).Y, 3);
         Assert.Equal(270f, Euler.FromQuaternion(game.Node("Door_Fridge_R").LocalRotation).Y, 3);
-        Assert.Equal(12, MoveCamera.PreviousCutNum);
+        Assert.Equal(12, game.Host.State.PreviousViewpoint);
     }
 
     [Fact]
@@ -62,9 +60,9 @@ public class CheckObjectProcedureTests
         game.Tap("Fridge_01");
 
         PoseAssert.At(game.Camera, Poses.Fridge.Position, Poses.Fridge.Euler);
-        Assert.Equal(12, MoveCamera.PreviousCutNum);
-        Assert.Equal(InteractionFixture.StartPosition, CheckObject.presentCameraPosition);
-        Assert.True(MathF.Abs(Quaternion.Dot(Euler.ToQuaternion(InteractionFixture.StartEuler), CheckObject.presentCameraRotation)) > 0.99999f);
+        Assert.Equal(12, game.Host.State.PreviousViewpoint);
+        Assert.Equal(InteractionFixture.StartPosition, game.Host.State.CloseUpReturn.Position);
+        Assert.True(MathF.Abs(Quaternion.Dot(Euler.ToQuaternion(InteractionFixture.StartEuler), game.Host.State.CloseUpReturn.Rotation)) > 0.99999f);
     }
 
     [Fact]
@@ -75,8 +73,8 @@ public class CheckObjectProcedureTests
         game.Tap("LadderInERoom");
 
         PoseAssert.At(game.Camera, new Vector3(-1.2f, 0.8f, -2), new Vector3(-180, 0, -180));
-        Assert.Equal(12, MoveCamera.CutNum);
-        Assert.Equal(0, MoveCamera.PreviousCutNum);
+        Assert.Equal(12, game.Host.State.CurrentViewpoint);
+        Assert.Equal(0, game.Host.State.PreviousViewpoint);
         Assert.Equal((false, false, true), game.Buttons);
     }
 
@@ -103,7 +101,7 @@ public class CheckObjectProcedureTests
         game.Tap("Guidance");
 
         PoseAssert.At(game.Camera, new Vector3(-3.68f, 1.85f, -1.1125f), new Vector3(180, 90, 180));
-        Assert.Equal(99, MoveCamera.CutNum);
+        Assert.Equal(99, game.Host.State.CurrentViewpoint);
         Assert.Equal(1, game.Prefs.GetInt(canSeeGuidance));
         Assert.Equal(0, game.Prefs.GetInt(hasEyeDrop));
     }
@@ -140,12 +138,12 @@ public class CheckObjectProcedureTests
     {
         game.At(3, "EmployeeCard", isTutorial);
         game.Tap("TouchPanel");
-        Assert.Equal(3, MoveCamera.CutNum);
+        Assert.Equal(3, game.Host.State.CurrentViewpoint);
 
-        MoveCamera.CutNum = 5;
+        game.Host.State.CurrentViewpoint = 5;
         game.Tap("TouchPanel");
         PoseAssert.At(game.Camera, Poses.TouchPanel.Position, Poses.TouchPanel.Euler);
-        Assert.Equal(99, MoveCamera.CutNum);
+        Assert.Equal(99, game.Host.State.CurrentViewpoint);
         Assert.Equal(1, game.Prefs.GetInt(isTutorial));
 
         game.Tap("TouchPanel");
@@ -167,7 +165,7 @@ public class CheckObjectProcedureTests
 
         game.Tap(name);
 
-        Assert.Equal(cut, MoveCamera.CutNum);
+        Assert.Equal(cut, game.Host.State.CurrentViewpoint);
         Assert.Equal(before, game.Snapshot());
         Assert.Empty(game.Audio.Played);
     }

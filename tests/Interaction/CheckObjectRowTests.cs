@@ -1,6 +1,5 @@
 using Overtime.Game;
 using Overtime.Game.Interaction;
-using Overtime.Game.Navigation;
 using Overtime.Game.Ui;
 using static Overtime.Game.Flow.SaveKeys;
 
@@ -14,7 +13,6 @@ public class CheckObjectRowTests
 
     public CheckObjectRowTests()
     {
-        GameStatics.Reset();
         game = new InteractionFixture();
     }
 
@@ -63,9 +61,9 @@ public class CheckObjectRowTests
         game.Tap(name);
 
         PoseAssert.AtPose(game.Camera, pose);
-        Assert.Equal(99, MoveCamera.CutNum);
-        Assert.Equal(cut, MoveCamera.PreviousCutNum);
-        Assert.Equal(InteractionFixture.StartPosition, CheckObject.presentCameraPosition);
+        Assert.Equal(99, game.Host.State.CurrentViewpoint);
+        Assert.Equal(cut, game.Host.State.PreviousViewpoint);
+        Assert.Equal(InteractionFixture.StartPosition, game.Host.State.CloseUpReturn.Position);
         Assert.Equal((false, false, true), game.Buttons);
         Assert.Equal(before, game.Snapshot());
     }
@@ -102,7 +100,7 @@ public class CheckObjectRowTests
         Assert.Equal(0, game.Prefs.GetInt(hasKey));
         Assert.Equal("", game.Prefs.GetString(HoldingItem));
         Assert.Equal(sound is null ? [] : [sound], game.Audio.Played);
-        Assert.Equal(cut, MoveCamera.CutNum);
+        Assert.Equal(cut, game.Host.State.CurrentViewpoint);
     }
 
     public static TheoryData<string, int, string, string[]> Nothing => new()
@@ -152,7 +150,7 @@ public class CheckObjectRowTests
         Assert.Equal(before, game.Snapshot());
         Assert.Empty(game.Audio.Played);
         Assert.Null(game.Shown);
-        Assert.Equal(cut, MoveCamera.CutNum);
+        Assert.Equal(cut, game.Host.State.CurrentViewpoint);
         PoseAssert.At(game.Camera, InteractionFixture.StartPosition, InteractionFixture.StartEuler);
     }
 
@@ -160,11 +158,11 @@ public class CheckObjectRowTests
     public void Nothing_reacts_while_a_message_is_drawn()
     {
         game.At(5, "EmployeeCard", isSetBattery, UnlockBattery);
-        ShowTextMessage.isMessageDrawing = true;
+        game.Host.State.MessageShowing = true;
         var before = game.Snapshot();
 
         game.Tap("TouchPanel");
-        MoveCamera.CutNum = 99;
+        game.Host.State.CurrentViewpoint = 99;
         game.Tap("TouchPanel");
 
         Assert.Equal(before, game.Snapshot());
@@ -180,7 +178,7 @@ public class CheckObjectRowTests
 
         game.Tap("touchpanel");
 
-        Assert.Equal(5, MoveCamera.CutNum);
+        Assert.Equal(5, game.Host.State.CurrentViewpoint);
     }
 
     [Fact]

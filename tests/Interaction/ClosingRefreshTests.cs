@@ -1,5 +1,4 @@
 using Overtime.Game;
-using Overtime.Game.Ui;
 using static Overtime.Game.Flow.SaveKeys;
 
 namespace Overtime.Tests.Interaction;
@@ -12,7 +11,6 @@ public class ClosingRefreshTests
 
     public ClosingRefreshTests()
     {
-        GameStatics.Reset();
         game = new InteractionFixture();
     }
 
@@ -25,7 +23,7 @@ public class ClosingRefreshTests
     public void The_tap_ends_with_the_strip_refreshed_unless_its_row_returns_at_once(string name, int cut, bool drawing, bool refreshed)
     {
         game.At(cut, "", hasCheese);
-        ShowTextMessage.isMessageDrawing = drawing;
+        game.Host.State.MessageShowing = drawing;
 
         game.Tap(name);
 

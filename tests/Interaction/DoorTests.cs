@@ -1,7 +1,6 @@
 using Overtime.Game;
 using Overtime.Game.Navigation;
 using Overtime.Game.Scenes;
-using Overtime.Game.Ui;
 using static Overtime.Game.Flow.SaveKeys;
 
 namespace Overtime.Tests.Interaction;
@@ -14,7 +13,6 @@ public class DoorTests
 
     public DoorTests()
     {
-        GameStatics.Reset();
         game = new InteractionFixture();
     }
 
@@ -31,12 +29,12 @@ public class DoorTests
     public void An_open_door_leads_into_its_room(string door, int cut, string[] flags, int room, bool left, bool right, bool under)
     {
         game.At(cut, "", flags);
-        ShowTextMessage.isMessageDrawing = true;
+        game.Host.State.MessageShowing = true;
 
         game.Tap(door);
 
         PoseAssert.At(game.Camera, Viewpoints.Pose(room).Position, Viewpoints.Pose(room).Euler);
-        Assert.Equal(room, MoveCamera.CutNum);
+        Assert.Equal(room, game.Host.State.CurrentViewpoint);
         Assert.Equal((left, right, under), game.Buttons);
         Assert.Equal(["DoorOpen"], game.Audio.Played);
     }
@@ -61,7 +59,7 @@ public class DoorTests
 
         Assert.Equal(["DoorClose"], game.Audio.Played);
         Assert.Equal(before, game.Snapshot());
-        Assert.Equal(cut, MoveCamera.CutNum);
+        Assert.Equal(cut, game.Host.State.CurrentViewpoint);
     }
 
     [Theory]
@@ -78,10 +76,10 @@ public class DoorTests
         Assert.Equal(1, game.Prefs.GetInt(flag));
         Assert.Equal(0, game.Prefs.GetInt(hasKey));
         Assert.Equal("", game.Prefs.GetString(HoldingItem));
-        Assert.Equal(cut, MoveCamera.CutNum);
+        Assert.Equal(cut, game.Host.State.CurrentViewpoint);
 
         game.Tap(door);
-        Assert.NotEqual(cut, MoveCamera.CutNum);
+        Assert.NotEqual(cut, game.Host.State.CurrentViewpoint);
     }
 
     [Fact]
@@ -92,7 +90,7 @@ public class DoorTests
         game.Tap("CafeDoor");
 
         Assert.Empty(game.Audio.Played);
-        Assert.Equal(3, MoveCamera.CutNum);
+        Assert.Equal(3, game.Host.State.CurrentViewpoint);
     }
 
     [Fact]
@@ -106,6 +104,6 @@ public class DoorTests
         }
 
         Assert.Empty(game.Audio.Played);
-        Assert.Equal(5, MoveCamera.CutNum);
+        Assert.Equal(5, game.Host.State.CurrentViewpoint);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Overtime.Engine;
+using Overtime.Game;
 using Overtime.Game.Flow;
 using Overtime.Game.Interaction;
 using Overtime.Game.Items;
@@ -74,8 +75,8 @@ sealed class InteractionFixture
     public void At(int cut, string held = "", params string[] flags)
     {
         // Played there means no remark is still being read (the patrol's opening remark is, at first).
-        ShowTextMessage.isMessageDrawing = false;
-        MoveCamera.CutNum = cut;
+        Host.State.MessageShowing = false;
+        Host.State.CurrentViewpoint = cut;
         Prefs.SetString(SaveKeys.HoldingItem, held);
         foreach (var flag in flags)
         {

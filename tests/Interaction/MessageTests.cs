@@ -1,5 +1,4 @@
 using Overtime.Game;
-using Overtime.Game.Navigation;
 using Overtime.Game.Ui;
 using static Overtime.Game.Flow.SaveKeys;
 
@@ -9,8 +8,6 @@ namespace Overtime.Tests.Interaction;
 [Collection("Statics")]
 public class MessageTests
 {
-    public MessageTests() => GameStatics.Reset();
-
     public static TheoryData<string, int, string, string[], string> MainScene => new()
     {
         { "KiritaniDesk", 99, "", [], "最近彼女ができた桐谷くんのデスク。" },
@@ -94,7 +91,7 @@ public class MessageTests
 
         game.Tap("LadderInERoom");
 
-        Assert.Equal(12, MoveCamera.CutNum);
+        Assert.Equal(12, game.Host.State.CurrentViewpoint);
         Assert.Null(game.Shown);
     }
 

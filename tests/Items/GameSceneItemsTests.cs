@@ -1,5 +1,4 @@
 using Overtime.Engine;
-using Overtime.Game;
 using Overtime.Game.Automation;
 using Overtime.Game.Flow;
 using Overtime.Game.Scenes;
@@ -14,7 +13,6 @@ public class GameSceneItemsTests
 
     public GameSceneItemsTests()
     {
-        GameStatics.Reset();
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt(SaveKeys.OnGoingGame, 1);
         prefs.SetInt(SaveKeys.isTutorial, 0);

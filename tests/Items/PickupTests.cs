@@ -1,7 +1,6 @@
 using Overtime.Game;
 using Overtime.Game.Flow;
 using Overtime.Game.Items;
-using Overtime.Game.Navigation;
 
 namespace Overtime.Tests.Items;
 
@@ -9,8 +8,6 @@ namespace Overtime.Tests.Items;
 [Collection("Statics")]
 public class PickupTests
 {
-    public PickupTests() => GameStatics.Reset();
-
     /// <summary>Every plain pickup: the object, its viewpoint, its has-key and the strip slot it fills.</summary>
     public static TheoryData<string, int, string> StandardRows => new()
     {
@@ -30,7 +27,7 @@ public class PickupTests
 
     static void Tap(ItemsFixture f, string name, int cut)
     {
-        MoveCamera.CutNum = cut;
+        f.Host.State.CurrentViewpoint = cut;
         f.World(name).Get<TapAndGetItem>()!.OnTap();
     }
 

@@ -1,7 +1,6 @@
 using Overtime.Engine;
 using Overtime.Game;
 using Overtime.Game.Automation;
-using Overtime.Game.Navigation;
 using Overtime.Game.Scenes;
 
 namespace Overtime.Tests.Items;
@@ -10,8 +9,6 @@ namespace Overtime.Tests.Items;
 [Collection("Statics")]
 public class PostClearStripTests
 {
-    public PostClearStripTests() => GameStatics.Reset();
-
     [Fact]
     public void The_card_is_held_and_looked_at_in_the_post_clear_scene_and_closing_gives_the_buttons_back()
     {
@@ -32,7 +29,7 @@ public class PostClearStripTests
         Assert.False(host.FindAny("ToRightButton")!.ActiveSelf);
 
         // The patrol opens at viewpoint 9, and looking at the card does not move the camera.
-        Assert.Equal(9, MoveCamera.CutNum);
+        Assert.Equal(9, host.State.CurrentViewpoint);
         runner = HeadlessGame.Run(host, ["press ClearButton", "expect pref HoldingItem EmployeeCard"]);
         Assert.True(runner.ExitCode == 0, runner.Failure);
         Assert.False(host.FindAny("DetailPanel")!.ActiveSelf);

@@ -1,5 +1,4 @@
 using Overtime.Engine;
-using Overtime.Game;
 using Overtime.Game.Flow;
 using Overtime.Game.Items;
 
@@ -9,8 +8,6 @@ namespace Overtime.Tests.Items;
 [Collection("Statics")]
 public class RoomRestorationTests
 {
-    public RoomRestorationTests() => GameStatics.Reset();
-
     static readonly string[] ShownWithNoProgress =
     [
         "Huta", "Cheese", "MetalDetector", "Cockie", "Umbrella", "PowerCable", "EKey", "Totte", "Uwabuta", "Humei",

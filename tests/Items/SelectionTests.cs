@@ -1,5 +1,4 @@
 using Overtime.Engine;
-using Overtime.Game;
 using Overtime.Game.Flow;
 using Overtime.Game.Items;
 
@@ -35,7 +34,6 @@ public class SelectionTests
 
     public SelectionTests()
     {
-        GameStatics.Reset();
         f = new ItemsFixture(p =>
         {
             p.SetInt(SaveKeys.hasCheese, 1);

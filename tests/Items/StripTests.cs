@@ -10,8 +10,6 @@ namespace Overtime.Tests.Items;
 [Collection("Statics")]
 public class StripTests
 {
-    public StripTests() => GameStatics.Reset();
-
     ManageScrollItemStatus Manager(ItemsFixture f) => f.Refs.Content.Get<ManageScrollItemStatus>()!;
 
     [Fact]
@@ -113,7 +111,7 @@ public class StripTests
         host.Prefs.SetInt(SaveKeys.hasMetalDetector, 1);
         host.Prefs.SetInt(SaveKeys.hasCockie, 1);
         host.Play("wait 2");
-        Overtime.Game.Navigation.MoveCamera.CutNum = 99;
+        host.State.CurrentViewpoint = 99;
         host.Node("World").FindDescendant("Cheese")!.Get<TapAndGetItem>()!.OnTap();
         host.Play("read");
 

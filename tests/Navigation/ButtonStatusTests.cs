@@ -7,8 +7,6 @@ namespace Overtime.Tests.Navigation;
 [Collection("Statics")]
 public sealed class ButtonStatusTests
 {
-    public ButtonStatusTests() => GameStatics.Reset();
-
     // Left, right, under outside the tutorial and in it; null leaves the buttons as they were.
     [Theory]
     [InlineData(1, "SSH", "SHH")]
@@ -38,7 +36,7 @@ public sealed class ButtonStatusTests
                 var host = NavFixture.Host(tutorial);
                 host.Frames(2);
                 host.Play("read");
-                MoveCamera.CutNum = cut;
+                host.State.CurrentViewpoint = cut;
                 host.SetButtons(before);
                 host.Node("ScrollView").SetActive(false);
                 host.Node("MenuButton").SetActive(false);

@@ -2,7 +2,6 @@ using System.Numerics;
 using Overtime.Engine;
 using Overtime.Game;
 using Overtime.Game.Flow;
-using Overtime.Game.Interaction;
 using Overtime.Game.Navigation;
 
 namespace Overtime.Tests.Navigation;
@@ -13,20 +12,18 @@ public sealed class CloseUpTests
 {
     static readonly Vector3 TouchPanel = new(-3.6f, 0.95f, -1.17f), TouchPanelEuler = new(-180, 120, 180);
 
-    public CloseUpTests() => GameStatics.Reset();
-
     static (GameHost host, SceneNode camera) AtViewpoint5(bool tutorial)
     {
         var host = NavFixture.Host(tutorial);
         host.Frames(2);
         host.Play("read");
         host.Play("press ToLeftButton", "press ToLeftButton");
-        Assert.Equal(5, MoveCamera.CutNum);
+        Assert.Equal(5, host.State.CurrentViewpoint);
         return (host, host.Node("Main Camera"));
     }
 
     static void Enter(GameHost host, Vector3 position, Vector3 euler, int cut = 99) =>
-        CloseUp.Enter(host.Node("Main Camera"), position, euler, cut, host.Node("ToLeftButton"), host.Node("ToRightButton"), host.Node("ToUnderButton"));
+        CloseUp.Enter(host.State, host.Node("Main Camera"), position, euler, cut, host.Node("ToLeftButton"), host.Node("ToRightButton"), host.Node("ToUnderButton"));
 
     [Theory]
     [InlineData(false, "SSH")]
@@ -39,12 +36,12 @@ public sealed class CloseUpTests
         var (position, rotation) = (camera.Position, camera.Rotation);
 
         Enter(host, TouchPanel, TouchPanelEuler);
-        Assert.Equal((99, 5, "HHS"), (MoveCamera.CutNum, MoveCamera.PreviousCutNum, host.Buttons()));
+        Assert.Equal((99, 5, "HHS"), (host.State.CurrentViewpoint, host.State.PreviousViewpoint, host.Buttons()));
         Assert.True(host.Shown("ScrollView") && host.Shown("MenuButton"));
 
         host.Play("press ToUnderButton");
 
-        Assert.Equal(5, MoveCamera.CutNum);
+        Assert.Equal(5, host.State.CurrentViewpoint);
         Assert.Equal(position, camera.Position);
         Assert.Equal(rotation, camera.Rotation);
         Assert.Equal(buttons, host.Buttons());
@@ -60,21 +57,21 @@ public sealed class CloseUpTests
 
         host.Play("press ToUnderButton");
 
-        Assert.Equal((5, position), (MoveCamera.CutNum, camera.Position));
+        Assert.Equal((5, position), (host.State.CurrentViewpoint, camera.Position));
     }
 
     [Fact]
     public void The_post_clear_close_up_returns_from_its_own_saved_pose()
     {
         var (host, camera) = AtViewpoint5(false);
-        CheckObject.presentCameraPosition = new Vector3(9, 9, 9);
+        host.State.CloseUpReturn = ReturnPose.Origin with { Position = new Vector3(9, 9, 9) };
         var position = camera.Position;
         Enter(host, TouchPanel, TouchPanelEuler, cut: 100);
-        Assert.Equal(position, CheckObjectForAddScene.presentCameraPosition);
+        Assert.Equal(position, host.State.PatrolCloseUpReturn.Position);
 
         host.Play("press ToUnderButton");
 
-        Assert.Equal((5, position), (MoveCamera.CutNum, camera.Position));
+        Assert.Equal((5, position), (host.State.CurrentViewpoint, camera.Position));
     }
 
     [Fact]
@@ -84,7 +81,7 @@ public sealed class CloseUpTests
         Enter(host, TouchPanel, TouchPanelEuler);
         host.SetButtons("SSS");
         host.Play("press ToLeftButton", "press ToRightButton");
-        Assert.Equal((99, TouchPanel), (MoveCamera.CutNum, camera.Position));
+        Assert.Equal((99, TouchPanel), (host.State.CurrentViewpoint, camera.Position));
     }
 
     [Fact]
@@ -98,10 +95,10 @@ public sealed class CloseUpTests
         Enter(host, TouchPanel, TouchPanelEuler);
         left.Turn(new Vector3(0, 90, 0));
         right.Turn(new Vector3(0, -90, 0));
-        CheckObject.isObjectModified = true;
+        host.State.FridgeDoorsOpen = true;
         host.Play("press ToUnderButton");
         Assert.True(Quaternion.Dot(closed, left.Rotation) > 0.9999f && Quaternion.Dot(closed, right.Rotation) > 0.9999f);
-        Assert.False(CheckObject.isObjectModified);
+        Assert.False(host.State.FridgeDoorsOpen);
 
         left.Turn(new Vector3(0, 30, 0));
         var ajar = left.Rotation;
@@ -124,12 +121,12 @@ public sealed class CloseUpTests
         var drawer = host.Node("KiritaniDrawer");
         Enter(host, new Vector3(1.313f, 0.833f, -1.085f), new Vector3(-212.56f, -140, 180));
         drawer.LocalPosition = new Vector3(0, 0, -0.3f);
-        CheckObject.isDrawerModified = true;
+        host.State.DrawerOpen = true;
 
         host.Play("press ToUnderButton");
 
         Assert.Equal(Vector3.Zero, drawer.LocalPosition);
         Assert.Equal(hookShown, host.Node("Hook").ActiveSelf);
-        Assert.False(CheckObject.isDrawerModified);
+        Assert.False(host.State.DrawerOpen);
     }
 }

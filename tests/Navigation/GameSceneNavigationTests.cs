@@ -1,5 +1,4 @@
 using Overtime.Engine;
-using Overtime.Game;
 using Overtime.Game.Automation;
 using Overtime.Game.Flow;
 using Overtime.Game.Navigation;
@@ -11,8 +10,6 @@ namespace Overtime.Tests.Navigation;
 [Collection("Statics")]
 public sealed class GameSceneNavigationTests
 {
-    public GameSceneNavigationTests() => GameStatics.Reset();
-
     static void AtPose(GameHost host, int cut)
     {
         var camera = host.MainCamera!;

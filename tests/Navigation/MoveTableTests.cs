@@ -10,8 +10,6 @@ namespace Overtime.Tests.Navigation;
 [Collection("Statics")]
 public sealed class MoveTableTests
 {
-    public MoveTableTests() => GameStatics.Reset();
-
     // from, button (L/R/U), to, position, Euler, buttons after (S shown, H hidden, T hidden in the tutorial).
     static readonly string[] table =
     [
@@ -62,7 +60,7 @@ public sealed class MoveTableTests
         var start = new Vector3(5, 5, 5);
         camera.SetPose(start, new Vector3(0, 33, 0));
         var rotation = camera.Rotation;
-        MoveCamera.CutNum = cut;
+        host.State.CurrentViewpoint = cut;
         host.SetButtons("SHS");
         var audio = (RecordingAudio)host.Audio;
         audio.Played.Clear();
@@ -73,13 +71,13 @@ public sealed class MoveTableTests
         var row = table.Select(r => r.Split(' ')).FirstOrDefault(r => r[0] == $"{cut}" && r[1][0] == button);
         if (row is null)
         {
-            Assert.Equal(cut, MoveCamera.CutNum);
+            Assert.Equal(cut, host.State.CurrentViewpoint);
             Assert.Equal(start, camera.Position);
             Assert.Equal(rotation, camera.Rotation);
             Assert.Equal(cut is 11 or 12 ? "HHS" : "SHS", host.Buttons());
             return;
         }
-        Assert.Equal(int.Parse(row[2], CultureInfo.InvariantCulture), MoveCamera.CutNum);
+        Assert.Equal(int.Parse(row[2], CultureInfo.InvariantCulture), host.State.CurrentViewpoint);
         Assert.Equal(Vec(row[3]), camera.Position);
         Assert.True(Quaternion.Dot(Euler.ToQuaternion(Vec(row[4])), camera.Rotation) > 0.99999f, $"rotation {camera.EulerAngles}");
         Assert.Equal(row[5].Replace('T', tutorial ? 'H' : 'S'), host.Buttons());
@@ -103,20 +101,20 @@ public sealed class MoveTableTests
         var host = NavFixture.Host();
         host.Frames(2);
         host.PressKey(Key.Down);
-        Assert.Equal(1, MoveCamera.CutNum);
+        Assert.Equal(1, host.State.CurrentViewpoint);
         host.PressKey(Key.Left);
-        Assert.Equal(3, MoveCamera.CutNum);
+        Assert.Equal(3, host.State.CurrentViewpoint);
         host.PressKey(Key.Right);
-        Assert.Equal(1, MoveCamera.CutNum);
+        Assert.Equal(1, host.State.CurrentViewpoint);
 
         host.PressKey(Key.Escape);
         Assert.True(host.Shown("MenuPanel"));
         host.PressKey(Key.Left);
-        Assert.Equal(1, MoveCamera.CutNum);
+        Assert.Equal(1, host.State.CurrentViewpoint);
         host.PressKey(Key.Escape);
         Assert.False(host.Shown("MenuPanel"));
         host.PressKey(Key.Right);
-        Assert.Equal(4, MoveCamera.CutNum);
+        Assert.Equal(4, host.State.CurrentViewpoint);
     }
 
     static SceneNode ButtonNode(GameHost host, char button) => host.Node(button switch { 'L' => "ToLeftButton", 'R' => "ToRightButton", _ => "ToUnderButton" });

@@ -1,5 +1,4 @@
 using Overtime.Engine;
-using Overtime.Game;
 using Overtime.Game.Automation;
 using Overtime.Game.Flow;
 using Overtime.Game.Scenes;
@@ -13,7 +12,6 @@ public class PlaythroughTests(ITestOutputHelper output)
 {
     static GameHost NewGame()
     {
-        GameStatics.Reset();
         var host = HeadlessGame.Create(new HostServices { Log = new DebugLog(output: TextWriter.Null) });
         var runner = GameAutomation.CreateRunner(host, ["press NewGameButton", "expect scene GameScene"]);
         Assert.True(runner.RunToEnd() == 0, runner.Failure);

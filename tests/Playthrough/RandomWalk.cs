@@ -1,6 +1,6 @@
 using Overtime.Engine;
+using Overtime.Game;
 using Overtime.Game.Automation;
-using Overtime.Game.Ui;
 
 namespace Overtime.Tests.Playthrough;
 
@@ -34,7 +34,7 @@ public sealed class RandomWalk(GameHost host, int seed)
 
     string NextMove()
     {
-        if (ShowTextMessage.isMessageDrawing)
+        if (host.State.MessageShowing)
         {
             return "read";
         }

@@ -1,5 +1,4 @@
 using Overtime.Engine;
-using Overtime.Game;
 using Overtime.Game.Automation;
 using Overtime.Game.Scenes;
 
@@ -9,8 +8,6 @@ namespace Overtime.Tests.Playthrough;
 [Collection("Statics")]
 public class ScriptPlaythroughTests
 {
-    public ScriptPlaythroughTests() => GameStatics.Reset();
-
     static Verdict Play(string file, string startScene, HostServices? services = null)
     {
         var host = HeadlessGame.Create(services, startScene);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Overtime.Engine;
-using Overtime.Game;
 using Overtime.Game.Automation;
 using Overtime.Game.Scenes;
 using Overtime.Tests.Scenes;
@@ -12,8 +11,6 @@ namespace Overtime.Tests.Puzzles;
 public class ClueLegibilityTests
 {
     const float SmallestReadablePixels = 14f;
-
-    public ClueLegibilityTests() => GameStatics.Reset();
 
     /// <summary>Each clue board and the close-up it is read in, by the game's pose names.</summary>
     public static TheoryData<string, string> CloseUps => new()

@@ -1,5 +1,4 @@
 using Overtime.Engine;
-using Overtime.Game;
 using Overtime.Game.Flow;
 using Overtime.Game.Puzzles;
 using Overtime.Game.Scenes;
@@ -12,8 +11,6 @@ namespace Overtime.Tests.Puzzles;
 [Collection("Statics")]
 public class ClueTests
 {
-    public ClueTests() => GameStatics.Reset();
-
     static IEnumerable<SceneNode> Under(PuzzleRoom room, string name) => room.Node(name).SelfAndDescendants();
 
     static IEnumerable<(string Text, SceneNode Node)> Texts(PuzzleRoom room, string board) =>

@@ -11,8 +11,6 @@ namespace Overtime.Tests.Puzzles;
 [Collection("Statics")]
 public class DialLockTests
 {
-    public DialLockTests() => GameStatics.Reset();
-
     public static TheoryData<string, string, string, int[]> Locks => new()
     {
         { "ToolBox", "ToolBoxKey", SaveKeys.isOpenToolBox, [0, 8, 1, 1] },
@@ -119,7 +117,7 @@ public class DialLockTests
         var camera = room.Host.MainCamera!;
         Assert.Equal(new Vector3(-2.8f, 1f, -4.599f), camera.Position);
         Assert.True(Quaternion.Dot(Euler.ToQuaternion(-240, 0, 180), camera.Rotation) is > 0.9999f or < -0.9999f);
-        Assert.Equal(99, Overtime.Game.Navigation.MoveCamera.CutNum);
+        Assert.Equal(99, room.Host.State.CurrentViewpoint);
     }
 
     [Fact]

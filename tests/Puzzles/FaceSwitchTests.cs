@@ -1,5 +1,4 @@
 using Overtime.Engine;
-using Overtime.Game;
 using Overtime.Game.Flow;
 using Overtime.Game.Puzzles;
 
@@ -9,8 +8,6 @@ namespace Overtime.Tests.Puzzles;
 [Collection("Statics")]
 public class FaceSwitchTests
 {
-    public FaceSwitchTests() => GameStatics.Reset();
-
     static SwitchControl Switch(PuzzleRoom room, int faceNum) =>
         room.Node("Remocon").GetAll<SwitchControl>().Single(s => s.FaceNum == faceNum);
 

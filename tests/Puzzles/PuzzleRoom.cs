@@ -1,6 +1,6 @@
 using System.Numerics;
 using Overtime.Engine;
-using Overtime.Game.Navigation;
+using Overtime.Game;
 using Overtime.Game.Scenes;
 
 namespace Overtime.Tests.Puzzles;
@@ -61,7 +61,7 @@ internal sealed class PuzzleRoom
     /// <summary>Taps an object's behaviours the way a click on it would, at the given viewpoint.</summary>
     public void Tap(string name, int cut = 99, int times = 1)
     {
-        MoveCamera.CutNum = cut;
+        Host.State.CurrentViewpoint = cut;
         for (int i = 0; i < times; i++)
         {
             foreach (var b in Node(name).GetAll<Behaviour>().ToArray())

@@ -10,8 +10,6 @@ namespace Overtime.Tests.Puzzles;
 [Collection("Statics")]
 public class SafeKeypadTests
 {
-    public SafeKeypadTests() => GameStatics.Reset();
-
     /// <summary>Presses the keys of the digits, laid out 1 to 9 then 0.</summary>
     static void Type(PuzzleRoom room, params int[] digits)
     {
@@ -80,7 +78,7 @@ public class SafeKeypadTests
 
         Assert.Empty(room.Played);
         Assert.Equal(["", "", "", ""], Display(room));
-        Assert.False(JudgeKinkoKeyNumber.is1stDigitInput);
+        Assert.Equal(0, room.Host.State.SafeDigitsEntered);
     }
 
     [Fact]
@@ -117,11 +115,10 @@ public class SafeKeypadTests
     }
 
     [Fact]
-    public void Resetting_the_statics_empties_the_entry()
+    public void A_new_host_starts_with_an_empty_entry()
     {
-        var room = new PuzzleRoom();
-        Type(room, 1, 6, 9, 5);
-        GameStatics.Reset();
-        Assert.False(JudgeKinkoKeyNumber.is1stDigitInput || JudgeKinkoKeyNumber.is4thDigitInput);
+        var typed = new PuzzleRoom();
+        Type(typed, 1, 6, 9, 5);
+        Assert.Equal((4, 0), (typed.Host.State.SafeDigitsEntered, new PuzzleRoom().Host.State.SafeDigitsEntered));
     }
 }

@@ -2,7 +2,6 @@ using Overtime.Game;
 using Overtime.Game.Flow;
 using Overtime.Game.Interaction;
 using Overtime.Game.Items;
-using Overtime.Game.Navigation;
 using Overtime.Game.Puzzles;
 
 namespace Overtime.Tests.Puzzles;
@@ -11,8 +10,6 @@ namespace Overtime.Tests.Puzzles;
 [Collection("Statics")]
 public class TapOrderTests
 {
-    public TapOrderTests() => GameStatics.Reset();
-
     static PuzzleRoom RoomWithHandlers(params string[] examinable) => new(afterDevices: refs =>
     {
         refs.Items.Add(new UpdateItemStatusInRoom());
@@ -27,10 +24,10 @@ public class TapOrderTests
     {
         var room = RoomWithHandlers("2ndDigitToolBox");
         room.InFront("2ndDigitToolBox");
-        MoveCamera.CutNum = 11;
+        room.Host.State.CurrentViewpoint = 11;
 
         room.ClickCentre();
-        Assert.Equal(99, MoveCamera.CutNum);
+        Assert.Equal(99, room.Host.State.CurrentViewpoint);
         Assert.Equal(0, room.Get<NumberDial>("2ndDigitToolBox").Index);
 
         room.InFront("2ndDigitToolBox");
@@ -49,7 +46,7 @@ public class TapOrderTests
         Assert.Equal(0, room.Prefs.GetInt(SaveKeys.UnlockBattery));
 
         room.InFront("1stUp");
-        MoveCamera.CutNum = 99;
+        room.Host.State.CurrentViewpoint = 99;
         room.ClickCentre();
 
         Assert.Equal(2, room.Prefs.GetInt(SaveKeys.FirstFaceNum));

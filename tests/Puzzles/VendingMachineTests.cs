@@ -1,4 +1,3 @@
-using Overtime.Game;
 using Overtime.Game.Flow;
 
 namespace Overtime.Tests.Puzzles;
@@ -9,8 +8,6 @@ public class VendingMachineTests
 {
     static readonly string[] JuiceKeys =
         [SaveKeys.hasAppleJuice, SaveKeys.hasOrangeJuice, SaveKeys.hasGrapeJuice, SaveKeys.hasPeachJuice, SaveKeys.hasPearJuice];
-
-    public VendingMachineTests() => GameStatics.Reset();
 
     static int[] Juices(PuzzleRoom room) => [.. JuiceKeys.Select(k => room.Prefs.GetInt(k))];
 

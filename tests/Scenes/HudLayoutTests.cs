@@ -1,6 +1,5 @@
 using System.Numerics;
 using Overtime.Engine;
-using Overtime.Game;
 using Overtime.Game.Navigation;
 using Overtime.Game.Scenes;
 
@@ -25,8 +24,6 @@ public sealed class HudLayoutTests
         || name.StartsWith("PenStand") || name.Contains("Digit") || name.StartsWith("Kinko") && name != "KinkoDoor"
         || name is "1stUp" or "1stDown" or "2ndUp" or "2ndDown" or "3rdUp" or "3rdDown" or "1stGreen0" or "3rdRed2" or "RedLight" or "GreenLight"
         || name is "Eyeblow" or "Eye" or "Mouth";
-
-    public HudLayoutTests() => GameStatics.Reset();
 
     public static TheoryData<string, string, SceneContractTests.See, string> GameCases() => SceneContractTests.GameCases();
     public static TheoryData<string, string, SceneContractTests.See, string> AddCases() => SceneContractTests.AddCases();

@@ -1,7 +1,7 @@
 using Overtime.Engine;
+using Overtime.Game;
 using Overtime.Game.Navigation;
 using Overtime.Game.Scenes;
-using Overtime.Game.Ui;
 
 namespace Overtime.Tests.Scenes;
 
@@ -24,7 +24,7 @@ public static class HudScene
         }
         // An opening remark may still be up; the HUD under test is the one it gives back.
         host.CurrentScene!.Root.FindDescendant("MessagePanel")?.SetActive(false);
-        ShowTextMessage.isMessageDrawing = false;
+        host.State.MessageShowing = false;
         return host;
     }
 
@@ -35,7 +35,7 @@ public static class HudScene
         {
             return;
         }
-        MoveCamera.CutNum = pose.StartsWith('V') && int.TryParse(pose.TrimEnd('b')[1..], out int cut) ? cut
+        host.State.CurrentViewpoint = pose.StartsWith('V') && int.TryParse(pose.TrimEnd('b')[1..], out int cut) ? cut
             : host.CurrentScene!.Name == GameScenes.Add ? Viewpoints.CloseUpPostClear : Viewpoints.CloseUpMain;
         buttons.ToButtonStatus();
     }

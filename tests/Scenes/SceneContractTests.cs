@@ -1,7 +1,6 @@
 using System.Numerics;
 using Overtime.Engine;
 using Overtime.Engine.Automation;
-using Overtime.Game;
 using Overtime.Game.Scenes;
 
 namespace Overtime.Tests.Scenes;
@@ -14,8 +13,6 @@ namespace Overtime.Tests.Scenes;
 [Collection("Statics")]
 public sealed class SceneContractTests
 {
-    public SceneContractTests() => GameStatics.Reset();
-
     /// <summary>Picked: a click at the collider's projected centre hits it. Partly: covered in the middle, clickable at its visible part. Seen: on screen only.</summary>
     public enum See { Picked, Partly, Seen }
 

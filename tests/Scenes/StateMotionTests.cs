@@ -1,5 +1,4 @@
 using Overtime.Engine;
-using Overtime.Game;
 using Overtime.Game.Automation;
 using Overtime.Game.Flow;
 using Overtime.Game.Scenes;
@@ -11,8 +10,6 @@ namespace Overtime.Tests.Scenes;
 [Collection("Statics")]
 public sealed class StateMotionTests
 {
-    public StateMotionTests() => GameStatics.Reset();
-
     static readonly string[] Moved =
     [
         "Door_Fridge_L", "Door_Fridge_R", "KinkoDoor", "KiritaniDrawer", "Eyeblow", "Eye", "Mouth", "Uwabuta", "Totte", "Humei",

@@ -11,8 +11,6 @@ namespace Overtime.Tests.Ui;
 [Collection("Statics")]
 public sealed class MessagePanelTests
 {
-    public MessagePanelTests() => GameStatics.Reset();
-
     /// <summary>Says its line when tapped, like an examined object.</summary>
     sealed class Speaker : Behaviour
     {
@@ -52,7 +50,7 @@ public sealed class MessagePanelTests
     {
         var host = Host();
         Panel(host).SetMessagePanel(message);
-        Assert.True(ShowTextMessage.isMessageDrawing);
+        Assert.True(host.State.MessageShowing);
         Assert.Equal("HHH", host.Buttons());
         Assert.False(host.Shown("MenuButton") || host.Shown("ScrollView"));
 
@@ -64,7 +62,7 @@ public sealed class MessagePanelTests
             host.ClickAt(OnBox);
         }
 
-        Assert.False(ShowTextMessage.isMessageDrawing);
+        Assert.False(host.State.MessageShowing);
         Assert.False(host.Shown("MessagePanel"));
         Assert.Equal("SSH", host.Buttons());
         Assert.True(host.Shown("MenuButton") && host.Shown("ScrollView"));
@@ -79,7 +77,7 @@ public sealed class MessagePanelTests
         var host = Host();
         Panel(host).SetMessagePanel(message);
         host.Frames(1);
-        Assert.False(ShowTextMessage.isMessageDrawing);
+        Assert.False(host.State.MessageShowing);
         Assert.Equal("SSH", host.Buttons());
     }
 
@@ -98,11 +96,11 @@ public sealed class MessagePanelTests
 
         host.Frame(NavFixture.Dt, new InputState { Position = OnBox, PointerDown = true });
         Assert.Equal("あいうえおかきくけこ", Shown(host));
-        Assert.True(ShowTextMessage.isMessageDrawing);
+        Assert.True(host.State.MessageShowing);
 
         host.ClickAt(OnBox);
         host.Frames(1);
-        Assert.False(ShowTextMessage.isMessageDrawing);
+        Assert.False(host.State.MessageShowing);
     }
 
     [Fact]
@@ -135,7 +133,7 @@ public sealed class MessagePanelTests
         host.Frames(4);
         Assert.Equal("次", Shown(host));
         host.ClickAt(OnBox);
-        Assert.False(ShowTextMessage.isMessageDrawing);
+        Assert.False(host.State.MessageShowing);
     }
 
     [Fact]
@@ -154,7 +152,7 @@ public sealed class MessagePanelTests
         Assert.Equal(thing, host.PickAt(OnBox)?.Node);
 
         host.Frame(NavFixture.Dt, new InputState { Position = new Vector2(640, 360), PointerDown = true });
-        Assert.True(ShowTextMessage.isMessageDrawing);
+        Assert.True(host.State.MessageShowing);
         Assert.Equal("", Shown(host));
 
         thing.Get<Speaker>()!.Line = "別の話";
@@ -166,7 +164,7 @@ public sealed class MessagePanelTests
     public void Closing_at_a_close_up_brings_back_only_the_under_button()
     {
         var host = Host();
-        CloseUp.Enter(host.Node("Main Camera"), Vector3.One, Vector3.Zero, 99, host.Node("ToLeftButton"), host.Node("ToRightButton"), host.Node("ToUnderButton"));
+        CloseUp.Enter(host.State, host.Node("Main Camera"), Vector3.One, Vector3.Zero, 99, host.Node("ToLeftButton"), host.Node("ToRightButton"), host.Node("ToUnderButton"));
         Panel(host).SetMessagePanel("近くで見た。");
         host.Play("read");
         Assert.Equal("HHS", host.Buttons());

@@ -1,5 +1,4 @@
 using Overtime.Engine;
-using Overtime.Game;
 using Overtime.Game.Scenes.Clues;
 using Overtime.Game.Ui;
 using Overtime.Tests.Navigation;
@@ -12,8 +11,6 @@ public sealed class ColourAidTests : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("ux-colour-").FullName;
     readonly DebugLog log = new(output: TextWriter.Null);
-
-    public ColourAidTests() => GameStatics.Reset();
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
@@ -56,7 +53,6 @@ public sealed class ColourAidTests : IDisposable
         Assert.All(marks, m => Assert.True(m.ActiveSelf));
         Assert.True(PlayerSettings.Load(folder, log).ColourAid);
 
-        GameStatics.Reset();
         var again = Continue();
         Assert.All(Marks(again), m => Assert.True(m.ActiveSelf));
         again.Play("press MenuButton", "press " + ColourAidUi.ButtonName);

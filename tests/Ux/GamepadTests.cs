@@ -14,8 +14,6 @@ namespace Overtime.Tests.Ux;
 [Collection("Statics")]
 public sealed class GamepadTests
 {
-    public GamepadTests() => GameStatics.Reset();
-
     static SceneNode? Focused(GameHost host) => host.Find(FocusUi.LayerName)?.Get<KeyboardFocus>()?.Focused;
 
     static void Pad(GameHost host, PadButton button, int times = 1)
@@ -61,7 +59,7 @@ public sealed class GamepadTests
 
     static void ReadWithA(GameHost host)
     {
-        for (int n = 0; ShowTextMessage.isMessageDrawing; n++)
+        for (int n = 0; host.State.MessageShowing; n++)
         {
             Assert.True(n < 100, "A never closed the message");
             Pad(host, PadButton.A);
@@ -81,10 +79,10 @@ public sealed class GamepadTests
 
         MoveTo(host, "ToLeftButton");
         Pad(host, PadButton.A, 2);
-        Assert.Equal(5, MoveCamera.CutNum);
+        Assert.Equal(5, host.State.CurrentViewpoint);
         MoveTo(host, "TouchPanel");
         Pad(host, PadButton.A);
-        Assert.Equal(Viewpoints.CloseUpMain, MoveCamera.CutNum);
+        Assert.Equal(Viewpoints.CloseUpMain, host.State.CurrentViewpoint);
 
         Pad(host, PadButton.RightShoulder);
         Assert.Equal("EmployeeCard", Focused(host)?.Name);
@@ -97,7 +95,7 @@ public sealed class GamepadTests
         Assert.Equal(0, host.Prefs.GetInt(SaveKeys.isTutorial));
 
         Pad(host, PadButton.B);
-        Assert.Equal(5, MoveCamera.CutNum);
+        Assert.Equal(5, host.State.CurrentViewpoint);
         Pad(host, PadButton.Start);
         Assert.True(host.Shown("MenuPanel"));
         Pad(host, PadButton.B);

@@ -3,9 +3,7 @@ using Overtime.Engine;
 using Overtime.Game;
 using Overtime.Game.Automation;
 using Overtime.Game.Flow;
-using Overtime.Game.Navigation;
 using Overtime.Game.Scenes;
-using Overtime.Game.Ui;
 using Overtime.Tests.Navigation;
 
 namespace Overtime.Tests.Ux;
@@ -14,13 +12,10 @@ namespace Overtime.Tests.Ux;
 [Collection("Statics")]
 public sealed class HotspotAnswerTests
 {
-    public HotspotAnswerTests() => GameStatics.Reset();
-
     /// <summary>The game scene reached by clicks from a stored state, with nothing open.</summary>
     static GameHost At(string state)
     {
         // Each host registers its own sound player.
-        GameStatics.Reset();
         var host = HeadlessGame.Create(startScene: GameScenes.Game);
         if (state == "tutorial")
         {
@@ -35,7 +30,7 @@ public sealed class HotspotAnswerTests
             "desk close-up" => ["tap KiritaniDesk", "expect cut 99"],
             _ => ["expect cut 1"],
         });
-        Assert.False(ShowTextMessage.isMessageDrawing);
+        Assert.False(host.State.MessageShowing);
         return host;
     }
 
@@ -46,7 +41,7 @@ public sealed class HotspotAnswerTests
         var nodes = host.Roots.SelectMany(r => r.SelfAndDescendants()).Where(n => n.Name != "HotspotLayer" && !n.Name.StartsWith("HotspotOutline"))
             .Select(n => $"{n.Name}:{n.ActiveSelf}:{n.LocalPosition}:{n.LocalRotation}");
         return string.Join("|", [
-            MoveCamera.CutNum.ToString(), ShowTextMessage.isMessageDrawing.ToString(), ((RecordingAudio)host.Audio).Played.Count.ToString(),
+            host.State.CurrentViewpoint.ToString(), host.State.MessageShowing.ToString(), ((RecordingAudio)host.Audio).Played.Count.ToString(),
             .. store.AllInts.OrderBy(p => p.Key).Select(p => $"{p.Key}={p.Value}"),
             .. store.AllStrings.OrderBy(p => p.Key).Select(p => $"{p.Key}={p.Value}"),
             .. nodes]);

@@ -2,7 +2,6 @@ using System.Numerics;
 using Overtime.Engine;
 using Overtime.Game;
 using Overtime.Game.Automation;
-using Overtime.Game.Navigation;
 using Overtime.Game.Scenes;
 using Overtime.Game.Ui;
 using Overtime.Tests.Navigation;
@@ -13,8 +12,6 @@ namespace Overtime.Tests.Ux;
 [Collection("Statics")]
 public sealed class HotspotOutlineTests
 {
-    public HotspotOutlineTests() => GameStatics.Reset();
-
     /// <summary>A new game played through the tutorial and back to viewpoint 1, no message open.</summary>
     static GameHost AtViewpointOne()
     {
@@ -22,7 +19,7 @@ public sealed class HotspotOutlineTests
         host.Play("press NewGameButton", "wait 1", "read", "press ToLeftButton", "press ToLeftButton", "tap TouchPanel",
             "select EmployeeCard", "tap TouchPanel", "read", "expect pref isTutorial 0",
             "press ToUnderButton", "press ToRightButton", "press ToRightButton", "expect cut 1");
-        Assert.False(ShowTextMessage.isMessageDrawing);
+        Assert.False(host.State.MessageShowing);
         return host;
     }
 
@@ -77,9 +74,9 @@ public sealed class HotspotOutlineTests
         var (intsAfter, stringsAfter) = Store(host);
         Assert.Equal(ints, intsAfter);
         Assert.Equal(strings, stringsAfter);
-        Assert.Equal(1, MoveCamera.CutNum);
+        Assert.Equal(1, host.State.CurrentViewpoint);
         Assert.Equal(pose, (host.MainCamera.Position, host.MainCamera.Rotation));
-        Assert.False(ShowTextMessage.isMessageDrawing);
+        Assert.False(host.State.MessageShowing);
     }
 
     [Fact]
@@ -106,7 +103,7 @@ public sealed class HotspotOutlineTests
         {
             case "message":
                 host.Play("tap EyeDrop");
-                Assert.True(ShowTextMessage.isMessageDrawing);
+                Assert.True(host.State.MessageShowing);
                 break;
             case "menu":
                 host.Play("press MenuButton");

@@ -1,7 +1,5 @@
 using Overtime.Engine;
-using Overtime.Game;
 using Overtime.Game.Automation;
-using Overtime.Game.Scenes;
 using Overtime.Game.Ui;
 using Overtime.Tests.Navigation;
 
@@ -11,8 +9,6 @@ namespace Overtime.Tests.Ux;
 [Collection("Statics")]
 public sealed class IdleFrameTests
 {
-    public IdleFrameTests() => GameStatics.Reset();
-
     /// <summary>Two seconds alone: the 3D view never changes, the UI only as often as the message's click icon blinks.</summary>
     static void AssertIdle(GameHost host, string where, bool blinking)
     {

@@ -15,8 +15,6 @@ namespace Overtime.Tests.Ux;
 [Collection("Statics")]
 public sealed class KeyboardFocusTests
 {
-    public KeyboardFocusTests() => GameStatics.Reset();
-
     /// <summary>The game after New Game with the opening read, at viewpoint 1.</summary>
     static GameHost Opened()
     {
@@ -77,7 +75,7 @@ public sealed class KeyboardFocusTests
 
         Press(host, key);
 
-        Assert.Equal(Viewpoints.CloseUpMain, MoveCamera.CutNum);
+        Assert.Equal(Viewpoints.CloseUpMain, host.State.CurrentViewpoint);
         Assert.DoesNotContain(host.Node(HotspotUi.LayerName).Get<ShowHotspots>()!.Outlines, o => o.ActiveSelf);
     }
 
@@ -87,7 +85,7 @@ public sealed class KeyboardFocusTests
         var host = Opened();
         Press(host, Key.Enter);
         Assert.Equal(FocusTargets.Collect(host)[0].Node.Name, Focused(host));
-        Assert.Equal(1, MoveCamera.CutNum);
+        Assert.Equal(1, host.State.CurrentViewpoint);
     }
 
     [Fact]
@@ -95,7 +93,7 @@ public sealed class KeyboardFocusTests
     {
         var host = Opened();
         host.Play("key Left", "key Left", "focus TouchPanel", "key Enter", "focus TouchPanel", "key Enter");
-        Assert.True(ShowTextMessage.isMessageDrawing);
+        Assert.True(host.State.MessageShowing);
         Assert.Null(Focused(host));
         Assert.False(host.Node("FocusRing").ActiveSelf);
 
@@ -118,7 +116,7 @@ public sealed class KeyboardFocusTests
         var before = Focused(host);
 
         Press(host, Key.Down);
-        Assert.Equal(Viewpoints.CloseUpMain, MoveCamera.CutNum);
+        Assert.Equal(Viewpoints.CloseUpMain, host.State.CurrentViewpoint);
         Assert.NotEqual(before, Focused(host));
 
         Press(host, Key.Digit1);
@@ -126,7 +124,7 @@ public sealed class KeyboardFocusTests
         Assert.Equal("EmployeeCard", Focused(host));
 
         Press(host, Key.Backspace);
-        Assert.Equal(5, MoveCamera.CutNum);
+        Assert.Equal(5, host.State.CurrentViewpoint);
     }
 
     [Fact]

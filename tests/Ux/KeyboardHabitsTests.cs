@@ -2,7 +2,6 @@ using Overtime.Engine;
 using Overtime.Game;
 using Overtime.Game.Automation;
 using Overtime.Game.Flow;
-using Overtime.Game.Scenes;
 using Overtime.Game.Ui;
 using Overtime.Tests.Navigation;
 
@@ -12,8 +11,6 @@ namespace Overtime.Tests.Ux;
 [Collection("Statics")]
 public sealed class KeyboardHabitsTests
 {
-    public KeyboardHabitsTests() => GameStatics.Reset();
-
     static GameHost NewGame()
     {
         var host = HeadlessGame.Create();
@@ -38,7 +35,7 @@ public sealed class KeyboardHabitsTests
         host.PressKey(key);
         host.Frames(1);
 
-        Assert.False(ShowTextMessage.isMessageDrawing);
+        Assert.False(host.State.MessageShowing);
         Assert.Equal("SHH", host.Buttons());
     }
 
@@ -57,7 +54,7 @@ public sealed class KeyboardHabitsTests
         held.Hold(Key.Space);
         host.Frame(NavFixture.Dt, held);
         host.Frame(NavFixture.Dt, held);
-        Assert.False(ShowTextMessage.isMessageDrawing);
+        Assert.False(host.State.MessageShowing);
         Assert.DoesNotContain(outlines.Outlines, o => o.ActiveSelf);
 
         host.Frames(1);

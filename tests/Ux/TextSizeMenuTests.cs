@@ -1,5 +1,4 @@
 using Overtime.Engine;
-using Overtime.Game;
 using Overtime.Game.Ui;
 using Overtime.Tests.Navigation;
 
@@ -11,8 +10,6 @@ public sealed class TextSizeMenuTests : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("ux-size-").FullName;
     readonly DebugLog log = new(output: TextWriter.Null);
-
-    public TextSizeMenuTests() => GameStatics.Reset();
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
@@ -38,7 +35,6 @@ public sealed class TextSizeMenuTests : IDisposable
         Assert.Equal([42f * 1.2f, 30f * 1.2f, 28f * 1.2f, 250f], new[] { large.Message, large.Hint, large.Menu, large.PanelHeight }, new RoundedEquality());
         Assert.Equal(TextSize.Large, PlayerSettings.Load(folder, log).TextSize);
 
-        GameStatics.Reset();
         var again = Continue();
         again.Play("press MenuButton");
         Assert.Equal(large, Seen(again));

@@ -14,8 +14,6 @@ public sealed class TextSpeedMenuTests : IDisposable
     readonly string folder = Directory.CreateTempSubdirectory("ux-speed-").FullName;
     readonly DebugLog log = new(output: TextWriter.Null);
 
-    public TextSpeedMenuTests() => GameStatics.Reset();
-
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     GameHost Continue()
@@ -64,13 +62,12 @@ public sealed class TextSpeedMenuTests : IDisposable
     {
         var first = Continue();
         first.Play("press MenuButton", "press " + TextSpeedUi.ButtonName, "press " + TextSpeedUi.ButtonName, "press BackButton");
-        GameStatics.Reset();
 
         var host = Continue();
         Assert.Equal(0f, Panel(host).textSpeed);
         host.Play("tap EyeDrop");
         var panel = Panel(host);
-        Assert.True(ShowTextMessage.isMessageDrawing);
+        Assert.True(host.State.MessageShowing);
         Assert.Equal(panel.splitMessage[0], panel.messageText!.Text);
         Assert.True(panel.isOneMessage);
     }

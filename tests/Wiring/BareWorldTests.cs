@@ -1,5 +1,4 @@
 using Overtime.Engine;
-using Overtime.Game;
 using Overtime.Game.Items;
 using Overtime.Game.Scenes;
 
@@ -9,8 +8,6 @@ namespace Overtime.Tests.Wiring;
 [Collection("Statics")]
 public sealed class BareWorldTests
 {
-    public BareWorldTests() => GameStatics.Reset();
-
     public static TheoryData<string, string> Steps => new()
     {
         { "puzzles", "ToolBoxKey" },

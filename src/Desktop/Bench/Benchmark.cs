@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Overtime.Desktop.Window;
 using Overtime.Engine;
+using Overtime.Game;
 using Overtime.Game.Navigation;
 using Overtime.Game.Scenes;
 using Raylib_cs;
@@ -98,7 +99,7 @@ public static class Benchmark
             foreach (var cut in Viewpoints.All)
             {
                 Viewpoints.Pose(cut).ApplyTo(host.MainCamera!);
-                MoveCamera.CutNum = cut;
+                host.State.CurrentViewpoint = cut;
                 rows.Add(Measure($"viewpoint {cut}"));
             }
         }

@@ -25,7 +25,7 @@ public static class GlyphSet
 
     /// <summary>The engine has player-facing texts too (the saved-progress problem messages).</summary>
     public static IReadOnlyList<Assembly> TextAssemblies =>
-        [typeof(Overtime.Game.GameStatics).Assembly, typeof(Overtime.Engine.GameHost).Assembly, typeof(GlyphSet).Assembly];
+        [typeof(Overtime.Game.GameState).Assembly, typeof(Overtime.Engine.GameHost).Assembly, typeof(GlyphSet).Assembly];
 
     /// <summary>Sorted, distinct codepoints.</summary>
     public static int[] Codepoints(IEnumerable<Assembly> assemblies)

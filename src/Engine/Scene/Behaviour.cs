@@ -15,6 +15,10 @@ public abstract class Behaviour : Component
 {
     internal bool Awoken;
     internal bool Started;
+    bool? hasTapStep;
+
+    /// <summary>This behaviour's type overrides <see cref="OnTap"/>; asked once per behaviour, not per frame.</summary>
+    internal bool HasTapStep => hasTapStep ??= GetType().GetMethod(nameof(OnTap))?.DeclaringType != typeof(Behaviour);
 
     /// <summary>The host running the scene; set once the node is in a loaded scene.</summary>
     protected GameHost Host => Node.Scene?.Host ?? throw new InvalidOperationException($"{GetType().Name} on {Node.Name} is not in a loaded scene.");

@@ -12,14 +12,12 @@ public static class Clickable
     /// </summary>
     public const float BackdropShare = 0.4f;
 
-    static readonly Dictionary<Type, bool> tapTypes = [];
-
     /// <summary>The node carries a behaviour with a tap step that would answer a tap now.</summary>
     public static bool ReactsToTap(SceneNode node)
     {
         foreach (var b in node.GetAll<Behaviour>())
         {
-            if (HasTapStep(b) && b.WouldAnswerTap)
+            if (b.HasTapStep && b.WouldAnswerTap)
             {
                 return true;
             }
@@ -30,17 +28,6 @@ public static class Clickable
     /// <summary>What the outline and the hand show: a node that answers a tap and is not the backdrop of the view.</summary>
     public static bool IsHotspot(GameHost host, SceneNode node) =>
         ReactsToTap(node) && !(host.MainCamera is { } camera && CanvasBounds(camera, node) is { } r && r.Width * r.Height >= BackdropShare * ReferenceCanvas.Width * ReferenceCanvas.Height);
-
-    static bool HasTapStep(Behaviour b)
-    {
-        var type = b.GetType();
-        if (!tapTypes.TryGetValue(type, out var taps))
-        {
-            taps = type.GetMethod(nameof(Behaviour.OnTap))?.DeclaringType != typeof(Behaviour);
-            tapTypes[type] = taps;
-        }
-        return taps;
-    }
 
     /// <summary>Hotspots that a click reaches from the main camera (<see cref="ReachPoint"/>).</summary>
     public static IReadOnlyList<SceneNode> VisibleHotspots(GameHost host, PressTakers? ui = null)

@@ -1,6 +1,5 @@
 using Overtime.Engine;
 using Overtime.Engine.Automation;
-using Overtime.Game.Navigation;
 using Overtime.Game.Ui;
 
 namespace Overtime.Game.Automation;
@@ -19,8 +18,8 @@ public static class GameAutomation
 
     public static AutomationProbe Probe(GameHost host) => new()
     {
-        CutNum = () => MoveCamera.CutNum,
-        MessageOpen = () => ShowTextMessage.isMessageDrawing,
+        CutNum = () => host.State.CurrentViewpoint,
+        MessageOpen = () => host.State.MessageShowing,
         MessagePage = () => CurrentPage(host),
         MessageBox = () => host.Find(MessagePanelName),
         Focused = () => host.Find(FocusUi.LayerName)?.Get<KeyboardFocus>()?.Focused,
@@ -28,7 +27,7 @@ public static class GameAutomation
 
     static string? CurrentPage(GameHost host)
     {
-        if (!ShowTextMessage.isMessageDrawing || host.FindAny(MessagePanelName)?.Get<ShowTextMessage>() is not { } panel)
+        if (!host.State.MessageShowing || host.FindAny(MessagePanelName)?.Get<ShowTextMessage>() is not { } panel)
         {
             return null;
         }

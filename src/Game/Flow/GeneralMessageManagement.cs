@@ -17,12 +17,12 @@ public sealed class GeneralMessageManagement : Behaviour
     public SceneNode? ScrollView;
 
     // At load, before any step of the new scene can read them.
-    public override void Awake() => GameStatics.ForgetLeftScene();
+    public override void Awake() => Host.State.ForgetLeftScene();
 
     public override void Start()
     {
         Time.TargetFrameRate = 30;
-        MoveCamera.CutNum = 1;
+        Host.State.CurrentViewpoint = 1;
         if (mainCamera is not null)
         {
             Viewpoints.Pose(1).ApplyTo(mainCamera);

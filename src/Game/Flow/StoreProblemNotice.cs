@@ -14,23 +14,18 @@ public sealed class StoreProblemNotice : Behaviour
 
     public SceneNode? Notice;
 
-    // The problem the player has been told about, and by which store: a later title shows it again only if it changed.
-    static (PreferenceStore Store, string Text)? told;
-
     public override void Start()
     {
         string?[] problems = [(Prefs as FilePreferenceStore)?.Problem, Host.Settings.Problem];
         var problem = problems.Any(p => p is not null) ? string.Join("\n", problems.OfType<string>()) : null;
-        bool show = problem is not null && told != (Prefs, problem);
+        bool show = problem is not null && Host.State.ToldStoreProblem != problem;
         Notice?.SetActive(show);
         if (show && Notice?.GetInChildren<TextLabel>() is { } label)
         {
             label.Text = problem!;
-            told = (Prefs, problem!);
+            Host.State.ToldStoreProblem = problem;
         }
     }
-
-    public static void Reset() => told = null;
 
     /// <summary>The notice under the title's buttons, hidden until there is something to say.</summary>
     public static void AttachTo(SceneNode canvas)

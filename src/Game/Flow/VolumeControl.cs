@@ -8,17 +8,15 @@ public sealed class VolumeControl : Behaviour
     public const string OnText = "SE ON";
     public const string OffText = "SE OFF";
 
-    public static bool isVolumeOn;
-
     TextLabel? VolumeText;
 
-    // The flag outlives the scene but the label is the scene's own: it must say what the flag says
+    // The switch outlives the scene but the label is the scene's own: it must say what the switch says
     // from the start, or a switch turned off in an earlier scene would read "SE ON".
     public override void Start() => Relabel();
 
     public void VolumeChange()
     {
-        isVolumeOn = !isVolumeOn;
+        Host.State.SoundOn = !Host.State.SoundOn;
         Relabel();
     }
 
@@ -27,7 +25,7 @@ public sealed class VolumeControl : Behaviour
         VolumeText = Node.GetInChildren<TextLabel>();
         if (VolumeText is not null)
         {
-            VolumeText.Text = isVolumeOn ? OnText : OffText;
+            VolumeText.Text = Host.State.SoundOn ? OnText : OffText;
         }
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Overtime.Engine;
 using Overtime.Game.Flow;
 using Overtime.Game.Items;
@@ -10,11 +9,6 @@ namespace Overtime.Game.Interaction;
 /// <summary>What a tap on an examinable object of the main scene does.</summary>
 public sealed class CheckObject : Behaviour
 {
-    public static Vector3 presentCameraPosition;
-    public static Quaternion presentCameraRotation = Quaternion.Identity;
-    public static bool isObjectModified;
-    public static bool isDrawerModified;
-
     public SceneNode? mainCamera;
     public SceneNode? Door_Fridge_L;
     public SceneNode? Door_Fridge_R;
@@ -43,7 +37,7 @@ public sealed class CheckObject : Behaviour
         stm = MessagePanel?.Get<ShowTextMessage>();
         msis = Content?.Get<ManageScrollItemStatus>();
         uisir = Items?.Get<UpdateItemStatusInRoom>();
-        bool drawing = ShowTextMessage.isMessageDrawing;
+        bool drawing = Host.State.MessageShowing;
 
         var tap = new ObjectTap(this, Host, held);
         if (!drawing)
@@ -59,7 +53,7 @@ public sealed class CheckObject : Behaviour
     }
 
     public override bool WouldAnswerTap =>
-        !ShowTextMessage.isMessageDrawing
+        !Host.State.MessageShowing
         && TapTable.FirstHolding(Rows(Prefs.IsOn(SaveKeys.isTutorial)), Node.Name, new ObjectTap(this, Host, Prefs.GetString(SaveKeys.HoldingItem))) is { } row
         && ObjectTap.Answers(row.Then);
 
@@ -70,7 +64,7 @@ public sealed class CheckObject : Behaviour
     {
         if (mainCamera is not null)
         {
-            CloseUp.Enter(mainCamera, pose.Position, pose.Euler, Viewpoints.CloseUpMain, ToLeftButton, ToRightButton, ToUnderButton);
+            CloseUp.Enter(Host.State, mainCamera, pose.Position, pose.Euler, Viewpoints.CloseUpMain, ToLeftButton, ToRightButton, ToUnderButton);
         }
     }
 
@@ -85,7 +79,7 @@ public sealed class CheckObject : Behaviour
 
     internal void Play(Action<PlaySE> sound)
     {
-        pse = PlaySE.From(SE);
+        pse = PlaySE.From(Host, SE);
         if (pse is not null)
         {
             sound(pse);

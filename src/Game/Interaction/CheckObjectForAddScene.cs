@@ -1,4 +1,3 @@
-using System.Numerics;
 using Overtime.Engine;
 using Overtime.Game.Flow;
 using Overtime.Game.Navigation;
@@ -10,9 +9,6 @@ namespace Overtime.Game.Interaction;
 public sealed class CheckObjectForAddScene : Behaviour
 {
     public const string Opening = "ふう、もう19時か。\n軽く見回りして帰るとするかな。";
-
-    public static Vector3 presentCameraPosition;
-    public static Quaternion presentCameraRotation = Quaternion.Identity;
 
     public SceneNode? mainCamera;
     public SceneNode? ToLeftButton;
@@ -32,7 +28,7 @@ public sealed class CheckObjectForAddScene : Behaviour
         {
             Viewpoints.Pose(9).ApplyTo(mainCamera);
         }
-        MoveCamera.CutNum = 9;
+        Host.State.CurrentViewpoint = 9;
         ToLeftButton?.SetActive(false);
         ToRightButton?.SetActive(true);
         ToUnderButton?.SetActive(true);
@@ -45,7 +41,7 @@ public sealed class CheckObjectForAddScene : Behaviour
         string name = Node.Name;
         string held = Prefs.GetString(SaveKeys.HoldingItem);
         stm = MessagePanel?.Get<ShowTextMessage>();
-        if (ShowTextMessage.isMessageDrawing)
+        if (Host.State.MessageShowing)
         {
             return;
         }
@@ -53,7 +49,7 @@ public sealed class CheckObjectForAddScene : Behaviour
     }
 
     public override bool WouldAnswerTap =>
-        !ShowTextMessage.isMessageDrawing
+        !Host.State.MessageShowing
         && TapTable.FirstHolding(AddSceneRows.Table, Node.Name, new PatrolTap(this, Host, Prefs.GetString(SaveKeys.HoldingItem))) is { } row
         && row.Then != PatrolTap.Nothing;
 
@@ -61,7 +57,7 @@ public sealed class CheckObjectForAddScene : Behaviour
     {
         if (mainCamera is not null)
         {
-            CloseUp.Enter(mainCamera, pose.Position, pose.Euler, Viewpoints.CloseUpPostClear, ToLeftButton, ToRightButton, ToUnderButton);
+            CloseUp.Enter(Host.State, mainCamera, pose.Position, pose.Euler, Viewpoints.CloseUpPostClear, ToLeftButton, ToRightButton, ToUnderButton);
         }
     }
 
@@ -69,7 +65,7 @@ public sealed class CheckObjectForAddScene : Behaviour
 
     internal void Play(Action<PlaySE> sound)
     {
-        pse = PlaySE.From(SE);
+        pse = PlaySE.From(Host, SE);
         if (pse is not null)
         {
             sound(pse);

@@ -50,7 +50,7 @@ internal static class EquipmentRoomRows
         {
             Viewpoints.Pose(12).ApplyTo(camera);
         }
-        MoveCamera.CutNum = 12;
+        t.State.CurrentViewpoint = 12;
         t.Handler.UpdateToStatus();
         if (!t.Is(isKDoorOpened))
         {

@@ -14,7 +14,7 @@ internal static class KitchenetteRows
         ]);
         rows.Add("Fridge_01",
         [
-            new(_ => !CheckObject.isObjectModified, OpenFridge),
+            new(t => !t.State.FridgeDoorsOpen, OpenFridge),
         ]);
         return rows;
     }
@@ -26,6 +26,6 @@ internal static class KitchenetteRows
         t.CloseUp(Poses.Fridge);
         t.Handler.Door_Fridge_L?.Turn(new Vector3(0, 90, 0));
         t.Handler.Door_Fridge_R?.Turn(new Vector3(0, -90, 0));
-        CheckObject.isObjectModified = true;
+        t.State.FridgeDoorsOpen = true;
     }
 }

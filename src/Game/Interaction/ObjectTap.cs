@@ -20,7 +20,9 @@ internal sealed class ObjectTap(CheckObject handler, GameHost host, string held)
     public PreferenceStore Prefs => host.Prefs;
     public ScreenFader Fader => host.Fader;
 
-    public int Cut => MoveCamera.CutNum;
+    public GameState State => host.State;
+
+    public int Cut => host.State.CurrentViewpoint;
 
     /// <summary>The row ended the tap without the closing refresh.</summary>
     public bool ReturnsAtOnce { get; private set; }

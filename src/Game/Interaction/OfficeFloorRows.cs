@@ -75,8 +75,8 @@ internal static class OfficeFloorRows
     {
         t.Sound(p => p.PlayDrawerOpenSound());
         t.Handler.Node.LocalPosition = drawerOut;
-        MoveCamera.CutNum = Viewpoints.CloseUpMain;
-        CheckObject.isDrawerModified = true;
+        t.State.CurrentViewpoint = Viewpoints.CloseUpMain;
+        t.State.DrawerOpen = true;
         t.Handler.Hook?.SetActive(!t.Is(hasHook) && !t.Is(isHookSet));
     }
 }

@@ -12,7 +12,7 @@ internal readonly record struct RoomEntry(int Cut, bool Left, bool Right, bool U
     public static readonly RoomEntry Kitchenette = new(12, Left: false, Right: false, Under: true);
     public static readonly RoomEntry Cafeteria = new(6, Left: false, Right: true, Under: true);
 
-    public void Enter(SceneNode? camera, SceneNode? left, SceneNode? right, SceneNode? under, PlaySE? pse)
+    public void Enter(GameState state, SceneNode? camera, SceneNode? left, SceneNode? right, SceneNode? under, PlaySE? pse)
     {
         left?.SetActive(Left);
         right?.SetActive(Right);
@@ -22,6 +22,6 @@ internal readonly record struct RoomEntry(int Cut, bool Left, bool Right, bool U
         {
             Viewpoints.Pose(Cut).ApplyTo(camera);
         }
-        MoveCamera.CutNum = Cut;
+        state.CurrentViewpoint = Cut;
     }
 }

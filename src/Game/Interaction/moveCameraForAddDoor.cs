@@ -1,5 +1,4 @@
 using Overtime.Engine;
-using Overtime.Game.Navigation;
 using Overtime.Game.Ui;
 
 namespace Overtime.Game.Interaction;
@@ -23,16 +22,16 @@ public sealed class moveCameraForAddDoor : Behaviour
 
     bool HallwayDoor => DoorName is moveCameraForDoor.EquipmentRoom or moveCameraForDoor.Kitchenette;
 
-    public override bool WouldAnswerTap => MoveCamera.CutNum is 8 or 3 || (MoveCamera.CutNum == 7 && HallwayDoor);
+    public override bool WouldAnswerTap => Host.State.CurrentViewpoint is 8 or 3 || (Host.State.CurrentViewpoint == 7 && HallwayDoor);
 
     public override void OnTap()
     {
-        pse = PlaySE.From(SE);
-        int cut = MoveCamera.CutNum;
+        pse = PlaySE.From(Host, SE);
+        int cut = Host.State.CurrentViewpoint;
         bool hallwayDoor = HallwayDoor;
         if (cut == 8)
         {
-            RoomEntry.PresidentOffice.Enter(mainCamera, ToLeftButton, ToRightButton, ToUnderButton, pse);
+            RoomEntry.PresidentOffice.Enter(Host.State, mainCamera, ToLeftButton, ToRightButton, ToUnderButton, pse);
         }
         else if ((cut == 7 && hallwayDoor) || cut == 3)
         {

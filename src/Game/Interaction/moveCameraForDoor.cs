@@ -1,7 +1,6 @@
 using Overtime.Engine;
 using Overtime.Game.Flow;
 using Overtime.Game.Items;
-using Overtime.Game.Navigation;
 using Overtime.Game.Ui;
 
 namespace Overtime.Game.Interaction;
@@ -32,7 +31,7 @@ public sealed class moveCameraForDoor : Behaviour
     PlaySE? pse;
 
     /// <summary>A door opens, unlocks or rattles shut from the viewpoints that show it, and does nothing elsewhere.</summary>
-    public override bool WouldAnswerTap => MoveCamera.CutNum switch
+    public override bool WouldAnswerTap => Host.State.CurrentViewpoint switch
     {
         8 or 7 => true,
         3 => !Prefs.IsOn(SaveKeys.isTutorial) && DoorName == CafeDoor,
@@ -43,12 +42,12 @@ public sealed class moveCameraForDoor : Behaviour
     public override void OnTap()
     {
         bool tutorial = Prefs.IsOn(SaveKeys.isTutorial);
-        pse = PlaySE.From(SE);
+        pse = PlaySE.From(Host, SE);
         string held = Prefs.GetString(SaveKeys.HoldingItem);
         msis = Content?.Get<ManageScrollItemStatus>();
         uisir = Items?.Get<UpdateItemStatusInRoom>();
 
-        switch (MoveCamera.CutNum)
+        switch (Host.State.CurrentViewpoint)
         {
             case 8:
                 OpenOrRefuse(Prefs.IsOn(SaveKeys.isPDoorOpened), RoomEntry.PresidentOffice);
@@ -103,7 +102,7 @@ public sealed class moveCameraForDoor : Behaviour
         }
     }
 
-    void Enter(RoomEntry room) => room.Enter(mainCamera, ToLeftButton, ToRightButton, ToUnderButton, pse);
+    void Enter(RoomEntry room) => room.Enter(Host.State, mainCamera, ToLeftButton, ToRightButton, ToUnderButton, pse);
 
     /// <summary>The key is used up but the camera stays: the next tap goes through.</summary>
     void Unlock(string message, string doorFlag, string hasKey)

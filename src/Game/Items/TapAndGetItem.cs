@@ -1,6 +1,5 @@
 using Overtime.Engine;
 using Overtime.Game.Flow;
-using Overtime.Game.Navigation;
 using Overtime.Game.Ui;
 
 namespace Overtime.Game.Items;
@@ -21,7 +20,7 @@ public sealed class TapAndGetItem : Behaviour
 
     PickupRule? Rule() => Prefs.IsOn(SaveKeys.isTutorial)
         ? null
-        : PickupRules.FirstMatch(Node.Name, MoveCamera.CutNum, new PickupContext(Prefs.GetString(SaveKeys.HoldingItem), Prefs.GetBool(SaveKeys.hasCoin, false)));
+        : PickupRules.FirstMatch(Node.Name, Host.State.CurrentViewpoint, new PickupContext(Prefs.GetString(SaveKeys.HoldingItem), Prefs.GetBool(SaveKeys.hasCoin, false)));
 
     public override void OnTap()
     {
@@ -31,7 +30,7 @@ public sealed class TapAndGetItem : Behaviour
         }
         ObjName = Node.Name;
         stm = MessagePanel?.Get<ShowTextMessage>();
-        pse = PlaySE.From(SE);
+        pse = PlaySE.From(Host, SE);
 
         switch (rule.Action)
         {

@@ -12,36 +12,35 @@ namespace Overtime.Game.Navigation;
 /// </summary>
 public static class CloseUp
 {
-    public static void Enter(SceneNode mainCamera, Vector3 position, Vector3 euler, int cut, SceneNode? toLeftButton, SceneNode? toRightButton, SceneNode? toUnderButton)
+    public static void Enter(GameState state, SceneNode mainCamera, Vector3 position, Vector3 euler, int cut, SceneNode? toLeftButton, SceneNode? toRightButton, SceneNode? toUnderButton)
     {
         if (cut is not (Viewpoints.CloseUpMain or Viewpoints.CloseUpPostClear))
         {
             throw new ArgumentOutOfRangeException(nameof(cut), cut, "A close-up is cut 99 or 100.");
         }
-        if (!Viewpoints.IsCloseUp(MoveCamera.CutNum))
+        if (!Viewpoints.IsCloseUp(state.CurrentViewpoint))
         {
-            SavePreviousCameraStatus(mainCamera, cut);
+            SavePreviousCameraStatus(state, mainCamera, cut);
         }
         mainCamera.Position = position;
         mainCamera.EulerAngles = euler;
-        MoveCamera.CutNum = cut;
+        state.CurrentViewpoint = cut;
         toLeftButton?.SetActive(false);
         toRightButton?.SetActive(false);
         toUnderButton?.SetActive(true);
     }
 
-    static void SavePreviousCameraStatus(SceneNode mainCamera, int cut)
+    static void SavePreviousCameraStatus(GameState state, SceneNode mainCamera, int cut)
     {
-        MoveCamera.PreviousCutNum = MoveCamera.CutNum;
+        state.PreviousViewpoint = state.CurrentViewpoint;
+        var back = new ReturnPose(mainCamera.Position, mainCamera.Rotation);
         if (cut == Viewpoints.CloseUpMain)
         {
-            CheckObject.presentCameraPosition = mainCamera.Position;
-            CheckObject.presentCameraRotation = mainCamera.Rotation;
+            state.CloseUpReturn = back;
         }
         else
         {
-            CheckObjectForAddScene.presentCameraPosition = mainCamera.Position;
-            CheckObjectForAddScene.presentCameraRotation = mainCamera.Rotation;
+            state.PatrolCloseUpReturn = back;
         }
     }
 }

@@ -1,6 +1,5 @@
 using Overtime.Engine;
 using Overtime.Game.Flow;
-using Overtime.Game.Interaction;
 using Overtime.Game.Ui;
 
 namespace Overtime.Game.Navigation;
@@ -8,9 +7,6 @@ namespace Overtime.Game.Navigation;
 /// <summary>The navigation buttons' moves between viewpoints, and which buttons each viewpoint shows.</summary>
 public sealed class MoveCamera : Behaviour
 {
-    public static int CutNum;
-    public static int PreviousCutNum;
-
     public SceneNode? mainCamera;
 
     /// <summary>The button this instance sits on: <see cref="NavButton.Left"/>, <see cref="NavButton.Right"/> or <see cref="NavButton.Under"/>.</summary>
@@ -32,13 +28,14 @@ public sealed class MoveCamera : Behaviour
     PlaySE? pse;
 
     bool Tutorial => Prefs.IsOn(SaveKeys.isTutorial);
+    GameState State => Host.State;
 
     public void ToButtonStatus()
     {
         bool tutorial = Tutorial;
         ScrollView?.SetActive(true);
         MenuButton?.SetActive(true);
-        if (ButtonRule.For(CutNum) is { } set)
+        if (ButtonRule.For(State.CurrentViewpoint) is { } set)
         {
             ShowButtons(set, tutorial);
         }
@@ -47,24 +44,24 @@ public sealed class MoveCamera : Behaviour
     public void moveCameraForTap()
     {
         bool tutorial = Tutorial;
-        pse = PlaySE.From(SE);
+        pse = PlaySE.From(Host, SE);
         pse?.PlayTapSound();
-        if (CutNum is 11 or 12)
+        if (State.CurrentViewpoint is 11 or 12)
         {
             ToLeftButton?.SetActive(false);
             ToRightButton?.SetActive(false);
             ToUnderButton?.SetActive(true);
         }
-        if (MoveTable.Find(CutNum, VectorNum) is { } move)
+        if (MoveTable.Find(State.CurrentViewpoint, VectorNum) is { } move)
         {
             if (mainCamera is not null)
             {
                 move.Pose.ApplyTo(mainCamera);
             }
-            CutNum = move.To;
+            State.CurrentViewpoint = move.To;
             ShowButtons(move.Buttons, tutorial);
         }
-        else if (VectorNum == NavButton.Under && Viewpoints.IsCloseUp(CutNum))
+        else if (VectorNum == NavButton.Under && Viewpoints.IsCloseUp(State.CurrentViewpoint))
         {
             LeaveCloseUp();
         }
@@ -79,13 +76,14 @@ public sealed class MoveCamera : Behaviour
 
     void LeaveCloseUp()
     {
-        bool mainScene = CutNum == Viewpoints.CloseUpMain;
+        bool mainScene = State.CurrentViewpoint == Viewpoints.CloseUpMain;
         if (mainCamera is not null)
         {
-            mainCamera.Position = mainScene ? CheckObject.presentCameraPosition : CheckObjectForAddScene.presentCameraPosition;
-            mainCamera.Rotation = mainScene ? CheckObject.presentCameraRotation : CheckObjectForAddScene.presentCameraRotation;
+            var back = mainScene ? State.CloseUpReturn : State.PatrolCloseUpReturn;
+            mainCamera.Position = back.Position;
+            mainCamera.Rotation = back.Rotation;
         }
-        CutNum = PreviousCutNum;
+        State.CurrentViewpoint = State.PreviousViewpoint;
         ToButtonStatus();
         if (mainScene)
         {
@@ -95,13 +93,13 @@ public sealed class MoveCamera : Behaviour
 
     void ResetFridgeAndDrawer()
     {
-        if (CheckObject.isObjectModified)
+        if (State.FridgeDoorsOpen)
         {
             Door_Fridge_L?.Turn(new(0, -90, 0));
             Door_Fridge_R?.Turn(new(0, 90, 0));
-            CheckObject.isObjectModified = false;
+            State.FridgeDoorsOpen = false;
         }
-        if (CheckObject.isDrawerModified)
+        if (State.DrawerOpen)
         {
             if (KiritaniDrawer is not null)
             {
@@ -111,7 +109,7 @@ public sealed class MoveCamera : Behaviour
             {
                 Hook?.SetActive(false);
             }
-            CheckObject.isDrawerModified = false;
+            State.DrawerOpen = false;
         }
     }
 }

@@ -1,7 +1,6 @@
 using Overtime.Engine;
 using Overtime.Game.Flow;
 using Overtime.Game.Items;
-using Overtime.Game.Navigation;
 using Overtime.Game.Ui;
 
 namespace Overtime.Game.Puzzles;
@@ -40,7 +39,7 @@ public sealed class BuyDrink : Behaviour
     public override void OnTap() => PushDrinkButton();
 
     /// <summary>Without the coin in, a press does nothing at all.</summary>
-    public override bool WouldAnswerTap => Prefs.IsOn(SaveKeys.isCoinInserted) && MoveCamera.CutNum == 99;
+    public override bool WouldAnswerTap => Prefs.IsOn(SaveKeys.isCoinInserted) && Host.State.CurrentViewpoint == 99;
 
     public void PushDrinkButton()
     {
@@ -55,7 +54,7 @@ public sealed class BuyDrink : Behaviour
                 Prefs.SetInt(Drinks[i].Key, i == DrinkNumber - 1 ? 1 : 0);
             }
             MessagePanel?.Get<ShowTextMessage>()?.SetMessagePanel(Drinks[DrinkNumber - 1].Message);
-            PlaySE.From(SE)?.PlayItemGetSound();
+            PlaySE.From(Host, SE)?.PlayItemGetSound();
         }
         string held = Prefs.GetString(SaveKeys.HoldingItem);
         if (Array.Exists(Drinks, d => d.Item == held))

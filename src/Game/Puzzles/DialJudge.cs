@@ -1,6 +1,5 @@
 using Overtime.Engine;
 using Overtime.Game.Flow;
-using Overtime.Game.Navigation;
 using Overtime.Game.Ui;
 
 namespace Overtime.Game.Puzzles;
@@ -26,7 +25,7 @@ public abstract class DialJudge : Behaviour
     public override void OnTap() => OnClick();
 
     /// <summary>It judges in its lock's close-up until solved; a wrong combination is silent, but the judging is the answer.</summary>
-    public override bool WouldAnswerTap => MoveCamera.CutNum == 99 && !Prefs.IsOn(SolvedFlag) && AnswerFits;
+    public override bool WouldAnswerTap => Host.State.CurrentViewpoint == 99 && !Prefs.IsOn(SolvedFlag) && AnswerFits;
 
     public void OnClick()
     {
@@ -41,7 +40,7 @@ public abstract class DialJudge : Behaviour
                 return;
             }
         }
-        PlaySE.From(SE)?.PlayTouchSuccessSound();
+        PlaySE.From(Host, SE)?.PlayTouchSuccessSound();
         Prefs.SetInt(SolvedFlag, 1);
         Open();
     }

@@ -1,6 +1,5 @@
 using Overtime.Engine;
 using Overtime.Game.Flow;
-using Overtime.Game.Navigation;
 using Overtime.Game.Ui;
 
 namespace Overtime.Game.Puzzles;
@@ -20,7 +19,7 @@ public sealed class InputKinkoNumber : Behaviour
 
     public override void OnTap() => OnClick();
 
-    public override bool WouldAnswerTap => MoveCamera.CutNum == 99 && !Prefs.IsOn(SaveKeys.isOpenKinko);
+    public override bool WouldAnswerTap => Host.State.CurrentViewpoint == 99 && !Prefs.IsOn(SaveKeys.isOpenKinko);
 
     public void OnClick()
     {
@@ -28,19 +27,16 @@ public sealed class InputKinkoNumber : Behaviour
         {
             return;
         }
-        PlaySE.From(SE)?.ButtonTapSound();
-        if (JudgeKinkoKeyNumber.is4thDigitInput)
+        PlaySE.From(Host, SE)?.ButtonTapSound();
+        var state = Host.State;
+        if (state.SafeDigitsEntered == JudgeKinkoKeyNumber.Positions)
         {
-            JudgeKinkoKeyNumber.ClearEntry();
+            state.SafeDigitsEntered = 0;
             foreach (var position in Digit)
             {
                 position.Get<JudgeKinkoKeyNumber>()?.DeleteAllAnswers();
             }
         }
-        int next = !JudgeKinkoKeyNumber.is1stDigitInput ? 0
-            : !JudgeKinkoKeyNumber.is2ndDigitInput ? 1
-            : !JudgeKinkoKeyNumber.is3rdDigitInput ? 2
-            : 3;
-        Digit[next].Get<JudgeKinkoKeyNumber>()?.DisplayDigitNum(KinkoKeyNum);
+        Digit[Math.Min(state.SafeDigitsEntered, JudgeKinkoKeyNumber.Positions - 1)].Get<JudgeKinkoKeyNumber>()?.DisplayDigitNum(KinkoKeyNum);
     }
 }

@@ -3,12 +3,13 @@ using Overtime.Engine;
 namespace Overtime.Game.Puzzles;
 
 /// <summary>
-/// One position of the safe's four-digit display. The entry's progress (which positions are filled) is
-/// shared by the whole keypad and lives for the process, so it outlives a scene load.
+/// One position of the safe's four-digit display. How many positions are filled is shared by the whole keypad
+/// and kept in the game's state, so it outlives a scene load.
 /// </summary>
 public sealed class JudgeKinkoKeyNumber : Behaviour
 {
-    public static bool is1stDigitInput, is2ndDigitInput, is3rdDigitInput, is4thDigitInput;
+    /// <summary>The display's positions, filled left to right.</summary>
+    public const int Positions = 4;
 
     /// <summary>The digit pictures 0 to 9 of this position, indexed by digit; none shows while it is empty.</summary>
     public SceneNode[] AnsNum = [];
@@ -17,7 +18,7 @@ public sealed class JudgeKinkoKeyNumber : Behaviour
     {
         DeleteAllAnswers();
         AnsNum[Num].SetActive(true);
-        MarkNextFilled();
+        Host.State.SafeDigitsEntered = Math.Min(Positions, Host.State.SafeDigitsEntered + 1);
     }
 
     public void DeleteAllAnswers()
@@ -25,30 +26,6 @@ public sealed class JudgeKinkoKeyNumber : Behaviour
         foreach (var digit in AnsNum)
         {
             digit.SetActive(false);
-        }
-    }
-
-    /// <summary>A new entry: no position is filled.</summary>
-    public static void ClearEntry() =>
-        is1stDigitInput = is2ndDigitInput = is3rdDigitInput = is4thDigitInput = false;
-
-    static void MarkNextFilled()
-    {
-        if (!is1stDigitInput)
-        {
-            is1stDigitInput = true;
-        }
-        else if (!is2ndDigitInput)
-        {
-            is2ndDigitInput = true;
-        }
-        else if (!is3rdDigitInput)
-        {
-            is3rdDigitInput = true;
-        }
-        else
-        {
-            is4thDigitInput = true;
         }
     }
 }

@@ -1,6 +1,5 @@
 using Overtime.Engine;
 using Overtime.Game.Flow;
-using Overtime.Game.Navigation;
 using Overtime.Game.Ui;
 
 namespace Overtime.Game.Puzzles;
@@ -24,7 +23,7 @@ public abstract class NumberDial : Behaviour
     public override void OnTap() => OnClick();
 
     /// <summary>The dial turns only in its lock's close-up, until the lock is solved.</summary>
-    public override bool WouldAnswerTap => MoveCamera.CutNum == 99 && !Prefs.IsOn(SolvedFlag) && Objects.Length > 0;
+    public override bool WouldAnswerTap => Host.State.CurrentViewpoint == 99 && !Prefs.IsOn(SolvedFlag) && Objects.Length > 0;
 
     public void OnClick()
     {
@@ -32,7 +31,7 @@ public abstract class NumberDial : Behaviour
         {
             return;
         }
-        PlaySE.From(SE)?.ButtonTapSound();
+        PlaySE.From(Host, SE)?.ButtonTapSound();
         Index = Index + 1 >= Objects.Length ? 0 : Index + 1;
         ShowFace();
     }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Overtime.Engine;
 using Overtime.Game.Flow;
-using Overtime.Game.Navigation;
 using Overtime.Game.Ui;
 
 namespace Overtime.Game.Puzzles;
@@ -29,7 +28,7 @@ public sealed class OpenKinko : Behaviour
     public override void OnTap() => CheckAnswerAndOpenKinko();
 
     /// <summary>It checks the display in the safe's close-up until the safe is open; a wrong code is silent.</summary>
-    public override bool WouldAnswerTap => MoveCamera.CutNum == 99 && !Prefs.IsOn(SaveKeys.isOpenKinko) && AnswerIndex.Length > 0;
+    public override bool WouldAnswerTap => Host.State.CurrentViewpoint == 99 && !Prefs.IsOn(SaveKeys.isOpenKinko) && AnswerIndex.Length > 0;
 
     public void CheckAnswerAndOpenKinko()
     {
@@ -46,7 +45,7 @@ public sealed class OpenKinko : Behaviour
         }
         Prefs.SetInt(SaveKeys.isOpenKinko, 1);
         SwingOpen();
-        PlaySE.From(SE)?.PlayTouchSuccessSound();
+        PlaySE.From(Host, SE)?.PlayTouchSuccessSound();
     }
 
     void SwingOpen()

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Overtime.Engine;
 using Overtime.Game.Flow;
-using Overtime.Game.Navigation;
 using Overtime.Game.Ui;
 
 namespace Overtime.Game.Puzzles;
@@ -42,9 +41,9 @@ public sealed class SwitchControl : Behaviour
         TurnFacePart();
     }
 
-    public bool CanGoUp => MoveCamera.CutNum == 99 && PresentNum < Top;
+    public bool CanGoUp => Host.State.CurrentViewpoint == 99 && PresentNum < Top;
 
-    public bool CanGoDown => MoveCamera.CutNum == 99 && PresentNum > 0;
+    public bool CanGoDown => Host.State.CurrentViewpoint == 99 && PresentNum > 0;
 
     public void UpControl()
     {
@@ -69,7 +68,7 @@ public sealed class SwitchControl : Behaviour
     void Moved()
     {
         ShowLamps();
-        PlaySE.From(SE)?.ButtonTapSound();
+        PlaySE.From(Host, SE)?.ButtonTapSound();
         SetLocationOfCharacter();
     }
 

@@ -38,7 +38,7 @@ public sealed class KeyboardFocus : Behaviour
 
     /// <summary>The arrow keys move the focus, not the view: in a close-up, with a panel open, or where there is no view.</summary>
     public bool ArrowsMoveFocus =>
-        Hud is null || MoveCamera.CutNum is Viewpoints.CloseUpMain or Viewpoints.CloseUpPostClear || OpenLayers.AnyOver(Hud);
+        Hud is null || Host.State.CurrentViewpoint is Viewpoints.CloseUpMain or Viewpoints.CloseUpPostClear || OpenLayers.AnyOver(Hud);
 
     public override void Update()
     {
@@ -47,7 +47,7 @@ public sealed class KeyboardFocus : Behaviour
             shown = false;
         }
         var request = controls.Read(Input, ArrowsMoveFocus);
-        if (MessagePanel is not null && ShowTextMessage.isMessageDrawing)
+        if (MessagePanel is not null && Host.State.MessageShowing)
         {
             // Gone for good, not only hidden: the extra Enter of a player reading fast must not press the room again.
             shown = false;

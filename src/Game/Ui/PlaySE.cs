@@ -1,36 +1,35 @@
 using Overtime.Engine;
-using Overtime.Game.Flow;
 
 namespace Overtime.Game.Ui;
 
 /// <summary>
-/// The one sound-effect player of the process. The first player created registers and survives scene
-/// loads; a scene's own player then removes itself, and every caller's request reaches the registered one.
+/// The one sound-effect player of the host. The first player created registers in the game's state and survives
+/// scene loads; a scene's own player then removes itself, and every caller's request reaches the registered one.
 /// </summary>
 public sealed class PlaySE : Behaviour
 {
-    public static PlaySE? instance;
-
     SoundSource? audioSource;
+
+    // Taken at registration: a player whose scene was unloaded still reaches its host's registered player.
+    GameState? state;
 
     public SoundClip? TouchSuccess, ItemGet, ButtonSound, TapSound, BatteryPanel, DoorOpen, DoorClose, FlidgeOpen,
         KeyOpen, LadderSet, ConcentSet, DrawerOpen, HookSet, RopeSet, TowelSet, CoinInsert, WoodRemove;
 
-    public static PlaySE? Instance => instance;
-
     /// <summary>The player a caller's <c>SE</c> reference leads to: the registered one where there is one.</summary>
-    public static PlaySE? From(SceneNode? se) => instance ?? se?.Get<PlaySE>();
+    public static PlaySE? From(GameHost host, SceneNode? se) => host.State.SoundPlayer ?? se?.Get<PlaySE>();
 
     public override void Awake()
     {
-        if (instance is not null && instance != this)
+        state = Host.State;
+        if (state.SoundPlayer is { } registered && registered != this)
         {
             Node.Remove();
             return;
         }
-        instance = this;
+        state.SoundPlayer = this;
         Node.KeepAcrossSceneLoads();
-        VolumeControl.isVolumeOn = true;
+        state.SoundOn = true;
     }
 
     public override void Start() => audioSource = Node.Get<SoundSource>();
@@ -55,8 +54,9 @@ public sealed class PlaySE : Behaviour
 
     void Play(Func<PlaySE, SoundClip?> clipOf)
     {
-        var player = instance is { IsAttached: true } registered && !registered.Node.IsRemoved ? registered : this;
-        if (!VolumeControl.isVolumeOn || clipOf(player) is not { } clip)
+        var kept = state ?? Node.Scene?.Host?.State;
+        var player = kept?.SoundPlayer is { IsAttached: true } registered && !registered.Node.IsRemoved ? registered : this;
+        if (kept is not { SoundOn: true } || clipOf(player) is not { } clip)
         {
             return;
         }

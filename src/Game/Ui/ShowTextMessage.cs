@@ -11,8 +11,6 @@ namespace Overtime.Game.Ui;
 /// </summary>
 public sealed class ShowTextMessage : Behaviour
 {
-    public static bool isMessageDrawing;
-
     public TextLabel? messageText;
     public string? allMessage;
     public string splitString = "<>";
@@ -68,8 +66,9 @@ public sealed class ShowTextMessage : Behaviour
         ScrollView?.SetActive(false);
         messageText = Node.GetInChildren<TextLabel>();
         SetText("");
-        isMessageDrawing = true;
-        openedInFrame = Node.Scene?.Host?.Time.FrameCount ?? -1;
+        var host = Node.Scene?.Host;
+        host?.State.MessageShowing = true;
+        openedInFrame = host?.Time.FrameCount ?? -1;
         SetMessage(message);
     }
 
@@ -91,7 +90,7 @@ public sealed class ShowTextMessage : Behaviour
         if (isEndMessage || allMessage is null)
         {
             Node.SetActive(false);
-            isMessageDrawing = false;
+            Host.State.MessageShowing = false;
             mc?.ToButtonStatus();
             return;
         }
