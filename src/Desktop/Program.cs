@@ -1,6 +1,7 @@
 using Overtime.Desktop.Bench;
 using Overtime.Desktop.Window;
 using Overtime.Engine;
+using Overtime.Game.Ads;
 using Overtime.Game.Automation;
 using Overtime.Game.Scenes;
 
@@ -75,7 +76,7 @@ public static class Program
     public static void RegisterScenes(GameHost host) => GameScenes.RegisterAll(host);
 
     /// <summary>The simulated house-ad network; with --ads off no ad ever loads.</summary>
-    public static Func<GameHost, AdService> AdsFor(Options options) => host => new SimulatedAdService(host, new AdSettings { Enabled = options.AdsOn });
+    public static Func<GameHost, AdService> AdsFor(Options options) => host => new SimulatedAdService(host, new AdSettings { Enabled = options.AdsOn }, HouseAds.Creatives);
 
     static void CheckScene(string name)
     {

@@ -12,14 +12,14 @@ sealed class AdFixture
     {
         Host = new GameHost(new HostServices
         {
-            Ads = h => new SimulatedAdService(h, settings ?? new AdSettings { LatencySeconds = 0.5f, Seed = 7 }),
+            Ads = h => new SimulatedAdService(h, settings ?? new AdSettings { LatencySeconds = 0.5f, Seed = 7 }, HouseAds.Creatives),
         });
         Host.Screen.SafeArea = Host.Screen.SafeArea with { Y = safeAreaY };
         Host.Register("Ads", _ =>
         {
             var scene = new Scene("Ads");
             // The banner's place in the drawing order, then a game control in its strip, like the menu button.
-            scene.Canvas.AddChild(HouseAdOverlay.BannerSlotName).Add(UiRect.Fill());
+            scene.Canvas.AddChild(SimulatedAdService.BannerSlotName).Add(UiRect.Fill());
             var corner = scene.Canvas.AddChild("CornerButton");
             corner.Add(UiRect.At(new(1, 0), new(-92, 42), new(150, 56)));
             corner.Add(new UiButton());

@@ -13,7 +13,7 @@ public sealed class TitleAdsTests
     {
         var host = HeadlessGame.Create(new HostServices
         {
-            Ads = h => new SimulatedAdService(h, new AdSettings { LatencySeconds = 0.5f, Seed = 2 }),
+            Ads = h => new SimulatedAdService(h, new AdSettings { LatencySeconds = 0.5f, Seed = 2 }, HouseAds.Creatives),
         });
         var runner = HeadlessGame.Run(host, ["wait 30"]);
 

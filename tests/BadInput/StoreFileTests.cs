@@ -1,4 +1,5 @@
 using Overtime.Engine;
+using Overtime.Game.Flow;
 
 namespace Overtime.Tests.BadInput;
 
@@ -48,7 +49,7 @@ public sealed class StoreFileTests : IDisposable
 
         var reopened = new FilePreferenceStore(folder, log);
 
-        Assert.True(reopened.Problem == "セーブデータが壊れていたため、ひとつ前の状態から再開します。", what);
+        Assert.True(StoreProblemTexts.Of(reopened) == "セーブデータが壊れていたため、ひとつ前の状態から再開します。", what);
         Assert.Equal((1, 0), (reopened.GetInt("isOpenKinko"), reopened.GetInt("isHookSet")));
         var aside = Assert.Single(Directory.GetFiles(folder, "*.bad-*"));
         Assert.Equal(content, File.ReadAllText(aside));
@@ -64,7 +65,7 @@ public sealed class StoreFileTests : IDisposable
 
         var store = new FilePreferenceStore(folder, log);
 
-        Assert.True(store.Problem == "セーブデータが壊れていたため、最初から始めます。", what);
+        Assert.True(StoreProblemTexts.Of(store) == "セーブデータが壊れていたため、最初から始めます。", what);
         Assert.Equal(0, store.GetInt("OnGoingGame"));
         Assert.Equal(content, File.ReadAllText(Assert.Single(Directory.GetFiles(folder, "*.bad-*"))));
     }
@@ -82,7 +83,7 @@ public sealed class StoreFileTests : IDisposable
         store.SetInt("isTutorial", 1);
         store.Flush();
 
-        Assert.Equal("セーブデータが壊れていたため、最初から始めます。", store.Problem);
+        Assert.Equal("セーブデータが壊れていたため、最初から始めます。", StoreProblemTexts.Of(store));
         var kept = Directory.GetFiles(folder, "*.bad-*").Select(File.ReadAllText).Order().ToArray();
         Assert.Equal(["[\"not a document either\"]", "not json"], kept);
     }
@@ -118,7 +119,7 @@ public sealed class StoreFileTests : IDisposable
 
         Assert.InRange(longest, (int)ProgressDocument.MaxBytes - 200, (int)ProgressDocument.MaxBytes);
         var reopened = new FilePreferenceStore(folder, log);
-        Assert.Null(reopened.Problem);
+        Assert.Null(StoreProblemTexts.Of(reopened));
         Assert.Equal(longest, reopened.GetString("Ballast").Length);
     }
 }

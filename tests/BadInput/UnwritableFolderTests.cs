@@ -32,7 +32,7 @@ public sealed class UnwritableFolderTests : IDisposable
         var store = new FilePreferenceStore(Blocked(relative), log);
 
         Assert.False(store.CanSave);
-        Assert.Equal(CannotSave, store.Problem);
+        Assert.Equal(CannotSave, StoreProblemTexts.Of(store));
         store.SetInt(SaveKeys.hasRope, 1);
         store.Flush();
         store.Flush();

@@ -1,4 +1,5 @@
 using Overtime.Engine;
+using Overtime.Game.Ads;
 using Overtime.Game.Automation;
 
 namespace Overtime.Tests.CrashSafety;
@@ -18,7 +19,7 @@ internal sealed class ReferenceRun
         {
             var store = new FilePreferenceStore(folder, new DebugLog(output: TextWriter.Null));
             // As the program builds it for --headless --ads off.
-            var host = HeadlessGame.Create(new HostServices { Prefs = store, Ads = h => new SimulatedAdService(h, new AdSettings { Enabled = false }) });
+            var host = HeadlessGame.Create(new HostServices { Prefs = store, Ads = h => new SimulatedAdService(h, new AdSettings { Enabled = false }, HouseAds.Creatives) });
             var runner = GameAutomation.CreateRunner(host, play.Lines, folder: Path.GetDirectoryName(play.ScriptPath));
             for (int frame = 0; frame < 100_000; frame++)
             {

@@ -1,4 +1,5 @@
 using Overtime.Engine;
+using Overtime.Game.Flow;
 
 namespace Overtime.Tests.CrashSafety;
 
@@ -42,7 +43,7 @@ internal sealed record StoreOnDisk(string? Document, string? Backup, bool TempLe
         {
             faults.Add("a document was moved aside as bad");
         }
-        if (OpenCopy(folder).Problem is { } problem)
+        if (StoreProblemTexts.Of(OpenCopy(folder)) is { } problem)
         {
             faults.Add($"the game would say: {problem}");
         }

@@ -28,11 +28,20 @@ public class GlyphCoverageTests
     }
 
     [Fact]
-    public void TheGlyphSetHoldsTheLiteralsOfTheGameAndEngine()
+    public void TheGlyphSetHoldsTheLiteralsOfTheGame()
     {
         var set = GlyphSet.Codepoints(GlyphSet.TextAssemblies).ToHashSet();
         var literals = GlyphSet.TextAssemblies.SelectMany(GlyphSet.Texts).ToList();
         Assert.Contains(literals, l => l.Contains("セーブデータ"));
         Assert.All(literals.SelectMany(l => l.EnumerateRunes()).Where(r => !System.Text.Rune.IsControl(r)), r => Assert.Contains(r.Value, set));
+    }
+
+    // The atlas reads no text from the engine: whatever a player reads must live in the game.
+    [Fact]
+    public void TheEngineHoldsNoTextForThePlayer()
+    {
+        var engine = typeof(GameHost).Assembly;
+        Assert.DoesNotContain(engine, GlyphSet.TextAssemblies);
+        Assert.DoesNotContain(GlyphSet.Texts(engine), l => !System.Text.Ascii.IsValid(l));
     }
 }

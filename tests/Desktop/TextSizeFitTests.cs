@@ -1,5 +1,6 @@
 using Overtime.Desktop.Text;
 using Overtime.Engine;
+using Overtime.Game.Ads;
 using Overtime.Game.Automation;
 using Overtime.Game.Hints;
 using Overtime.Game.Items;
@@ -43,7 +44,9 @@ public class TextSizeFitTests
         Assert.Equal(42f * (size == TextSize.Large ? 1.2f : 1f), Label(host, "MessageText").Size, 3);
 
         var hints = HintRules.All.SelectMany(h => h.Texts).Append(HintUi.AdClosedEarly).ToHashSet();
-        var pages = GlyphSet.Texts(typeof(GameScenes).Assembly).Where(t => !hints.Contains(t)).SelectMany(t => t.Split("<>"));
+        // The house ads' copy is drawn on their own cards, never in the message panel.
+        var adCopy = HouseAds.All.SelectMany(a => new[] { a.Brand, a.Headline, a.Copy, a.CallToAction, a.BannerLine }).ToHashSet();
+        var pages = GlyphSet.Texts(typeof(GameScenes).Assembly).Where(t => !hints.Contains(t) && !adCopy.Contains(t)).SelectMany(t => t.Split("<>"));
         var message = UiLayout.RectOf(host.Node("MessageText"));
         Assert.True(MathF.Floor(message.Height / (Label(host, "MessageText").Size * FontSet.LineSpacing)) >= pageLines, "the box holds too few lines");
         Assert.Empty(TooLong(host, "MessageText", pages, pageLines));

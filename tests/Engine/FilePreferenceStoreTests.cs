@@ -1,4 +1,5 @@
 using Overtime.Engine;
+using Overtime.Game.Flow;
 
 namespace Overtime.Tests.Engine;
 
@@ -27,7 +28,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
         var reopened = Open();
         Assert.Equal(1, reopened.GetInt("hasCheese"));
         Assert.Equal("Cheese", reopened.GetString("HoldingItem"));
-        Assert.Null(reopened.Problem);
+        Assert.Null(StoreProblemTexts.Of(reopened));
     }
 
     [Fact]
@@ -41,7 +42,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
 
         var reopened = Open();
         Assert.Equal(1, reopened.GetInt("isLadderSet"));
-        Assert.Null(reopened.Problem);
+        Assert.Null(StoreProblemTexts.Of(reopened));
         reopened.SetInt("isHookSet", 1);
         reopened.Flush();
         Assert.Equal(1, Open().GetInt("isHookSet"));
@@ -65,7 +66,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
         var reopened = Open();
         Assert.Equal(1, reopened.GetInt("isOpenKinko"));
         Assert.Equal(0, reopened.GetInt("isHookSet"));
-        Assert.NotNull(reopened.Problem);
+        Assert.NotNull(StoreProblemTexts.Of(reopened));
         Assert.Single(Directory.GetFiles(folder, "*.bad-*"));
     }
 
@@ -75,7 +76,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
         File.WriteAllText(Path.Combine(folder, FilePreferenceStore.FileName), "not json");
         var store = Open();
         Assert.Equal(0, store.GetInt("OnGoingGame"));
-        Assert.NotNull(store.Problem);
+        Assert.NotNull(StoreProblemTexts.Of(store));
         var aside = Assert.Single(Directory.GetFiles(folder, "*.bad-*"));
         Assert.Equal("not json", File.ReadAllText(aside));
     }

@@ -1,5 +1,6 @@
 using Overtime.Engine;
 using Overtime.Engine.Automation;
+using Overtime.Game.Ads;
 using Overtime.Game.Scenes;
 
 namespace Overtime.Tests.Hints;
@@ -11,7 +12,7 @@ sealed class HintFixture
     {
         Host = new GameHost(new HostServices
         {
-            Ads = h => new SimulatedAdService(h, new AdSettings { FillRate = fillRate, LatencySeconds = 0.5f, Seed = 1 }),
+            Ads = h => new SimulatedAdService(h, new AdSettings { FillRate = fillRate, LatencySeconds = 0.5f, Seed = 1 }, HouseAds.Creatives),
         });
         Host.Register("Hints", _ =>
         {

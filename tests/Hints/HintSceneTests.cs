@@ -1,4 +1,5 @@
 using Overtime.Engine;
+using Overtime.Game.Ads;
 using Overtime.Game.Automation;
 using Overtime.Game.Scenes;
 
@@ -14,7 +15,7 @@ public sealed class HintSceneTests
     {
         host = HeadlessGame.Create(new HostServices
         {
-            Ads = h => new SimulatedAdService(h, new AdSettings { FillRate = 1, LatencySeconds = 0.5f, Seed = 5 }),
+            Ads = h => new SimulatedAdService(h, new AdSettings { FillRate = 1, LatencySeconds = 0.5f, Seed = 5 }, HouseAds.Creatives),
         });
     }
 

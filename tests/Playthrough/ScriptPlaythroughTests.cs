@@ -1,4 +1,5 @@
 using Overtime.Engine;
+using Overtime.Game.Ads;
 using Overtime.Game.Automation;
 using Overtime.Game.Scenes;
 
@@ -38,7 +39,7 @@ public class ScriptPlaythroughTests
     {
         var verdict = Play("full-playthrough.txt", GameScenes.Title, new HostServices
         {
-            Ads = h => new SimulatedAdService(h, new AdSettings()),
+            Ads = h => new SimulatedAdService(h, new AdSettings(), HouseAds.Creatives),
         });
         Assert.True(verdict.ExitCode == 0, verdict.Failure);
         Assert.Equal(GameScenes.Title, verdict.Scene);

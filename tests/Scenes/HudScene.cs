@@ -1,5 +1,6 @@
 using Overtime.Engine;
 using Overtime.Game;
+using Overtime.Game.Ads;
 using Overtime.Game.Navigation;
 using Overtime.Game.Scenes;
 
@@ -14,7 +15,7 @@ public static class HudScene
     {
         var host = new GameHost(new HostServices
         {
-            Ads = h => new SimulatedAdService(h, new AdSettings { LatencySeconds = 0f, Seed = 1 }),
+            Ads = h => new SimulatedAdService(h, new AdSettings { LatencySeconds = 0f, Seed = 1 }, HouseAds.Creatives),
         });
         GameScenes.RegisterAll(host);
         host.LoadScene(scene);

@@ -23,9 +23,9 @@ public static class GlyphSet
         (0xFF61, 0xFF9F), // half-width katakana
     ];
 
-    /// <summary>The engine has player-facing texts too (the saved-progress problem messages).</summary>
+    /// <summary>The game holds every player-facing text; the desktop adds its own (the window's messages).</summary>
     public static IReadOnlyList<Assembly> TextAssemblies =>
-        [typeof(Overtime.Game.GameState).Assembly, typeof(Overtime.Engine.GameHost).Assembly, typeof(GlyphSet).Assembly];
+        [typeof(Overtime.Game.GameState).Assembly, typeof(GlyphSet).Assembly];
 
     /// <summary>Sorted, distinct codepoints.</summary>
     public static int[] Codepoints(IEnumerable<Assembly> assemblies)

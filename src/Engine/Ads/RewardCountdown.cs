@@ -4,14 +4,16 @@ namespace Overtime.Engine;
 public sealed class RewardCountdown : Behaviour
 {
     readonly TextLabel label;
+    readonly IAdCreatives words;
     readonly Action onEarned;
     float remaining;
     bool earned;
 
-    public RewardCountdown(float seconds, TextLabel label, Action onEarned)
+    public RewardCountdown(float seconds, TextLabel label, IAdCreatives words, Action onEarned)
     {
         remaining = seconds;
         this.label = label;
+        this.words = words;
         this.onEarned = onEarned;
         Relabel();
     }
@@ -32,7 +34,5 @@ public sealed class RewardCountdown : Behaviour
         Relabel();
     }
 
-    void Relabel() => label.Text = earned
-        ? "報酬を獲得しました！ × で広告を閉じてください"
-        : $"あと {Math.Ceiling(remaining)} 秒で報酬を獲得 ・ いま閉じると報酬はもらえません";
+    void Relabel() => label.Text = earned ? words.RewardEarned : words.Countdown((int)Math.Ceiling(remaining));
 }

@@ -3,22 +3,27 @@ using System.Collections;
 namespace Overtime.Engine;
 
 /// <summary>
-/// Our own ad network: house ads for made-up products, drawn as UI nodes on top of the current scene.
+/// Our own ad network: the game's house ads, drawn as UI nodes on top of the current scene.
 /// Loads finish after a latency and fill at a rate; every event arrives on the main thread.
 /// </summary>
 public sealed class SimulatedAdService : AdService
 {
+    /// <summary>A canvas-sized node a scene may add where the banner is to be drawn among its UI.</summary>
+    public const string BannerSlotName = "AdBannerSlot";
+
     readonly GameHost host;
     readonly AdSettings settings;
+    readonly IAdCreatives creatives;
     readonly Random random;
     readonly Dictionary<AdObject, SceneNode> shown = [];
     readonly Dictionary<BannerView, Scene?> bannerScenes = [];
     int nextCreative;
 
-    public SimulatedAdService(GameHost host, AdSettings settings)
+    public SimulatedAdService(GameHost host, AdSettings settings, IAdCreatives creatives)
     {
         this.host = host;
         this.settings = settings;
+        this.creatives = creatives;
         random = settings.Seed is { } seed ? new Random(seed) : new Random();
         host.SceneLoaded += ForgetOldScenes;
     }
@@ -76,10 +81,11 @@ public sealed class SimulatedAdService : AdService
             return;
         }
         SetState(ad, AdState.Showing);
-        var overlay = HouseAdOverlay.FullScreen(NextCreative(), () => Close(ad));
+        var overlay = creatives.FullScreen(NextCreative(), () => Close(ad));
         if (ad is RewardedAd rewarded)
         {
-            HouseAdOverlay.AddCountdown(overlay, settings.RewardSeconds, () => host.Post(() => EarnReward(rewarded)));
+            var label = creatives.AddCountdown(overlay);
+            label.Node.Add(new RewardCountdown(settings.RewardSeconds, label, creatives, () => host.Post(() => EarnReward(rewarded))));
         }
         scene.Canvas.Add(overlay);
         shown[ad] = overlay;
@@ -105,8 +111,8 @@ public sealed class SimulatedAdService : AdService
             return;
         }
         // The scene may keep a slot for the banner in its drawing order (under its own controls); else it goes on top.
-        var node = HouseAdOverlay.Banner(NextCreative(), BannerRect(banner));
-        (scene.Canvas.FindDescendant(HouseAdOverlay.BannerSlotName) ?? scene.Canvas).Add(node);
+        var node = creatives.Banner(NextCreative(), BannerRect(banner));
+        (scene.Canvas.FindDescendant(BannerSlotName) ?? scene.Canvas).Add(node);
         shown[banner] = node;
     }
 
@@ -178,10 +184,5 @@ public sealed class SimulatedAdService : AdService
         }
     }
 
-    HouseAd NextCreative()
-    {
-        var ad = HouseAds.All[nextCreative % HouseAds.All.Count];
-        nextCreative++;
-        return ad;
-    }
+    int NextCreative() => nextCreative++ % creatives.Count;
 }

@@ -40,8 +40,11 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
     public string BackupPath => DocumentPath + ".bak";
     string TempPath => SafeFile.TempPathOf(DocumentPath);
 
-    /// <summary>What went wrong with the saved progress at the start, in words for the player; null when all was well.</summary>
-    public string? Problem { get; private set; }
+    /// <summary>What was found wrong with the saved progress when the store opened.</summary>
+    public ProgressDamage Damage { get; private set; }
+
+    /// <summary>The folder could not be written when the store opened, so the title can tell the player before a game begins.</summary>
+    public bool UnwritableAtStart { get; private set; }
 
     /// <summary>False while the last try to save failed: the progress since then lives in memory only.</summary>
     public override bool CanSave => !failing;
@@ -126,7 +129,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
             log.Warn($"Saved progress could not be read ({error}); moved to {aside}.");
             if (ProgressDocument.TryRead(BackupPath, Ints, Strings, out var backupError))
             {
-                Problem = "セーブデータが壊れていたため、ひとつ前の状態から再開します。";
+                Damage = ProgressDamage.RestoredFromBackup;
                 Dirty = true;
                 return;
             }
@@ -134,7 +137,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
             {
                 log.Warn($"The backup could not be read either ({backupError}); moved to {SafeFile.MoveAside(BackupPath)}.");
             }
-            Problem = "セーブデータが壊れていたため、最初から始めます。";
+            Damage = ProgressDamage.Lost;
             return;
         }
         if (ProgressDocument.TryRead(BackupPath, Ints, Strings, out _))
@@ -219,7 +222,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         }
     }
 
-    // Found out at the start, not at the first save, so that the title can tell the player before a game begins.
+    // Found out at the start, not at the first save.
     void CheckWritable()
     {
         try
@@ -231,11 +234,9 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Failed(e);
-            Problem = Problem is null ? CannotSaveProblem : $"{Problem}\n{CannotSaveProblem}";
+            UnwritableAtStart = true;
         }
     }
-
-    const string CannotSaveProblem = "進行状況を保存できません。このまま遊べますが、終了すると失われます。";
 
     void Failed(Exception e)
     {

@@ -54,8 +54,8 @@ public sealed class PlayerSettings
     /// <summary>Where the settings are saved; null when they live in memory only.</summary>
     public string? FilePath { get; }
 
-    /// <summary>What went wrong with the saved settings, in words for the player; null when all was well.</summary>
-    public string? Problem { get; private set; }
+    /// <summary>The saved settings could not be read, so the defaults stand in.</summary>
+    public bool WereDamaged { get; private set; }
 
     public TextSpeed TextSpeed { get; set; } = TextSpeed.Normal;
     public int WindowWidth { get; private set; } = DefaultWidth;
@@ -101,7 +101,7 @@ public sealed class PlayerSettings
             Fullscreen = false;
             ColourAid = false;
             TextSize = TextSize.Standard;
-            Problem = "設定ファイルが壊れていたため、設定を初期状態に戻しました。";
+            WereDamaged = true;
             log?.Warn($"Settings could not be read ({e.Message}); moved to {SafeFile.MoveAside(FilePath)}, defaults used.");
         }
     }

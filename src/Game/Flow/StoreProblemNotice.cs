@@ -6,7 +6,7 @@ namespace Overtime.Game.Flow;
 
 /// <summary>
 /// Tells the player on the title, once, when the saved progress or settings were damaged or progress cannot be
-/// saved: the stores say what went wrong in words for the player, and nothing else shows it.
+/// saved: nothing else shows it.
 /// </summary>
 public sealed class StoreProblemNotice : Behaviour
 {
@@ -16,8 +16,7 @@ public sealed class StoreProblemNotice : Behaviour
 
     public override void Start()
     {
-        string?[] problems = [(Prefs as FilePreferenceStore)?.Problem, Host.Settings.Problem];
-        var problem = problems.Any(p => p is not null) ? string.Join("\n", problems.OfType<string>()) : null;
+        var problem = StoreProblemTexts.Of(Prefs, Host.Settings);
         bool show = problem is not null && Host.State.ToldStoreProblem != problem;
         Notice?.SetActive(show);
         if (show && Notice?.GetInChildren<TextLabel>() is { } label)

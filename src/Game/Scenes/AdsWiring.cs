@@ -11,7 +11,7 @@ public static class AdsWiring
     public static void Attach(SceneRefs refs)
     {
         // Over the office, under the HUD: the menu button in the top corner stays visible and pressable.
-        var slot = refs.Hud.AddFirst(new SceneNode(HouseAdOverlay.BannerSlotName));
+        var slot = refs.Hud.AddFirst(new SceneNode(SimulatedAdService.BannerSlotName));
         slot.Add(UiRect.Fill());
         AttachBannerAndInterstitial(refs.Scene);
         var yes = refs.Menu.Need("YesButton");

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Overtime.Engine;
 
-namespace Overtime.Engine;
+namespace Overtime.Game.Ads;
 
 /// <summary>The product pictures of the house ads, drawn from flat rounded shapes in a square.</summary>
 static class HouseAdPictures

@@ -1,4 +1,6 @@
-namespace Overtime.Engine;
+using Overtime.Engine;
+
+namespace Overtime.Game.Ads;
 
 /// <summary>What a house ad's picture is drawn of.</summary>
 public enum HouseAdArt
@@ -27,9 +29,27 @@ public sealed record HouseAd(
     static byte Mix(byte ground, byte accent) => (byte)((ground * 4 + accent) / 5);
 }
 
-/// <summary>The house ads the simulated network serves, in turn.</summary>
-public static class HouseAds
+/// <summary>The house ads the simulated network serves, in turn, with the rewarded ad's countdown words.</summary>
+public sealed class HouseAds : IAdCreatives
 {
+    public static HouseAds Creatives { get; } = new();
+
+    HouseAds()
+    {
+    }
+
+    public int Count => All.Count;
+
+    public string RewardEarned => "報酬を獲得しました！ × で広告を閉じてください";
+
+    public string Countdown(int secondsLeft) => $"あと {secondsLeft} 秒で報酬を獲得 ・ いま閉じると報酬はもらえません";
+
+    public SceneNode Banner(int index, Rect at) => HouseAdOverlay.Banner(All[index], at);
+
+    public SceneNode FullScreen(int index, Action onClose) => HouseAdOverlay.FullScreen(All[index], onClose);
+
+    public TextLabel AddCountdown(SceneNode overlay) => HouseAdOverlay.AddCountdown(overlay);
+
     public static IReadOnlyList<HouseAd> All { get; } =
     [
         new(

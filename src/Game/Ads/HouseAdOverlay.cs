@@ -1,14 +1,12 @@
 using System.Numerics;
+using Overtime.Engine;
 
-namespace Overtime.Engine;
+namespace Overtime.Game.Ads;
 
 /// <summary>Builds the UI nodes of a house ad: the top banner and the full-screen card with its close control.</summary>
 public static class HouseAdOverlay
 {
     public const string CloseButtonName = "AdCloseButton";
-
-    /// <summary>A canvas-sized node a scene may add where the banner is to be drawn among its UI.</summary>
-    public const string BannerSlotName = "AdBannerSlot";
 
     public static SceneNode Banner(HouseAd ad, Rect at)
     {
@@ -59,14 +57,13 @@ public static class HouseAdOverlay
         return overlay;
     }
 
-    /// <summary>The rewarded ad's countdown strip; <paramref name="onEarned"/> runs once it reaches zero.</summary>
-    public static void AddCountdown(SceneNode overlay, float seconds, Action onEarned)
+    /// <summary>The rewarded ad's countdown strip at the top of its overlay; the label tells the time left.</summary>
+    public static TextLabel AddCountdown(SceneNode overlay)
     {
         var strip = overlay.AddChild("AdCountdown");
         strip.Add(UiRect.At(new(0.5f, 0), new(0, 44), new(760, 48)));
         strip.Add(new UiImage { Tint = new Color(30, 32, 40, 230), CornerRadius = 24 });
-        var label = strip.Add(new TextLabel { Size = 22, Align = TextAlign.Center, Color = Color.White, Wrap = false });
-        strip.Add(new RewardCountdown(seconds, label, onEarned));
+        return strip.Add(new TextLabel { Size = 22, Align = TextAlign.Center, Color = Color.White, Wrap = false });
     }
 
     static void Tag(SceneNode parent, Vector2 at, Vector2 size, float textSize)
