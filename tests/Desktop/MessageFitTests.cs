@@ -1,5 +1,6 @@
 using Overtime.Desktop.Text;
 using Overtime.Engine;
+using Overtime.Game.Ads;
 using Overtime.Game.Hints;
 using Overtime.Game.Scenes;
 using Overtime.Tests.Scenes;
@@ -19,11 +20,11 @@ public class MessageFitTests
         float lines = MathF.Floor(rect.Height / (size * FontSet.LineSpacing));
         Assert.True(lines >= MessagePanelUi.LinesPerPage, $"the box holds {lines} lines");
 
-        // The hints have their own frame; every other text of the game may be a remark. A full-width advance for every
-        // character bounds the real width from above.
-        var hints = HintRules.All.SelectMany(h => h.Texts).ToHashSet();
+        // The hints have their own frame and the house ads their own cards; every other text of the game may be a
+        // remark. A full-width advance for every character bounds the real width from above.
+        var ownFrames = HintRules.All.SelectMany(h => h.Texts).Concat(HouseAds.All.SelectMany(a => a.Texts)).ToHashSet();
         var tooLong = GlyphSet.Texts(typeof(GameScenes).Assembly)
-            .Where(t => !hints.Contains(t))
+            .Where(t => !ownFrames.Contains(t))
             .SelectMany(t => t.Split("<>"))
             .Where(page => TextWrap.Lines(page.Trim(), rect.Width, _ => size).Count > MessagePanelUi.LinesPerPage)
             .ToList();

@@ -45,7 +45,7 @@ public class TextSizeFitTests
 
         var hints = HintRules.All.SelectMany(h => h.Texts).Append(HintUi.AdClosedEarly).ToHashSet();
         // The house ads' copy is drawn on their own cards, never in the message panel.
-        var adCopy = HouseAds.All.SelectMany(a => new[] { a.Brand, a.Headline, a.Copy, a.CallToAction, a.BannerLine }).ToHashSet();
+        var adCopy = HouseAds.All.SelectMany(a => a.Texts).ToHashSet();
         var pages = GlyphSet.Texts(typeof(GameScenes).Assembly).Where(t => !hints.Contains(t) && !adCopy.Contains(t)).SelectMany(t => t.Split("<>"));
         var message = UiLayout.RectOf(host.Node("MessageText"));
         Assert.True(MathF.Floor(message.Height / (Label(host, "MessageText").Size * FontSet.LineSpacing)) >= pageLines, "the box holds too few lines");

@@ -23,6 +23,9 @@ public sealed record HouseAd(
     Color Ink,
     HouseAdArt Art)
 {
+    /// <summary>Every text the ad shows, on its banner or its card.</summary>
+    public IEnumerable<string> Texts => [Brand, Headline, Copy, CallToAction, BannerLine];
+
     /// <summary>The picture's ground: the ad's colour with a little of its accent.</summary>
     public Color ArtBackdrop => new(Mix(Background.R, Accent.R), Mix(Background.G, Accent.G), Mix(Background.B, Accent.B));
 
