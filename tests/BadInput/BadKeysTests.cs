@@ -81,7 +81,7 @@ public sealed class BadKeysTests
         var (host, runner) = Continue(p =>
         {
             p.SetString(SaveKeys.HoldingItem, held);
-            p.SetInt(SaveKeys.hasCheese, 1);
+            p.SetInt(ItemCatalogue.Cheese.HasKey!, 1);
             p.SetInt(SaveKeys.isWoodRemoved, 1);
         },
             // The hole takes only the cheese itself.
@@ -96,7 +96,7 @@ public sealed class BadKeysTests
     }
 
     [Theory]
-    [InlineData(SaveKeys.hasCheese, "Cheese", false)]
+    [InlineData("hasCheese", "Cheese", false)]
     [InlineData(SaveKeys.isOpenToolBox, "Totte", true)]
     [InlineData(SaveKeys.isMouseAppeared, "Mouse", false)]
     [InlineData(SaveKeys.isLadderSet, "LadderInERoom", false)]

@@ -1,6 +1,7 @@
 using Overtime.Engine;
 using Overtime.Game.Automation;
 using Overtime.Game.Flow;
+using Overtime.Game.Items;
 using Overtime.Game.Scenes;
 using Overtime.Tests.CrashSafety;
 
@@ -33,10 +34,10 @@ public sealed class UnwritableFolderTests : IDisposable
 
         Assert.False(store.CanSave);
         Assert.Equal(CannotSave, StoreProblemTexts.Of(store));
-        store.SetInt(SaveKeys.hasRope, 1);
+        store.SetInt(ItemCatalogue.Rope.HasKey!, 1);
         store.Flush();
         store.Flush();
-        Assert.Equal(1, store.GetInt(SaveKeys.hasRope));
+        Assert.Equal(1, store.GetInt(ItemCatalogue.Rope.HasKey!));
         Assert.Single(log.Recent, l => l.StartsWith("warning: Progress cannot be saved", StringComparison.Ordinal));
     }
 

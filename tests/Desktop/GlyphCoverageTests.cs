@@ -12,7 +12,7 @@ public class GlyphCoverageTests
     public void EveryCharacterOfEveryGameTextHasAGlyph(string font)
     {
         var fallback = new GlyphFallback(FontCmap.Read(Path.Combine(AssetPaths.Root, "fonts", font)));
-        var missing = GlyphSet.TextAssemblies.SelectMany(GlyphSet.Texts)
+        var missing = GlyphSet.TextAssemblies.SelectMany(GlyphSet.Texts).Concat(GlyphSet.ListedTexts)
             .SelectMany(l => l.EnumerateRunes()).Where(r => !System.Text.Rune.IsControl(r)).Select(r => r.Value).Distinct()
             .Where(c => !fallback.Has(fallback.Map(c)))
             .Select(c => $"U+{c:X4} '{char.ConvertFromUtf32(c)}'").ToList();
@@ -33,6 +33,8 @@ public class GlyphCoverageTests
         var set = GlyphSet.Codepoints(GlyphSet.TextAssemblies).ToHashSet();
         var literals = GlyphSet.TextAssemblies.SelectMany(GlyphSet.Texts).ToList();
         Assert.Contains(literals, l => l.Contains("セーブデータ"));
+        // The item captions and pickup remarks come from the catalogue itself, not only from the literals.
+        Assert.Contains(Overtime.Game.Items.ItemCatalogue.Cheese.Caption, GlyphSet.ListedTexts);
         Assert.All(literals.SelectMany(l => l.EnumerateRunes()).Where(r => !System.Text.Rune.IsControl(r)), r => Assert.Contains(r.Value, set));
     }
 

@@ -51,7 +51,7 @@ public class TextSizeFitTests
         Assert.True(MathF.Floor(message.Height / (Label(host, "MessageText").Size * FontSet.LineSpacing)) >= pageLines, "the box holds too few lines");
         Assert.Empty(TooLong(host, "MessageText", pages, pageLines));
         Assert.Empty(TooLong(host, "HintText", hints));
-        Assert.Empty(TooLong(host, "ItemDetail", ItemCatalogue.Items.Select(i => i.Caption)));
+        Assert.Empty(TooLong(host, "ItemDetail", ItemCatalogue.All.Select(i => i.Caption)));
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using Overtime.Engine;
 using Overtime.Game;
 using Overtime.Game.Flow;
+using Overtime.Game.Items;
 using Overtime.Game.Navigation;
 using Overtime.Game.Scenes;
 using Overtime.Tests.Navigation;
@@ -35,11 +36,11 @@ public sealed class TitleAndMenuTests
     {
         var host = NavFixture.Game();
         host.Prefs.SetInt(SaveKeys.OnGoingGame, 1);
-        host.Prefs.SetInt(SaveKeys.hasCheese, 1);
+        host.Prefs.SetInt(ItemCatalogue.Cheese.HasKey!, 1);
 
         host.Play("press NewGameButton", "wait 1", "expect scene GameScene", "expect cut 1",
             "expect message ようやく残業が終わった……。");
-        Assert.Equal((1, 1, 0), (host.Prefs.GetInt(SaveKeys.OnGoingGame), host.Prefs.GetInt(SaveKeys.isTutorial), host.Prefs.GetInt(SaveKeys.hasCheese)));
+        Assert.Equal((1, 1, 0), (host.Prefs.GetInt(SaveKeys.OnGoingGame), host.Prefs.GetInt(SaveKeys.isTutorial), host.Prefs.GetInt(ItemCatalogue.Cheese.HasKey!)));
         Assert.Equal(30, host.Time.TargetFrameRate);
         Assert.Equal("HHH", host.Buttons());
         Assert.False(host.Shown("ScrollView"));

@@ -1,5 +1,6 @@
 using Overtime.Engine;
 using Overtime.Game.Flow;
+using Overtime.Game.Items;
 using Overtime.Game.Hints;
 
 namespace Overtime.Tests.Hints;
@@ -8,7 +9,7 @@ namespace Overtime.Tests.Hints;
 public class HintRulesTests
 {
     // Progress along the escape: each stage holds every step before the rules that follow it.
-    static readonly string[] EquipmentRoom = [SaveKeys.isEDoorOpened, SaveKeys.isPowerCableSet, SaveKeys.hasLoveLetter];
+    static readonly string[] EquipmentRoom = [SaveKeys.isEDoorOpened, SaveKeys.isPowerCableSet, ItemCatalogue.LoveLetter.HasKey!];
     static readonly string[] Cafeteria = [.. EquipmentRoom, SaveKeys.isCDoorOpened];
     static readonly string[] PresidentRoom = [.. Cafeteria, SaveKeys.isOpenToolBox, SaveKeys.isLadderSet, SaveKeys.isPDoorOpened];
     static readonly string[] Clothesline = [.. PresidentRoom, SaveKeys.isHookSet, SaveKeys.isRopeSet];
@@ -22,44 +23,44 @@ public class HintRulesTests
     public static TheoryData<int, string[]> States => new()
     {
         { 1, [] },
-        { 2, [SaveKeys.hasEKey] },
-        { 3, [SaveKeys.hasEKey, SaveKeys.hasPowerCable] },
-        { 4, [SaveKeys.hasEKey, SaveKeys.isPowerCableSet] },
-        { 5, [SaveKeys.hasEKey, SaveKeys.isPowerCableSet, SaveKeys.hasLoveLetter] },
+        { 2, [ItemCatalogue.EKey.HasKey!] },
+        { 3, [ItemCatalogue.EKey.HasKey!, ItemCatalogue.PowerCable.HasKey!] },
+        { 4, [ItemCatalogue.EKey.HasKey!, SaveKeys.isPowerCableSet] },
+        { 5, [ItemCatalogue.EKey.HasKey!, SaveKeys.isPowerCableSet, ItemCatalogue.LoveLetter.HasKey!] },
         { 6, EquipmentRoom },
-        { 7, [.. EquipmentRoom, SaveKeys.hasUmbrella] },
-        { 8, [.. EquipmentRoom, SaveKeys.hasCKey] },
+        { 7, [.. EquipmentRoom, ItemCatalogue.Umbrella.HasKey!] },
+        { 8, [.. EquipmentRoom, ItemCatalogue.CKey.HasKey!] },
         { 9, Cafeteria },
         { 10, [.. Cafeteria, SaveKeys.isOpenToolBox] },
-        { 11, [.. Cafeteria, SaveKeys.isOpenToolBox, SaveKeys.hasLadder] },
+        { 11, [.. Cafeteria, SaveKeys.isOpenToolBox, ItemCatalogue.Ladder.HasKey!] },
         { 12, [.. Cafeteria, SaveKeys.isOpenToolBox, SaveKeys.isLadderSet] },
         { 13, PresidentRoom },
-        { 14, [.. PresidentRoom, SaveKeys.hasRope] },
-        { 15, [.. PresidentRoom, SaveKeys.hasRope, SaveKeys.hasHook] },
-        { 16, [.. PresidentRoom, SaveKeys.hasRope, SaveKeys.isHookSet] },
+        { 14, [.. PresidentRoom, ItemCatalogue.Rope.HasKey!] },
+        { 15, [.. PresidentRoom, ItemCatalogue.Rope.HasKey!, ItemCatalogue.Hook.HasKey!] },
+        { 16, [.. PresidentRoom, ItemCatalogue.Rope.HasKey!, SaveKeys.isHookSet] },
         { 17, Clothesline },
-        { 18, [.. Clothesline, SaveKeys.hasTowel] },
+        { 18, [.. Clothesline, ItemCatalogue.Towel.HasKey!] },
         { 19, [.. Clothesline, SaveKeys.isTowelSet] },
         { 20, Laptop },
-        { 21, [.. Laptop, SaveKeys.hasCheese] },
-        { 22, [.. Laptop, SaveKeys.hasCheese, SaveKeys.hasKote] },
-        { 23, [.. Laptop, SaveKeys.hasCheese, SaveKeys.isWoodRemoved] },
+        { 21, [.. Laptop, ItemCatalogue.Cheese.HasKey!] },
+        { 22, [.. Laptop, ItemCatalogue.Cheese.HasKey!, ItemCatalogue.Kote.HasKey!] },
+        { 23, [.. Laptop, ItemCatalogue.Cheese.HasKey!, SaveKeys.isWoodRemoved] },
         { 24, Mouse },
-        { 25, [.. Mouse, SaveKeys.hasKey] },
-        { 26, [.. Mouse, SaveKeys.hasKey, SaveKeys.hasMetalDetector] },
+        { 25, [.. Mouse, ItemCatalogue.Key.HasKey!] },
+        { 26, [.. Mouse, ItemCatalogue.Key.HasKey!, ItemCatalogue.MetalDetector.HasKey!] },
         // The coin went into the machine: the coin hint would point at a step already done.
-        { 27, [.. Mouse, SaveKeys.hasKey, SaveKeys.hasMetalDetector, SaveKeys.isCoinInserted] },
-        { 27, [.. Mouse, SaveKeys.hasKey, SaveKeys.hasCoin] },
-        { 28, [.. Mouse, SaveKeys.UnlockBirdCage, SaveKeys.hasCoin] },
-        { 28, [.. Mouse, SaveKeys.UnlockBirdCage, SaveKeys.hasMetalDetector, SaveKeys.isCoinInserted] },
+        { 27, [.. Mouse, ItemCatalogue.Key.HasKey!, ItemCatalogue.MetalDetector.HasKey!, SaveKeys.isCoinInserted] },
+        { 27, [.. Mouse, ItemCatalogue.Key.HasKey!, ItemCatalogue.PocketCoin.HasKey!] },
+        { 28, [.. Mouse, SaveKeys.UnlockBirdCage, ItemCatalogue.PocketCoin.HasKey!] },
+        { 28, [.. Mouse, SaveKeys.UnlockBirdCage, ItemCatalogue.MetalDetector.HasKey!, SaveKeys.isCoinInserted] },
         { 29, Parrot },
-        { 30, [.. Parrot, SaveKeys.hasCockie] },
+        { 30, [.. Parrot, ItemCatalogue.Cockie.HasKey!] },
         { 31, [.. Parrot, SaveKeys.isCockieServed] },
         { 32, Safe },
-        { 33, [.. Safe, SaveKeys.hasBattery] },
-        { 34, [.. Safe, SaveKeys.hasBattery, SaveKeys.isTakenAwayHuta] },
+        { 33, [.. Safe, ItemCatalogue.Battery.HasKey!] },
+        { 34, [.. Safe, ItemCatalogue.Battery.HasKey!, SaveKeys.isTakenAwayHuta] },
         { 35, Battery },
-        { 36, [.. Battery, SaveKeys.hasEyeDrop] },
+        { 36, [.. Battery, ItemCatalogue.EyeDrop.HasKey!] },
         { 37, Exit },
         { 38, [.. Exit, SaveKeys.UnlockEntranceDoor] },
         { 39, [.. Exit, SaveKeys.UnlockEntranceDoor, SaveKeys.ClearGame] },
@@ -74,15 +75,15 @@ public class HintRulesTests
         {
             store.SetInt(key, 1);
         }
-        Assert.Equal(expected, HintRules.Choose(HintFlags.Read(store)).Number);
+        Assert.Equal(expected, HintRules.Choose(ProgressSnapshot.Read(store)).Number);
     }
 
     [Fact]
     public void A_flag_counts_only_when_it_reads_one()
     {
         var store = new MemoryPreferenceStore();
-        store.SetInt(SaveKeys.hasEKey, 2);
-        Assert.Equal(1, HintRules.Choose(HintFlags.Read(store)).Number);
+        store.SetInt(ItemCatalogue.EKey.HasKey!, 2);
+        Assert.Equal(1, HintRules.Choose(ProgressSnapshot.Read(store)).Number);
     }
 
     [Fact]

@@ -2,8 +2,10 @@ using System.Numerics;
 using Overtime.Engine;
 using Overtime.Game;
 using Overtime.Game.Interaction;
+using Overtime.Game.Items;
 using Overtime.Game.Scenes;
 using static Overtime.Game.Flow.SaveKeys;
+using static Overtime.Game.Items.ItemCatalogue;
 
 namespace Overtime.Tests.Interaction;
 
@@ -20,7 +22,7 @@ public class CheckObjectProcedureTests
 
     [Theory]
     [InlineData(new string[0], true)]
-    [InlineData(new[] { hasHook }, false)]
+    [InlineData(new[] { "hasHook" }, false)]
     [InlineData(new[] { isHookSet }, false)]
     public void The_drawer_slides_out_and_shows_the_hook_only_while_it_lies_inside(string[] flags, bool hookShown)
     {
@@ -96,14 +98,14 @@ public class CheckObjectProcedureTests
     public void The_eye_drops_open_the_guidance_close_up_and_are_used_up()
     {
         game.At(5, "EyeDrop");
-        game.Prefs.SetInt(hasEyeDrop, 1);
+        game.Prefs.SetInt(EyeDrop.HasKey!, 1);
 
         game.Tap("Guidance");
 
         PoseAssert.At(game.Camera, new Vector3(-3.68f, 1.85f, -1.1125f), new Vector3(180, 90, 180));
         Assert.Equal(99, game.Host.State.CurrentViewpoint);
         Assert.Equal(1, game.Prefs.GetInt(canSeeGuidance));
-        Assert.Equal(0, game.Prefs.GetInt(hasEyeDrop));
+        Assert.Equal(0, game.Prefs.GetInt(EyeDrop.HasKey!));
     }
 
     [Fact]
@@ -121,7 +123,7 @@ public class CheckObjectProcedureTests
     [Fact]
     public void The_escape_erases_the_progress_and_fades_to_the_ending()
     {
-        game.At(5, "EmployeeCard", UnlockEntranceDoor, OnGoingGame, isSetBattery, hasKey);
+        game.At(5, "EmployeeCard", UnlockEntranceDoor, OnGoingGame, isSetBattery, ItemCatalogue.Key.HasKey!);
 
         game.Tap("EntranceDoor");
 

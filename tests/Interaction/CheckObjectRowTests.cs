@@ -2,6 +2,7 @@ using Overtime.Game;
 using Overtime.Game.Interaction;
 using Overtime.Game.Ui;
 using static Overtime.Game.Flow.SaveKeys;
+using static Overtime.Game.Items.ItemCatalogue;
 
 namespace Overtime.Tests.Interaction;
 
@@ -70,20 +71,20 @@ public class CheckObjectRowTests
 
     public static TheoryData<string, int, string, string[], string, string, string?> Uses => new()
     {
-        { "BatteryMark", 99, "Battery", [], hasBattery, isSetBattery, null },
-        { "BatteryMark", 1, "Battery", [], hasBattery, isSetBattery, null },
-        { "Concent", 99, "PowerCable", [], hasPowerCable, isPowerCableSet, "ConcentSet" },
-        { "WallHole", 99, "Cheese", [], hasCheese, isMouseAppeared, null },
-        { "Wood", 99, "Kote", [], hasKote, isWoodRemoved, "WoodRemove" },
-        { "CoinVender", 99, "PocketCoin", [], hasCoin, isCoinInserted, "CoinInsert" },
-        { "ERoomWallAbove", 14, "Ladder", [], hasLadder, isLadderSet, "LadderSet" },
-        { "BirdCage", 99, "GrapeJuice", [UnlockBirdCage], hasGrapeJuice, isGrapeJuiceServed, null },
-        { "BirdCage", 99, "GrapeJuice", [UnlockBirdCage, isGrapeJuiceServed, isCockieServed], hasGrapeJuice, isGrapeJuiceServed, null },
-        { "BirdCage", 99, "Cockie", [UnlockBirdCage], hasCockie, isCockieServed, null },
-        { "BirdKey", 99, "Key", [], hasKey, UnlockBirdCage, "KeyOpen" },
-        { "HookWindow", 99, "Hook", [], hasHook, isHookSet, "HookSet" },
-        { "HookInPRoom", 99, "Rope", [isHookSet], hasRope, isRopeSet, "RopeSet" },
-        { "RopeStraight", 99, "Towel", [isRopeSet], hasTowel, isTowelSet, "TowelSet" },
+        { "BatteryMark", 99, "Battery", [], Battery.HasKey!, isSetBattery, null },
+        { "BatteryMark", 1, "Battery", [], Battery.HasKey!, isSetBattery, null },
+        { "Concent", 99, "PowerCable", [], PowerCable.HasKey!, isPowerCableSet, "ConcentSet" },
+        { "WallHole", 99, "Cheese", [], Cheese.HasKey!, isMouseAppeared, null },
+        { "Wood", 99, "Kote", [], Kote.HasKey!, isWoodRemoved, "WoodRemove" },
+        { "CoinVender", 99, "PocketCoin", [], PocketCoin.HasKey!, isCoinInserted, "CoinInsert" },
+        { "ERoomWallAbove", 14, "Ladder", [], Ladder.HasKey!, isLadderSet, "LadderSet" },
+        { "BirdCage", 99, "GrapeJuice", [UnlockBirdCage], GrapeJuice.HasKey!, isGrapeJuiceServed, null },
+        { "BirdCage", 99, "GrapeJuice", [UnlockBirdCage, isGrapeJuiceServed, isCockieServed], GrapeJuice.HasKey!, isGrapeJuiceServed, null },
+        { "BirdCage", 99, "Cockie", [UnlockBirdCage], Cockie.HasKey!, isCockieServed, null },
+        { "BirdKey", 99, "Key", [], Key.HasKey!, UnlockBirdCage, "KeyOpen" },
+        { "HookWindow", 99, "Hook", [], Hook.HasKey!, isHookSet, "HookSet" },
+        { "HookInPRoom", 99, "Rope", [isHookSet], Rope.HasKey!, isRopeSet, "RopeSet" },
+        { "RopeStraight", 99, "Towel", [isRopeSet], Towel.HasKey!, isTowelSet, "TowelSet" },
     };
 
     [Theory]

@@ -1,5 +1,6 @@
 using Overtime.Game;
 using static Overtime.Game.Flow.SaveKeys;
+using static Overtime.Game.Items.ItemCatalogue;
 
 namespace Overtime.Tests.Interaction;
 
@@ -22,7 +23,7 @@ public class ClosingRefreshTests
     [InlineData("Concent", 1, true, true)]
     public void The_tap_ends_with_the_strip_refreshed_unless_its_row_returns_at_once(string name, int cut, bool drawing, bool refreshed)
     {
-        game.At(cut, "", hasCheese);
+        game.At(cut, "", Cheese.HasKey!);
         game.Host.State.MessageShowing = drawing;
 
         game.Tap(name);

@@ -63,8 +63,8 @@ public class DoorTests
     }
 
     [Theory]
-    [InlineData("EquipmentRoomDoor", 7, "EKey", hasEKey, isEDoorOpened)]
-    [InlineData("CafeDoor", 3, "CKey", hasCKey, isCDoorOpened)]
+    [InlineData("EquipmentRoomDoor", 7, "EKey", "hasEKey", isEDoorOpened)]
+    [InlineData("CafeDoor", 3, "CKey", "hasCKey", isCDoorOpened)]
     public void The_key_unlocks_the_door_and_the_next_tap_goes_through(string door, int cut, string key, string hasKey, string flag)
     {
         game.At(cut, key);

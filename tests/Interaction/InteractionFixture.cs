@@ -59,7 +59,7 @@ sealed class InteractionFixture
         MessagePanelUi.Build(Refs);
         StripSlot = Refs.Content.AddChild("Cheese");
         StripSlot.SetActive(false);
-        Refs.Content.Add(new ManageScrollItemStatus { Cheese = StripSlot });
+        Refs.Content.Add(new InventoryStrip { Slots = [(ItemCatalogue.Cheese, StripSlot)] });
         if (postClear)
         {
             InteractionWiring.AttachPostClear(Refs);

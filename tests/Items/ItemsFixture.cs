@@ -1,4 +1,5 @@
 using Overtime.Engine;
+using Overtime.Game.Items;
 using Overtime.Game.Scenes;
 using Overtime.Game.Ui;
 
@@ -13,14 +14,7 @@ sealed class ItemsFixture
     public const string SceneName = "ItemsFixture";
 
     /// <summary>Every world object the pickup and the room restorer are wired to.</summary>
-    public static readonly string[] WorldNames =
-    [
-        "Cheese", "MetalDetector", "Cockie", "Umbrella", "PowerCable", "LoveLetter", "EKey", "Kote", "CKey", "Ladder",
-        "Rope", "Hook", "Towel", "Coin", "Key", "Battery", "EyeDrop",
-        "Huta", "PowerCableStraight", "Totte", "Uwabuta", "Humei", "LadderInERoom", "HookInPRoom", "RopeStraight",
-        "RopeTowel", "Wood", "Mouse", "CheeseInHole", "BirdKey", "BirdCockie", "BirdDrink", "BatteryInPanel",
-        "RedLight", "GreenLight", "BirdPhoto", "PCLock",
-    ];
+    public static readonly string[] WorldNames = [.. PickupRules.ObjectNames.Concat(RoomRows.All.Select(r => r.Node)).Distinct()];
 
     public ItemsFixture(Action<PreferenceStore>? prepare = null, HostServices? services = null, bool withRoom = true)
     {

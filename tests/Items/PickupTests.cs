@@ -11,12 +11,12 @@ public class PickupTests
     /// <summary>Every plain pickup: the object, its viewpoint, its has-key and the strip slot it fills.</summary>
     public static TheoryData<string, int, string> StandardRows => new()
     {
-        { "Cheese", 99, SaveKeys.hasCheese }, { "MetalDetector", 14, SaveKeys.hasMetalDetector },
-        { "Cockie", 99, SaveKeys.hasCockie }, { "Umbrella", 5, SaveKeys.hasUmbrella },
-        { "PowerCable", 3, SaveKeys.hasPowerCable }, { "LoveLetter", 99, SaveKeys.hasLoveLetter },
-        { "EKey", 99, SaveKeys.hasEKey }, { "Kote", 99, SaveKeys.hasKote }, { "Ladder", 13, SaveKeys.hasLadder },
-        { "Rope", 13, SaveKeys.hasRope }, { "Hook", 99, SaveKeys.hasHook }, { "Towel", 11, SaveKeys.hasTowel },
-        { "Key", 99, SaveKeys.hasKey }, { "Battery", 99, SaveKeys.hasBattery }, { "EyeDrop", 1, SaveKeys.hasEyeDrop },
+        { "Cheese", 99, ItemCatalogue.Cheese.HasKey! }, { "MetalDetector", 14, ItemCatalogue.MetalDetector.HasKey! },
+        { "Cockie", 99, ItemCatalogue.Cockie.HasKey! }, { "Umbrella", 5, ItemCatalogue.Umbrella.HasKey! },
+        { "PowerCable", 3, ItemCatalogue.PowerCable.HasKey! }, { "LoveLetter", 99, ItemCatalogue.LoveLetter.HasKey! },
+        { "EKey", 99, ItemCatalogue.EKey.HasKey! }, { "Kote", 99, ItemCatalogue.Kote.HasKey! }, { "Ladder", 13, ItemCatalogue.Ladder.HasKey! },
+        { "Rope", 13, ItemCatalogue.Rope.HasKey! }, { "Hook", 99, ItemCatalogue.Hook.HasKey! }, { "Towel", 11, ItemCatalogue.Towel.HasKey! },
+        { "Key", 99, ItemCatalogue.Key.HasKey! }, { "Battery", 99, ItemCatalogue.Battery.HasKey! }, { "EyeDrop", 1, ItemCatalogue.EyeDrop.HasKey! },
     };
 
     static ItemsFixture Fixture(int tutorial = 0, string holding = "") => new(p =>
@@ -28,7 +28,7 @@ public class PickupTests
     static void Tap(ItemsFixture f, string name, int cut)
     {
         f.Host.State.CurrentViewpoint = cut;
-        f.World(name).Get<TapAndGetItem>()!.OnTap();
+        f.World(name).Get<ItemPickup>()!.OnTap();
     }
 
     [Theory]
@@ -62,7 +62,7 @@ public class PickupTests
     public void During_the_tutorial_a_pickup_tap_does_not_even_refresh_the_strip()
     {
         var f = Fixture(tutorial: 1);
-        f.Prefs.SetInt(SaveKeys.hasRope, 1);
+        f.Prefs.SetInt(ItemCatalogue.Rope.HasKey!, 1);
         Tap(f, "Coin", 6);
         Assert.DoesNotContain("Rope", f.ShownSlots);
 
@@ -75,13 +75,13 @@ public class PickupTests
     public void The_umbrella_reaches_the_cafeteria_key_and_is_used_up()
     {
         var f = Fixture(holding: "Rope");
-        f.Prefs.SetInt(SaveKeys.hasUmbrella, 1);
-        f.Prefs.SetInt(SaveKeys.hasRope, 1);
+        f.Prefs.SetInt(ItemCatalogue.Umbrella.HasKey!, 1);
+        f.Prefs.SetInt(ItemCatalogue.Rope.HasKey!, 1);
         f.Frame();
 
         Tap(f, "CKey", 99);
         Assert.True(f.World("CKey").ActiveSelf);
-        Assert.Equal(0, f.Prefs.GetInt(SaveKeys.hasCKey));
+        Assert.Equal(0, f.Prefs.GetInt(ItemCatalogue.CKey.HasKey!));
         Assert.Empty(f.Played);
         Assert.Null(f.Message);
 
@@ -91,8 +91,8 @@ public class PickupTests
 
         Tap(f, "CKey", 99);
         Assert.False(f.World("CKey").ActiveSelf);
-        Assert.Equal(1, f.Prefs.GetInt(SaveKeys.hasCKey));
-        Assert.Equal(0, f.Prefs.GetInt(SaveKeys.hasUmbrella));
+        Assert.Equal(1, f.Prefs.GetInt(ItemCatalogue.CKey.HasKey!));
+        Assert.Equal(0, f.Prefs.GetInt(ItemCatalogue.Umbrella.HasKey!));
         Assert.Equal("", f.Prefs.GetString(SaveKeys.HoldingItem));
         Assert.Equal(["ItemGet"], f.Played);
         Assert.Equal("カフェスペースの鍵を手に入れた。", f.Message);
@@ -103,21 +103,21 @@ public class PickupTests
     public void The_metal_detector_finds_the_coin_once_and_the_spot_stays()
     {
         var f = Fixture();
-        f.Prefs.SetInt(SaveKeys.hasMetalDetector, 1);
+        f.Prefs.SetInt(ItemCatalogue.MetalDetector.HasKey!, 1);
         f.Frame();
 
         Tap(f, "Coin", 6);
-        Assert.Equal(0, f.Prefs.GetInt(SaveKeys.hasCoin));
+        Assert.Equal(0, f.Prefs.GetInt(ItemCatalogue.PocketCoin.HasKey!));
         Assert.Empty(f.Played);
         Assert.Null(f.Message);
 
         f.Prefs.SetString(SaveKeys.HoldingItem, "MetalDetector");
         Tap(f, "Coin", 14);
-        Assert.Equal(0, f.Prefs.GetInt(SaveKeys.hasCoin));
+        Assert.Equal(0, f.Prefs.GetInt(ItemCatalogue.PocketCoin.HasKey!));
 
         Tap(f, "Coin", 6);
-        Assert.Equal(1, f.Prefs.GetInt(SaveKeys.hasCoin));
-        Assert.Equal(0, f.Prefs.GetInt(SaveKeys.hasMetalDetector));
+        Assert.Equal(1, f.Prefs.GetInt(ItemCatalogue.PocketCoin.HasKey!));
+        Assert.Equal(0, f.Prefs.GetInt(ItemCatalogue.MetalDetector.HasKey!));
         Assert.Equal("", f.Prefs.GetString(SaveKeys.HoldingItem));
         Assert.True(f.World("Coin").ActiveSelf);
         Assert.Equal("小銭を手に入れた。", f.Message);
@@ -127,7 +127,7 @@ public class PickupTests
         f.Prefs.SetString(SaveKeys.HoldingItem, "MetalDetector");
         Tap(f, "Coin", 6);
         Assert.Equal(["ItemGet"], f.Played);
-        Assert.Equal(0, f.Prefs.GetInt(SaveKeys.hasMetalDetector));
+        Assert.Equal(0, f.Prefs.GetInt(ItemCatalogue.MetalDetector.HasKey!));
     }
 
     [Fact]
@@ -136,7 +136,7 @@ public class PickupTests
         var f = Fixture();
         foreach (var rule in PickupRules.Rows)
         {
-            Assert.NotNull(f.World(rule.ObjectName).Get<TapAndGetItem>());
+            Assert.NotNull(f.World(rule.ObjectName).Get<ItemPickup>());
             if (rule.Action == PickupAction.Standard)
             {
                 var item = ItemCatalogue.Find(rule.ObjectName);

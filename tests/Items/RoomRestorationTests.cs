@@ -70,7 +70,7 @@ public class RoomRestorationTests
         bool faces = saved == "1stFaceNum=2 2ndFaceNum=1 3rdFaceNum=0";
         Assert.Equal(faces ? 1 : 0, f.Prefs.GetInt(SaveKeys.UnlockBattery));
 
-        f.Refs.Items.Get<UpdateItemStatusInRoom>()!.SetUpItemStatusInRoom();
+        f.Refs.Items.Get<RoomRestorer>()!.Restore();
         Assert.Equal(expected, Shown(f).Order());
         Assert.Equal(faces ? 1 : 0, f.Prefs.GetInt(SaveKeys.UnlockBattery));
     }
@@ -82,7 +82,7 @@ public class RoomRestorationTests
         Assert.Equal(1, f.Prefs.GetInt(SaveKeys.UnlockBattery));
         f.Prefs.SetInt(SaveKeys.ThirdFaceNum, 2);
         Assert.Equal(1, f.Prefs.GetInt(SaveKeys.UnlockBattery));
-        f.Refs.Items.Get<UpdateItemStatusInRoom>()!.SetUpItemStatusInRoom();
+        f.Refs.Items.Get<RoomRestorer>()!.Restore();
         Assert.Equal(0, f.Prefs.GetInt(SaveKeys.UnlockBattery));
         Assert.True(f.World("RedLight").ActiveSelf);
         Assert.False(f.World("GreenLight").ActiveSelf);
@@ -91,9 +91,9 @@ public class RoomRestorationTests
     [Fact]
     public void The_restorer_leaves_the_drawer_hook_and_the_coin_spot_alone()
     {
-        var f = Restored((SaveKeys.hasCoin, 1), (SaveKeys.hasHook, 1));
+        var f = Restored((ItemCatalogue.PocketCoin.HasKey!, 1), (ItemCatalogue.Hook.HasKey!, 1));
         f.World("Hook").SetActive(false);
-        f.Refs.Items.Get<UpdateItemStatusInRoom>()!.SetUpItemStatusInRoom();
+        f.Refs.Items.Get<RoomRestorer>()!.Restore();
         Assert.False(f.World("Hook").ActiveSelf);
         Assert.True(f.World("Coin").ActiveSelf);
     }

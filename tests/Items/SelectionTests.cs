@@ -36,9 +36,9 @@ public class SelectionTests
     {
         f = new ItemsFixture(p =>
         {
-            p.SetInt(SaveKeys.hasCheese, 1);
-            p.SetInt(SaveKeys.hasRope, 1);
-            p.SetInt(SaveKeys.hasCoin, 1);
+            p.SetInt(ItemCatalogue.Cheese.HasKey!, 1);
+            p.SetInt(ItemCatalogue.Rope.HasKey!, 1);
+            p.SetInt(ItemCatalogue.PocketCoin.HasKey!, 1);
         }, new HostServices { Assets = _ => loader }, withRoom: false);
         foreach (var address in loader.Pending.Select(p => p.Address).ToList())
         {

@@ -10,7 +10,7 @@ namespace Overtime.Tests.Items;
 [Collection("Statics")]
 public class StripTests
 {
-    ManageScrollItemStatus Manager(ItemsFixture f) => f.Refs.Content.Get<ManageScrollItemStatus>()!;
+    InventoryStrip Strip(ItemsFixture f) => f.Refs.Content.Get<InventoryStrip>()!;
 
     [Fact]
     public void The_strip_shows_exactly_the_items_whose_has_key_is_one_and_always_the_card()
@@ -18,20 +18,20 @@ public class StripTests
         var f = new ItemsFixture(withRoom: false);
         Assert.Equal(["EmployeeCard"], f.ShownSlots);
 
-        foreach (var item in ItemCatalogue.Items.Where(i => i.HasKey is not null))
+        foreach (var item in ItemCatalogue.All.Where(i => i.HasKey is not null))
         {
             f.Prefs.SetInt(item.HasKey!, 1);
         }
-        f.Prefs.SetInt(SaveKeys.hasRope, 2);
-        f.Prefs.SetInt(SaveKeys.hasKote, -1);
-        Manager(f).CheckAndUpdateItemStatus();
-        var expected = ItemCatalogue.Items.Select(i => i.Identifier).Where(id => id is not "Rope" and not "Kote").ToList();
+        f.Prefs.SetInt(ItemCatalogue.Rope.HasKey!, 2);
+        f.Prefs.SetInt(ItemCatalogue.Kote.HasKey!, -1);
+        Strip(f).Refresh();
+        var expected = ItemCatalogue.All.Select(i => i.Identifier).Where(id => id is not "Rope" and not "Kote").ToList();
         Assert.Equal(expected.Order(), f.ShownSlots.Order());
         Assert.Equal("EmployeeCard", f.ShownSlots.First());
 
         f.Prefs.DeleteAll();
-        Manager(f).CheckAndUpdateItemStatus();
-        Manager(f).CheckAndUpdateItemStatus();
+        Strip(f).Refresh();
+        Strip(f).Refresh();
         Assert.Equal(["EmployeeCard"], f.ShownSlots);
     }
 
@@ -40,8 +40,8 @@ public class StripTests
     {
         var f = new ItemsFixture(p =>
         {
-            p.SetInt(SaveKeys.hasCheese, 1);
-            p.SetInt(SaveKeys.hasEyeDrop, 1);
+            p.SetInt(ItemCatalogue.Cheese.HasKey!, 1);
+            p.SetInt(ItemCatalogue.EyeDrop.HasKey!, 1);
             p.SetString(SaveKeys.HoldingItem, "EyeDrop");
         }, withRoom: false);
         Assert.Equal(["EmployeeCard", "Cheese", "EyeDrop"], f.ShownSlots);
@@ -59,7 +59,7 @@ public class StripTests
     {
         var f = new ItemsFixture(p =>
         {
-            foreach (var item in ItemCatalogue.Items.Where(i => i.HasKey is not null))
+            foreach (var item in ItemCatalogue.All.Where(i => i.HasKey is not null))
             {
                 p.SetInt(item.HasKey!, 1);
             }
@@ -92,7 +92,7 @@ public class StripTests
     [Fact]
     public void A_few_slots_need_no_arrows()
     {
-        var f = new ItemsFixture(p => p.SetInt(SaveKeys.hasCheese, 1), withRoom: false);
+        var f = new ItemsFixture(p => p.SetInt(ItemCatalogue.Cheese.HasKey!, 1), withRoom: false);
         f.Frame();
         Assert.False(f.Ui("StripLeftButton").ActiveSelf);
         Assert.False(f.Ui("StripRightButton").ActiveSelf);
@@ -101,18 +101,18 @@ public class StripTests
     [Fact]
     public void Every_item_has_its_picture_in_the_assets()
     {
-        Assert.All(ItemCatalogue.Items, item => Assert.NotNull(AssetPaths.Picture(item.PictureAddress)));
+        Assert.All(ItemCatalogue.All, item => Assert.NotNull(AssetPaths.Picture(item.PictureAddress)));
     }
 
     [Fact]
     public void A_slot_that_appears_in_the_middle_is_laid_out_and_pictured_in_the_frame_the_strip_comes_back()
     {
         var host = Overtime.Game.Automation.HeadlessGame.Create(startScene: Overtime.Game.Scenes.GameScenes.Game);
-        host.Prefs.SetInt(SaveKeys.hasMetalDetector, 1);
-        host.Prefs.SetInt(SaveKeys.hasCockie, 1);
+        host.Prefs.SetInt(ItemCatalogue.MetalDetector.HasKey!, 1);
+        host.Prefs.SetInt(ItemCatalogue.Cockie.HasKey!, 1);
         host.Play("wait 2");
         host.State.CurrentViewpoint = 99;
-        host.Node("World").FindDescendant("Cheese")!.Get<TapAndGetItem>()!.OnTap();
+        host.Node("World").FindDescendant("Cheese")!.Get<ItemPickup>()!.OnTap();
         host.Play("read");
 
         // What this frame drew is what the next click meets.
@@ -130,7 +130,7 @@ public class StripTests
     static GameHost FullStrip()
     {
         var host = Overtime.Game.Automation.HeadlessGame.Create(startScene: Overtime.Game.Scenes.GameScenes.Game);
-        foreach (var item in ItemCatalogue.Items.Where(i => i.HasKey is not null))
+        foreach (var item in ItemCatalogue.All.Where(i => i.HasKey is not null))
         {
             host.Prefs.SetInt(item.HasKey!, 1);
         }

@@ -1,5 +1,6 @@
 using Overtime.Engine;
 using Overtime.Game.Flow;
+using Overtime.Game.Items;
 
 namespace Overtime.Tests.Playthrough;
 
@@ -63,42 +64,42 @@ public static class Walkthrough
     [
         new("tutorial", p => !p.IsOn(SaveKeys.isTutorial), p =>
             [.. Go(5), "tap TouchPanel", .. Hold(p, "EmployeeCard"), "tap TouchPanel", "read"]),
-        Pickup("EyeDrop", 1, [SaveKeys.hasEyeDrop, SaveKeys.canSeeGuidance]),
-        Pickup("PowerCable", 3, [SaveKeys.hasPowerCable, SaveKeys.isPowerCableSet]),
-        Pickup("Umbrella", 5, [SaveKeys.hasUmbrella, SaveKeys.hasCKey, SaveKeys.isCDoorOpened]),
+        Pickup("EyeDrop", 1, [ItemCatalogue.EyeDrop.HasKey!, SaveKeys.canSeeGuidance]),
+        Pickup("PowerCable", 3, [ItemCatalogue.PowerCable.HasKey!, SaveKeys.isPowerCableSet]),
+        Pickup("Umbrella", 5, [ItemCatalogue.Umbrella.HasKey!, ItemCatalogue.CKey.HasKey!, SaveKeys.isCDoorOpened]),
         Step("plug the cable", [SaveKeys.isPowerCableSet], p =>
             ["tap CopyMachine", .. Hold(p, "PowerCable"), "tap Concent"]),
-        Pickup("LoveLetter", 1, [SaveKeys.hasLoveLetter], "tap CopyMachine"),
-        Pickup("EKey", 1, [SaveKeys.hasEKey, SaveKeys.isEDoorOpened], "tap Shelf01"),
+        Pickup("LoveLetter", 1, [ItemCatalogue.LoveLetter.HasKey!], "tap CopyMachine"),
+        Pickup("EKey", 1, [ItemCatalogue.EKey.HasKey!, SaveKeys.isEDoorOpened], "tap Shelf01"),
         Step("open the equipment room", [SaveKeys.isEDoorOpened], p =>
             [.. Go(7), .. Hold(p, "EKey"), "tap EquipmentRoomDoor", "read"]),
-        Pickup("Towel", 11, [SaveKeys.hasTowel, SaveKeys.isTowelSet]),
-        Step("CKey", [SaveKeys.hasCKey, SaveKeys.isCDoorOpened], p =>
+        Pickup("Towel", 11, [ItemCatalogue.Towel.HasKey!, SaveKeys.isTowelSet]),
+        Step("CKey", [ItemCatalogue.CKey.HasKey!, SaveKeys.isCDoorOpened], p =>
             [.. Go(11), "tap Storage01", .. Hold(p, "Umbrella"), "tap CKey", "read"]),
-        Pickup("MetalDetector", 14, [SaveKeys.hasMetalDetector, SaveKeys.hasCoin, SaveKeys.isCoinInserted]),
+        Pickup("MetalDetector", 14, [ItemCatalogue.MetalDetector.HasKey!, ItemCatalogue.PocketCoin.HasKey!, SaveKeys.isCoinInserted]),
         Step("open the cafeteria", [SaveKeys.isCDoorOpened], p =>
             [.. Go(3), .. Hold(p, "CKey"), "tap CafeDoor", "read"]),
-        Pickup("Ladder", 13, [SaveKeys.hasLadder, SaveKeys.isLadderSet]),
-        Pickup("Rope", 13, [SaveKeys.hasRope, SaveKeys.isRopeSet]),
-        Step("coin", [SaveKeys.hasCoin, SaveKeys.isCoinInserted], p =>
+        Pickup("Ladder", 13, [ItemCatalogue.Ladder.HasKey!, SaveKeys.isLadderSet]),
+        Pickup("Rope", 13, [ItemCatalogue.Rope.HasKey!, SaveKeys.isRopeSet]),
+        Step("coin", [ItemCatalogue.PocketCoin.HasKey!, SaveKeys.isCoinInserted], p =>
             [.. Go(6), .. Hold(p, "MetalDetector"), "tap Coin", "read"]),
         Step("open the toolbox", [SaveKeys.isOpenToolBox], _ =>
             [.. Go(11), "tap ToolBox", .. Dials("ToolBox", 0, 8, 1, 1), "tap ToolBoxKey", "read"]),
-        Pickup("Kote", 11, [SaveKeys.hasKote, SaveKeys.isWoodRemoved], "tap ToolBox"),
+        Pickup("Kote", 11, [ItemCatalogue.Kote.HasKey!, SaveKeys.isWoodRemoved], "tap ToolBox"),
         Step("set the ladder", [SaveKeys.isLadderSet], p =>
             [.. Go(14), .. Hold(p, "Ladder"), "tap ERoomWallAbove"]),
         Step("climb into the kitchenette", [SaveKeys.isKDoorOpened], _ =>
             [.. Go(14), "tap LadderInERoom", "read"]),
-        Pickup("Cheese", 12, [SaveKeys.hasCheese, SaveKeys.isMouseAppeared], "tap Fridge_01"),
+        Pickup("Cheese", 12, [ItemCatalogue.Cheese.HasKey!, SaveKeys.isMouseAppeared], "tap Fridge_01"),
         Step("remove the wood", [SaveKeys.isWoodRemoved], p =>
             [.. Go(3), "tap Wood", .. Hold(p, "Kote"), "tap Wood"]),
         Step("lure the mouse", [SaveKeys.isMouseAppeared], p =>
             [.. Go(3), "tap WallHole", .. Hold(p, "Cheese"), "tap WallHole"]),
-        Pickup("Key", 3, [SaveKeys.hasKey, SaveKeys.UnlockBirdCage], "tap WallHole"),
+        Pickup("Key", 3, [ItemCatalogue.Key.HasKey!, SaveKeys.UnlockBirdCage], "tap WallHole"),
         Step("open the president's door", [SaveKeys.isPDoorOpened], _ =>
             [.. Go(8), "tap PresidentDoorLock", .. Dials("President", 2, 3, 4, 2), "tap PresidentDoorLock", "read"]),
-        Pickup("Hook", 1, [SaveKeys.hasHook, SaveKeys.isHookSet], "tap KiritaniDesk", "tap KiritaniDrawer"),
-        Pickup("Cockie", 9, [SaveKeys.hasCockie, SaveKeys.isCockieServed], "tap Table"),
+        Pickup("Hook", 1, [ItemCatalogue.Hook.HasKey!, SaveKeys.isHookSet], "tap KiritaniDesk", "tap KiritaniDrawer"),
+        Pickup("Cockie", 9, [ItemCatalogue.Cockie.HasKey!, SaveKeys.isCockieServed], "tap Table"),
         Step("set the hook", [SaveKeys.isHookSet], p => [.. Go(10), "tap Camera", .. Hold(p, "Hook"), "tap HookWindow"]),
         Step("tie the rope", [SaveKeys.isRopeSet], p => [.. Go(10), "tap Camera", .. Hold(p, "Rope"), "tap HookInPRoom"]),
         Step("hang the towel", [SaveKeys.isTowelSet], p => [.. Go(10), "tap Camera", .. Hold(p, "Towel"), "tap RopeStraight"]),
@@ -106,7 +107,7 @@ public static class Walkthrough
             [.. Go(9), "tap Laptop", .. Dials("Laptop", 4, 8, 7, 0), "tap LaptopKey"]),
         Step("insert the coin", [SaveKeys.isCoinInserted], p =>
             [.. Go(6), "tap VendingMachine", .. Hold(p, "PocketCoin"), "tap CoinVender"]),
-        Step("buy grape juice", [SaveKeys.hasGrapeJuice, SaveKeys.isGrapeJuiceServed], _ =>
+        Step("buy grape juice", [ItemCatalogue.GrapeJuice.HasKey!, SaveKeys.isGrapeJuiceServed], _ =>
             [.. Go(6), "tap VendingMachine", "tap Drink3", "read"]),
         Step("unlock the bird cage", [SaveKeys.UnlockBirdCage], p =>
             [.. Go(9), "tap BirdCage", .. Hold(p, "Key"), "tap BirdKey"]),
@@ -117,7 +118,7 @@ public static class Walkthrough
                 "expect message オウム「イチ ロク キュー ゴー！」", "read"]),
         Step("open the safe", [SaveKeys.isOpenKinko], _ =>
             [.. Go(9), "tap KinkoDoor", "tap Kinko1", "tap Kinko6", "tap Kinko9", "tap Kinko5", "tap TryOpen"]),
-        Pickup("Battery", 9, [SaveKeys.hasBattery, SaveKeys.isSetBattery], "tap KinkoDoor"),
+        Pickup("Battery", 9, [ItemCatalogue.Battery.HasKey!, SaveKeys.isSetBattery], "tap KinkoDoor"),
         Step("take the lid", [SaveKeys.isTakenAwayHuta], _ => [.. Go(5), "tap Huta", "tap Huta"]),
         Step("set the battery", [SaveKeys.isSetBattery], p => [.. Go(5), "tap BatteryMark", .. Hold(p, "Battery"), "tap BatteryMark"]),
         Step("eye drops on the guidance", [SaveKeys.canSeeGuidance], p => [.. Go(5), .. Hold(p, "EyeDrop"), "tap Guidance"]),

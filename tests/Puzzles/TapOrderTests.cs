@@ -12,7 +12,7 @@ public class TapOrderTests
 {
     static PuzzleRoom RoomWithHandlers(params string[] examinable) => new(afterDevices: refs =>
     {
-        refs.Items.Add(new UpdateItemStatusInRoom());
+        refs.Items.Add(new RoomRestorer());
         foreach (var name in examinable)
         {
             refs.World.FindDescendant(name)!.Add(new CheckObject { mainCamera = refs.MainCamera, Items = refs.Items });

@@ -1,4 +1,5 @@
 using Overtime.Game.Flow;
+using Overtime.Game.Items;
 
 namespace Overtime.Tests.Puzzles;
 
@@ -7,7 +8,7 @@ namespace Overtime.Tests.Puzzles;
 public class VendingMachineTests
 {
     static readonly string[] JuiceKeys =
-        [SaveKeys.hasAppleJuice, SaveKeys.hasOrangeJuice, SaveKeys.hasGrapeJuice, SaveKeys.hasPeachJuice, SaveKeys.hasPearJuice];
+        [ItemCatalogue.AppleJuice.HasKey!, ItemCatalogue.OrangeJuice.HasKey!, ItemCatalogue.GrapeJuice.HasKey!, ItemCatalogue.PeachJuice.HasKey!, ItemCatalogue.PearJuice.HasKey!];
 
     static int[] Juices(PuzzleRoom room) => [.. JuiceKeys.Select(k => room.Prefs.GetInt(k))];
 

@@ -3,12 +3,13 @@ using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
 using System.Reflection.PortableExecutable;
 using System.Text;
+using Overtime.Game.Items;
 
 namespace Overtime.Desktop.Text;
 
 /// <summary>
 /// The characters the font atlas holds: the common ranges, plus every character of every string literal
-/// of the given assemblies, which is every text the game can show.
+/// of the given assemblies and of the texts the game lists (the item catalogue's), which is every text the game can show.
 /// </summary>
 public static class GlyphSet
 {
@@ -25,7 +26,13 @@ public static class GlyphSet
 
     /// <summary>The game holds every player-facing text; the desktop adds its own (the window's messages).</summary>
     public static IReadOnlyList<Assembly> TextAssemblies =>
-        [typeof(Overtime.Game.GameState).Assembly, typeof(GlyphSet).Assembly];
+        [typeof(ItemCatalogue).Assembly, typeof(GlyphSet).Assembly];
+
+    /// <summary>
+    /// The texts the game lists rather than leaves to its literals: the item catalogue's, so that an entry built
+    /// from parts still reaches the atlas.
+    /// </summary>
+    public static IEnumerable<string> ListedTexts => ItemCatalogue.Texts;
 
     /// <summary>Sorted, distinct codepoints.</summary>
     public static int[] Codepoints(IEnumerable<Assembly> assemblies)
@@ -38,17 +45,11 @@ public static class GlyphSet
                 set.Add(c);
             }
         }
-        foreach (var assembly in assemblies)
+        foreach (var rune in assemblies.SelectMany(Texts).Concat(ListedTexts).SelectMany(t => t.EnumerateRunes()))
         {
-            foreach (var literal in Texts(assembly))
+            if (!Rune.IsControl(rune))
             {
-                foreach (var rune in literal.EnumerateRunes())
-                {
-                    if (!Rune.IsControl(rune))
-                    {
-                        set.Add(rune.Value);
-                    }
-                }
+                set.Add(rune.Value);
             }
         }
         return [.. set];

@@ -1,3 +1,5 @@
+using Overtime.Game.Items;
+
 namespace Overtime.Game.Flow;
 
 /// <summary>What a saved key holds: a 0/1 flag, a number or a text.</summary>
@@ -16,28 +18,7 @@ public static class SaveKeys
     public const string ClearGame = "ClearGame";
     public const string HoldingItem = "HoldingItem";
 
-    public const string hasCheese = "hasCheese";
-    public const string hasMetalDetector = "hasMetalDetector";
-    public const string hasCockie = "hasCockie";
-    public const string hasUmbrella = "hasUmbrella";
-    public const string hasPowerCable = "hasPowerCable";
-    public const string hasLoveLetter = "hasLoveLetter";
-    public const string hasEKey = "hasEKey";
-    public const string hasKote = "hasKote";
-    public const string hasCKey = "hasCKey";
-    public const string hasLadder = "hasLadder";
-    public const string hasRope = "hasRope";
-    public const string hasHook = "hasHook";
-    public const string hasTowel = "hasTowel";
-    public const string hasCoin = "hasCoin";
-    public const string hasKey = "hasKey";
-    public const string hasBattery = "hasBattery";
-    public const string hasEyeDrop = "hasEyeDrop";
-    public const string hasAppleJuice = "hasAppleJuice";
-    public const string hasOrangeJuice = "hasOrangeJuice";
-    public const string hasGrapeJuice = "hasGrapeJuice";
-    public const string hasPeachJuice = "hasPeachJuice";
-    public const string hasPearJuice = "hasPearJuice";
+    // The items' has-keys are in the item catalogue.
 
     public const string isTakenAwayHuta = "isTakenAwayHuta";
     public const string isSetBattery = "isSetBattery";
@@ -97,6 +78,10 @@ public static class SaveKeys
     /// <summary>The whole key table: every key the game reads or writes and its kind.</summary>
     public static IReadOnlyDictionary<string, SaveKind> All { get; } = BuildTable();
 
+    /// <summary>The keys of progress: every flag and number but the hint records.</summary>
+    public static IReadOnlyList<string> ProgressKeys { get; } =
+        [.. All.Where(k => k.Value != SaveKind.Text).Select(k => k.Key).Except(HintKeys)];
+
     static Dictionary<string, SaveKind> BuildTable()
     {
         var table = new Dictionary<string, SaveKind>(StringComparer.Ordinal);
@@ -106,6 +91,10 @@ public static class SaveKeys
             {
                 table[key] = key == HoldingItem ? SaveKind.Text : numbers.Contains(key) ? SaveKind.Number : SaveKind.Flag;
             }
+        }
+        foreach (var item in ItemCatalogue.All.Where(i => i.HasKey is not null))
+        {
+            table[item.HasKey!] = SaveKind.Flag;
         }
         foreach (var key in HintKeys)
         {

@@ -15,9 +15,6 @@ public sealed class ShowHint : Behaviour
     /// <summary>Shown in the frame when the ad was closed before it paid, so that the frame does not stay blank.</summary>
     public string AdClosedEarlyText = "";
 
-    /// <summary>The progress flags as they stood at the last choice.</summary>
-    public HintFlags status = new();
-
     ShowRewardAds? sra;
 
     public void ConfirmShowHint() => SelectAndDisplayHint();
@@ -33,9 +30,8 @@ public sealed class ShowHint : Behaviour
         {
             text.Text = "";
         }
-        CheckBoolStatus();
         sra = RewardAds?.Get<ShowRewardAds>();
-        var hint = HintRules.Choose(status);
+        var hint = NextHint();
         if (hint.Levels == 0)
         {
             return;
@@ -59,8 +55,7 @@ public sealed class ShowHint : Behaviour
     public void SelectAndDisplayHintAfterAds()
     {
         var text = HintText();
-        CheckBoolStatus();
-        var hint = HintRules.Choose(status);
+        var hint = NextHint();
         if (text is null || hint.Levels == 0)
         {
             return;
@@ -77,7 +72,7 @@ public sealed class ShowHint : Behaviour
     /// <summary>Whether Yes would play an ad now: a level not seen yet, and an ad loaded to pay for it.</summary>
     public bool CostsAnAd()
     {
-        var hint = HintRules.Choose(HintFlags.Read(Prefs));
+        var hint = NextHint();
         return hint.Levels > 0 && !hint.Records.All(Prefs.IsOn) && RewardAds?.Get<ShowRewardAds>()?.HasAdReady == true;
     }
 
@@ -90,7 +85,7 @@ public sealed class ShowHint : Behaviour
         }
     }
 
-    public void CheckBoolStatus() => status = HintFlags.Read(Prefs);
+    HintRule NextHint() => HintRules.Choose(ProgressSnapshot.Read(Prefs));
 
     TextLabel? HintText() => HintEdge?.FindDescendant("HintText")?.Get<TextLabel>();
 }

@@ -1,4 +1,5 @@
 using static Overtime.Game.Flow.SaveKeys;
+using static Overtime.Game.Items.ItemCatalogue;
 
 namespace Overtime.Game.Interaction;
 
@@ -17,7 +18,7 @@ internal static class CafeteriaRows
             new(t => t.Cut == 99 && t.Holds("PocketCoin"), t =>
             {
                 t.Sound(p => p.PlayInsertCoinSound());
-                t.Use(hasCoin, isCoinInserted);
+                t.Use(PocketCoin, isCoinInserted);
             }),
         ]);
         rows.Add("Poster",

@@ -21,9 +21,9 @@ public sealed class CheckObject : Behaviour
     public SceneNode? Items;
     public SceneNode? SE;
 
-    ManageScrollItemStatus? msis;
+    InventoryStrip? strip;
     ShowTextMessage? stm;
-    UpdateItemStatusInRoom? uisir;
+    RoomRestorer? restorer;
     PlaySE? pse;
 
     /// <summary>The card reader's close-up was seen once in this scene; the tutorial answers only after that.</summary>
@@ -35,8 +35,8 @@ public sealed class CheckObject : Behaviour
         string name = Node.Name;
         string held = Prefs.GetString(SaveKeys.HoldingItem);
         stm = MessagePanel?.Get<ShowTextMessage>();
-        msis = Content?.Get<ManageScrollItemStatus>();
-        uisir = Items?.Get<UpdateItemStatusInRoom>();
+        strip = Content?.Get<InventoryStrip>();
+        restorer = Items?.Get<RoomRestorer>();
         bool drawing = Host.State.MessageShowing;
 
         var tap = new ObjectTap(this, Host, held);
@@ -48,8 +48,8 @@ public sealed class CheckObject : Behaviour
         {
             return;
         }
-        msis?.CheckAndUpdateItemStatus();
-        uisir?.SetUpItemStatusInRoom();
+        strip?.Refresh();
+        restorer?.Restore();
     }
 
     public override bool WouldAnswerTap =>

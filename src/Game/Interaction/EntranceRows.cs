@@ -1,6 +1,7 @@
 using Overtime.Game.Flow;
 using Overtime.Game.Scenes;
 using static Overtime.Game.Flow.SaveKeys;
+using static Overtime.Game.Items.ItemCatalogue;
 
 namespace Overtime.Game.Interaction;
 
@@ -24,7 +25,7 @@ internal static class EntranceRows
         rows.Add("BatteryMark",
         [
             new(t => t.Cut == 5, t => t.CloseUp(Poses.Huta)),
-            new(t => t.Holds("Battery"), t => t.Use(hasBattery, isSetBattery)),
+            new(t => t.Holds("Battery"), t => t.Use(Battery, isSetBattery)),
         ]);
         rows.Add("Guidance",
         [
@@ -32,7 +33,7 @@ internal static class EntranceRows
             new(t => !t.Is(canSeeGuidance) && t.Holds("EyeDrop"), t =>
             {
                 t.CloseUp(Poses.Guidance);
-                t.Use(hasEyeDrop, canSeeGuidance);
+                t.Use(EyeDrop, canSeeGuidance);
             }),
             new(t => t.Is(canSeeGuidance), t => t.CloseUp(Poses.Guidance)),
         ]);

@@ -1,5 +1,6 @@
 using Overtime.Game.Navigation;
 using static Overtime.Game.Flow.SaveKeys;
+using static Overtime.Game.Items.ItemCatalogue;
 
 namespace Overtime.Game.Interaction;
 
@@ -31,7 +32,7 @@ internal static class EquipmentRoomRows
             new(t => t.Holds("Ladder"), t =>
             {
                 t.Sound(p => p.PlayLadderSetSound());
-                t.Use(hasLadder, isLadderSet);
+                t.Use(Ladder, isLadderSet);
             }),
             new(_ => true, t => t.Say("向こう側は給湯室だ。")),
         ]);

@@ -1,5 +1,6 @@
 using Overtime.Engine;
 using Overtime.Game.Flow;
+using Overtime.Game.Items;
 using Overtime.Game.Navigation;
 using Overtime.Game.Ui;
 
@@ -33,6 +34,8 @@ internal sealed class ObjectTap(CheckObject handler, GameHost host, string held)
 
     public bool Is(string flag) => host.Prefs.IsOn(flag);
 
+    public bool Has(Item item) => item.HasKey is null || host.Prefs.IsOn(item.HasKey);
+
     public void Set(string flag) => host.Prefs.SetInt(flag, 1);
 
     public SceneNode? Find(string objectName) => host.Find(objectName);
@@ -44,10 +47,10 @@ internal sealed class ObjectTap(CheckObject handler, GameHost host, string held)
     public void CloseUp(CameraPose pose) => handler.EnterCloseUp(pose);
 
     /// <summary>The held item is used up on the object: the row's flag is set and nothing is held any more.</summary>
-    public void Use(string hasKey, string flag)
+    public void Use(Item item, string flag)
     {
         Set(flag);
-        host.Prefs.SetInt(hasKey, 0);
+        host.Prefs.SetInt(item.HasKey!, 0);
         host.Prefs.SetString(SaveKeys.HoldingItem, "");
     }
 

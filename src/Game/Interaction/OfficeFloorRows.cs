@@ -1,6 +1,7 @@
 using System.Numerics;
 using Overtime.Game.Navigation;
 using static Overtime.Game.Flow.SaveKeys;
+using static Overtime.Game.Items.ItemCatalogue;
 
 namespace Overtime.Game.Interaction;
 
@@ -33,7 +34,7 @@ internal static class OfficeFloorRows
             new(t => t.Holds("PowerCable"), t =>
             {
                 t.Sound(p => p.PlayConcentSetSound());
-                t.Use(hasPowerCable, isPowerCableSet);
+                t.Use(PowerCable, isPowerCableSet);
             }),
         ]);
         rows.Add("Shelf01",
@@ -54,7 +55,7 @@ internal static class OfficeFloorRows
         ]);
         rows.Add("WallHole",
         [
-            new(t => t.Cut == 99 && t.Holds("Cheese"), t => t.Use(hasCheese, isMouseAppeared)),
+            new(t => t.Cut == 99 && t.Holds("Cheese"), t => t.Use(Cheese, isMouseAppeared)),
             new(t => t.Cut == 3, t => t.CloseUp(Poses.WallHole)),
         ]);
         rows.Add("Wood",
@@ -62,7 +63,7 @@ internal static class OfficeFloorRows
             new(t => t.Cut == 99 && t.Holds("Kote"), t =>
             {
                 t.Sound(p => p.PlayWoodRemoveSound());
-                t.Use(hasKote, isWoodRemoved);
+                t.Use(Kote, isWoodRemoved);
             }),
             new(t => t.Cut == 3, t => t.CloseUp(Poses.WallHole)),
         ]);
@@ -77,6 +78,6 @@ internal static class OfficeFloorRows
         t.Handler.Node.LocalPosition = drawerOut;
         t.State.CurrentViewpoint = Viewpoints.CloseUpMain;
         t.State.DrawerOpen = true;
-        t.Handler.Hook?.SetActive(!t.Is(hasHook) && !t.Is(isHookSet));
+        t.Handler.Hook?.SetActive(!t.Has(Hook) && !t.Is(isHookSet));
     }
 }

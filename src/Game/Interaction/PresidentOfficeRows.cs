@@ -1,4 +1,5 @@
 using static Overtime.Game.Flow.SaveKeys;
+using static Overtime.Game.Items.ItemCatalogue;
 
 namespace Overtime.Game.Interaction;
 
@@ -25,9 +26,9 @@ internal static class PresidentOfficeRows
         rows.Add("BirdCage",
         [
             new(t => t.Cut == 9, t => t.CloseUp(Poses.BirdCage)),
-            new(t => t.Is(UnlockBirdCage) && t.Cut == 99 && t.Holds("GrapeJuice"), t => t.Use(hasGrapeJuice, isGrapeJuiceServed)),
+            new(t => t.Is(UnlockBirdCage) && t.Cut == 99 && t.Holds("GrapeJuice"), t => t.Use(GrapeJuice, isGrapeJuiceServed)),
             new(t => t.Is(UnlockBirdCage) && t.Cut == 99 && t.Holds("AppleJuice", "OrangeJuice", "PeachJuice", "PearJuice"), ObjectTap.Nothing),
-            new(t => t.Is(UnlockBirdCage) && t.Cut == 99 && t.Holds("Cockie"), t => t.Use(hasCockie, isCockieServed)),
+            new(t => t.Is(UnlockBirdCage) && t.Cut == 99 && t.Holds("Cockie"), t => t.Use(Cockie, isCockieServed)),
             new(t => t.Cut == 99 && t.Is(isCockieServed) && t.Is(isGrapeJuiceServed), t => t.Say("オウム「イチ ロク キュー ゴー！」")),
         ]);
         rows.Add("BirdKey",
@@ -35,7 +36,7 @@ internal static class PresidentOfficeRows
             new(t => t.Cut == 99 && t.Holds("Key"), t =>
             {
                 t.Sound(p => p.PlayKeyOpenSound());
-                t.Use(hasKey, UnlockBirdCage);
+                t.Use(Key, UnlockBirdCage);
             }),
         ]);
         rows.AddAll(["KinkoDoor", .. Numbered("Kinko", 10), .. Numbered("KinkoAns", 4), "TryOpen"],
@@ -51,7 +52,7 @@ internal static class PresidentOfficeRows
             new(t => t.Cut == 99 && t.Holds("Hook"), t =>
             {
                 t.Sound(p => p.PlayHookSetSound());
-                t.Use(hasHook, isHookSet);
+                t.Use(Hook, isHookSet);
             }),
             new(t => t.Cut == 99 && !t.Is(isHookSet), t => t.Say("何か引っ掛けられそうだ。")),
         ]);
@@ -64,7 +65,7 @@ internal static class PresidentOfficeRows
             new(t => t.Cut == 99 && t.Holds("Towel"), t =>
             {
                 t.Sound(p => p.PlayTowelSetSound());
-                t.Use(hasTowel, isTowelSet);
+                t.Use(Towel, isTowelSet);
             }),
         ]);
         rows.Add("Sofa", []);
@@ -83,7 +84,7 @@ internal static class PresidentOfficeRows
         t.Sound(p => p.PlayRopeSetSound());
         if (t.Holds("Rope"))
         {
-            t.Use(hasRope, isRopeSet);
+            t.Use(Rope, isRopeSet);
         }
     }
 

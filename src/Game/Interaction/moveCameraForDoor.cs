@@ -26,8 +26,8 @@ public sealed class moveCameraForDoor : Behaviour
     public SceneNode? SE;
 
     ShowTextMessage? stm;
-    ManageScrollItemStatus? msis;
-    UpdateItemStatusInRoom? uisir;
+    InventoryStrip? strip;
+    RoomRestorer? restorer;
     PlaySE? pse;
 
     /// <summary>A door opens, unlocks or rattles shut from the viewpoints that show it, and does nothing elsewhere.</summary>
@@ -44,8 +44,8 @@ public sealed class moveCameraForDoor : Behaviour
         bool tutorial = Prefs.IsOn(SaveKeys.isTutorial);
         pse = PlaySE.From(Host, SE);
         string held = Prefs.GetString(SaveKeys.HoldingItem);
-        msis = Content?.Get<ManageScrollItemStatus>();
-        uisir = Items?.Get<UpdateItemStatusInRoom>();
+        strip = Content?.Get<InventoryStrip>();
+        restorer = Items?.Get<RoomRestorer>();
 
         switch (Host.State.CurrentViewpoint)
         {
@@ -59,7 +59,7 @@ public sealed class moveCameraForDoor : Behaviour
                 if (DoorName == EquipmentRoom)
                 {
                     OpenUnlockOrRefuse(equipmentOpen, RoomEntry.EquipmentRoom, held == "EKey",
-                        "用具室の鍵を開けた。", SaveKeys.isEDoorOpened, SaveKeys.hasEKey);
+                        "用具室の鍵を開けた。", SaveKeys.isEDoorOpened, ItemCatalogue.EKey);
                 }
                 else
                 {
@@ -69,7 +69,7 @@ public sealed class moveCameraForDoor : Behaviour
             case 3 when !tutorial && DoorName == CafeDoor:
                 stm = MessagePanel?.Get<ShowTextMessage>();
                 OpenUnlockOrRefuse(Prefs.IsOn(SaveKeys.isCDoorOpened), RoomEntry.Cafeteria, held == "CKey",
-                    "カフェテリアの鍵を開けた。", SaveKeys.isCDoorOpened, SaveKeys.hasCKey);
+                    "カフェテリアの鍵を開けた。", SaveKeys.isCDoorOpened, ItemCatalogue.CKey);
                 break;
         }
     }
@@ -86,7 +86,7 @@ public sealed class moveCameraForDoor : Behaviour
         }
     }
 
-    void OpenUnlockOrRefuse(bool open, RoomEntry room, bool holdsKey, string message, string doorFlag, string hasKey)
+    void OpenUnlockOrRefuse(bool open, RoomEntry room, bool holdsKey, string message, string doorFlag, Item key)
     {
         if (open)
         {
@@ -94,7 +94,7 @@ public sealed class moveCameraForDoor : Behaviour
         }
         else if (holdsKey)
         {
-            Unlock(message, doorFlag, hasKey);
+            Unlock(message, doorFlag, key);
         }
         else
         {
@@ -105,14 +105,14 @@ public sealed class moveCameraForDoor : Behaviour
     void Enter(RoomEntry room) => room.Enter(Host.State, mainCamera, ToLeftButton, ToRightButton, ToUnderButton, pse);
 
     /// <summary>The key is used up but the camera stays: the next tap goes through.</summary>
-    void Unlock(string message, string doorFlag, string hasKey)
+    void Unlock(string message, string doorFlag, Item key)
     {
         pse?.PlayKeyOpenSound();
         stm?.SetMessagePanel(message);
         Prefs.SetInt(doorFlag, 1);
-        Prefs.SetInt(hasKey, 0);
+        Prefs.SetInt(key.HasKey!, 0);
         Prefs.SetString(SaveKeys.HoldingItem, "");
-        msis?.CheckAndUpdateItemStatus();
-        uisir?.SetUpItemStatusInRoom();
+        strip?.Refresh();
+        restorer?.Restore();
     }
 }

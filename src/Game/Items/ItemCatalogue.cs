@@ -1,59 +1,144 @@
-using Overtime.Game.Flow;
+using static Overtime.Game.Flow.SaveKeys;
 
 namespace Overtime.Game.Items;
 
-/// <summary>One item: how the rules name it, the flag that says it is carried, and what the player reads and sees.</summary>
-/// <param name="Identifier">Held-item value and slot name.</param>
-/// <param name="HasKey">Null for the employee card, which is always carried.</param>
-/// <param name="CaptionKey">Where the caption and picture are looked up (the coin's are under "Coin").</param>
-/// <param name="PickupMessage">Null where no room pickup shows a remark (the card, the juices).</param>
-public sealed record ItemEntry(string Identifier, string? HasKey, string CaptionKey, string Caption, string? PickupMessage)
-{
-    /// <summary>The picture is stored under the caption key.</summary>
-    public string PictureAddress => CaptionKey;
-}
-
-/// <summary>The 23 items of the game, in their fixed order.</summary>
+/// <summary>
+/// The 23 items of the game, each described once: the strip, the pickups, the room restorer, the key table and
+/// the glyph set are all derived from here. Adding an item is adding its entry here and to <see cref="All"/>.
+/// </summary>
 public static class ItemCatalogue
 {
-    public const string EmployeeCard = "EmployeeCard";
-    public const string PocketCoin = "PocketCoin";
+    const int CloseUp = 99;
 
-    public static readonly IReadOnlyList<ItemEntry> Items =
+    public static readonly Item Cheese = new("Cheese", "hasCheese", "半年は経っていそうなチーズ。\nまだ食べられるかな？", "チーズを手に入れた。")
+    {
+        UsedUpWhen = isMouseAppeared,
+        LiesAt = new("Cheese", CloseUp),
+    };
+
+    public static readonly Item MetalDetector = new("MetalDetector", "hasMetalDetector", "用具室に置いてあった金属探知機", "金属探知機を手に入れた。")
+    {
+        LiesAt = new("MetalDetector", 14),
+    };
+
+    public static readonly Item Cockie = new("Cockie", "hasCockie", "来賓用？の高級クッキー", "クッキーを手に入れた。")
+    {
+        UsedUpWhen = isCockieServed,
+        LiesAt = new("Cockie", CloseUp),
+    };
+
+    public static readonly Item EmployeeCard = new("EmployeeCard", null, "カードキーの役割も兼ねている社員証");
+
+    public static readonly Item Umbrella = new("Umbrella", "hasUmbrella", "シンプルな傘。\n会社の共有物になっている。", "傘を手に入れた。")
+    {
+        LiesAt = new("Umbrella", 5),
+    };
+
+    public static readonly Item PowerCable = new("PowerCable", "hasPowerCable", "何のコードだろう？", "柚木さんがしまい忘れた\n電源ケーブルだ。")
+    {
+        UsedUpWhen = isPowerCableSet,
+        LiesAt = new("PowerCable", 3),
+    };
+
+    public static readonly Item LoveLetter = new("LoveLetter", "hasLoveLetter", "柚木さんの恋文", "柚木さんのメールを手に入れた。")
+    {
+        LiesAt = new("LoveLetter", CloseUp) { After = isPowerCableSet },
+    };
+
+    public static readonly Item EKey = new("EKey", "hasEKey", "用具室の鍵", "用具室の鍵を手に入れた。")
+    {
+        UsedUpWhen = isEDoorOpened,
+        LiesAt = new("EKey", CloseUp),
+    };
+
+    public static readonly Item Kote = new("Kote", "hasKote", "カーボン剥がし", "カーボン剥がしを手に入れた。")
+    {
+        UsedUpWhen = isWoodRemoved,
+        LiesAt = new("Kote", CloseUp),
+    };
+
+    public static readonly Item CKey = new("CKey", "hasCKey", "カフェテリアの鍵", "カフェスペースの鍵を手に入れた。")
+    {
+        UsedUpWhen = isCDoorOpened,
+        LiesAt = new("CKey", CloseUp) { Tool = Umbrella.Identifier },
+    };
+
+    public static readonly Item Ladder = new("Ladder", "hasLadder", "用途不明の短いハシゴ", "ハシゴを手に入れた。")
+    {
+        UsedUpWhen = isLadderSet,
+        LiesAt = new("Ladder", 13),
+    };
+
+    public static readonly Item Rope = new("Rope", "hasRope", "丈夫な麻のロープ", "ロープを手に入れた。")
+    {
+        UsedUpWhen = isRopeSet,
+        LiesAt = new("Rope", 13),
+    };
+
+    public static readonly Item Hook = new("Hook", "hasHook", "S字フック", "フックを手に入れた。")
+    {
+        UsedUpWhen = isHookSet,
+        LiesAt = new("Hook", CloseUp) { ShownByRestorer = false },
+    };
+
+    public static readonly Item Towel = new("Towel", "hasTowel", "誰かが干し忘れた洗濯物のタオル", "タオルを手に入れた。")
+    {
+        UsedUpWhen = isTowelSet,
+        LiesAt = new("Towel", 11),
+    };
+
+    public static readonly Item PocketCoin = new("PocketCoin", "hasCoin", "落ちていた小銭", "小銭を手に入れた。")
+    {
+        CaptionKey = "Coin",
+        UsedUpWhen = isCoinInserted,
+        LiesAt = new("Coin", 6) { Tool = MetalDetector.Identifier, KeepsSpot = true, ShownByRestorer = false },
+    };
+
+    public static readonly Item AppleJuice = new("AppleJuice", "hasAppleJuice", "美味しそうなりんごジュース");
+    public static readonly Item OrangeJuice = new("OrangeJuice", "hasOrangeJuice", "美味しそうなみかんジュース");
+    public static readonly Item GrapeJuice = new("GrapeJuice", "hasGrapeJuice", "美味しそうなぶどうジュース");
+    public static readonly Item PeachJuice = new("PeachJuice", "hasPeachJuice", "美味しそうなももジュース");
+    public static readonly Item PearJuice = new("PearJuice", "hasPearJuice", "美味しそうななしジュース");
+
+    public static readonly Item Key = new("Key", "hasKey", "シンプルな鍵", "鳥籠の鍵を手に入れた。")
+    {
+        UsedUpWhen = UnlockBirdCage,
+        LiesAt = new("Key", CloseUp) { After = isMouseAppeared },
+    };
+
+    public static readonly Item Battery = new("Battery", "hasBattery", "バッテリー", "バッテリーを手に入れた。")
+    {
+        UsedUpWhen = isSetBattery,
+        LiesAt = new("Battery", CloseUp),
+    };
+
+    public static readonly Item EyeDrop = new("EyeDrop", "hasEyeDrop", "目薬", "目薬を手に入れた。")
+    {
+        UsedUpWhen = canSeeGuidance,
+        LiesAt = new("EyeDrop", 1),
+    };
+
+    /// <summary>Every item, in the catalogue's fixed order.</summary>
+    public static IReadOnlyList<Item> All { get; } =
     [
-        new("Cheese", SaveKeys.hasCheese, "Cheese", "半年は経っていそうなチーズ。\nまだ食べられるかな？", "チーズを手に入れた。"),
-        new("MetalDetector", SaveKeys.hasMetalDetector, "MetalDetector", "用具室に置いてあった金属探知機", "金属探知機を手に入れた。"),
-        new("Cockie", SaveKeys.hasCockie, "Cockie", "来賓用？の高級クッキー", "クッキーを手に入れた。"),
-        new(EmployeeCard, null, EmployeeCard, "カードキーの役割も兼ねている社員証", null),
-        new("Umbrella", SaveKeys.hasUmbrella, "Umbrella", "シンプルな傘。\n会社の共有物になっている。", "傘を手に入れた。"),
-        new("PowerCable", SaveKeys.hasPowerCable, "PowerCable", "何のコードだろう？", "柚木さんがしまい忘れた\n電源ケーブルだ。"),
-        new("LoveLetter", SaveKeys.hasLoveLetter, "LoveLetter", "柚木さんの恋文", "柚木さんのメールを手に入れた。"),
-        new("EKey", SaveKeys.hasEKey, "EKey", "用具室の鍵", "用具室の鍵を手に入れた。"),
-        new("Kote", SaveKeys.hasKote, "Kote", "カーボン剥がし", "カーボン剥がしを手に入れた。"),
-        new("CKey", SaveKeys.hasCKey, "CKey", "カフェテリアの鍵", "カフェスペースの鍵を手に入れた。"),
-        new("Ladder", SaveKeys.hasLadder, "Ladder", "用途不明の短いハシゴ", "ハシゴを手に入れた。"),
-        new("Rope", SaveKeys.hasRope, "Rope", "丈夫な麻のロープ", "ロープを手に入れた。"),
-        new("Hook", SaveKeys.hasHook, "Hook", "S字フック", "フックを手に入れた。"),
-        new("Towel", SaveKeys.hasTowel, "Towel", "誰かが干し忘れた洗濯物のタオル", "タオルを手に入れた。"),
-        new(PocketCoin, SaveKeys.hasCoin, "Coin", "落ちていた小銭", "小銭を手に入れた。"),
-        new("AppleJuice", SaveKeys.hasAppleJuice, "AppleJuice", "美味しそうなりんごジュース", null),
-        new("OrangeJuice", SaveKeys.hasOrangeJuice, "OrangeJuice", "美味しそうなみかんジュース", null),
-        new("GrapeJuice", SaveKeys.hasGrapeJuice, "GrapeJuice", "美味しそうなぶどうジュース", null),
-        new("PeachJuice", SaveKeys.hasPeachJuice, "PeachJuice", "美味しそうなももジュース", null),
-        new("PearJuice", SaveKeys.hasPearJuice, "PearJuice", "美味しそうななしジュース", null),
-        new("Key", SaveKeys.hasKey, "Key", "シンプルな鍵", "鳥籠の鍵を手に入れた。"),
-        new("Battery", SaveKeys.hasBattery, "Battery", "バッテリー", "バッテリーを手に入れた。"),
-        new("EyeDrop", SaveKeys.hasEyeDrop, "EyeDrop", "目薬", "目薬を手に入れた。"),
+        Cheese, MetalDetector, Cockie, EmployeeCard, Umbrella, PowerCable, LoveLetter, EKey, Kote, CKey, Ladder, Rope,
+        Hook, Towel, PocketCoin, AppleJuice, OrangeJuice, GrapeJuice, PeachJuice, PearJuice, Key, Battery, EyeDrop,
     ];
 
-    static readonly Dictionary<string, ItemEntry> byIdentifier = Items.ToDictionary(i => i.Identifier, StringComparer.Ordinal);
-    static readonly Dictionary<string, ItemEntry> byCaptionKey = Items.ToDictionary(i => i.CaptionKey, StringComparer.Ordinal);
+    static readonly Dictionary<string, Item> byIdentifier = All.ToDictionary(i => i.Identifier, StringComparer.Ordinal);
+    static readonly Dictionary<string, Item> byCaptionKey = All.ToDictionary(i => i.CaptionKey, StringComparer.Ordinal);
+
+    /// <summary>Every text the player can read about an item, for the font's character set.</summary>
+    public static IEnumerable<string> Texts => All.SelectMany(i => new[] { i.Caption, i.PickupMessage }).OfType<string>();
 
     /// <summary>The item held as or slotted under this identifier; null for anything else.</summary>
-    public static ItemEntry? Find(string? identifier) =>
+    public static Item? Find(string? identifier) =>
         identifier is not null && byIdentifier.TryGetValue(identifier, out var item) ? item : null;
 
     /// <summary>The item whose caption is looked up under this key; null for anything else.</summary>
-    public static ItemEntry? FindByCaptionKey(string? key) =>
+    public static Item? FindByCaptionKey(string? key) =>
         key is not null && byCaptionKey.TryGetValue(key, out var item) ? item : null;
+
+    /// <summary>The item that the given one is the tool for (the umbrella fetches the cafeteria key); null for most.</summary>
+    public static Item? FetchedWith(Item tool) => All.FirstOrDefault(i => i.LiesAt?.Tool == tool.Identifier);
 }

@@ -6,9 +6,9 @@ namespace Overtime.Game.Items;
 public sealed class ShowItemCaption : Behaviour
 {
     /// <summary>A key outside the catalogue leaves the text as it was.</summary>
-    public void ShowCaption(string ClickedItem)
+    public void ShowCaption(string captionKey)
     {
-        if (ItemCatalogue.FindByCaptionKey(ClickedItem) is { } item && Node.Get<TextLabel>() is { } label)
+        if (ItemCatalogue.FindByCaptionKey(captionKey) is { } item && Node.Get<TextLabel>() is { } label)
         {
             label.Text = item.Caption;
         }

@@ -1,5 +1,6 @@
 using Overtime.Engine;
 using Overtime.Game.Flow;
+using Overtime.Game.Items;
 using Overtime.Game.Ui;
 
 namespace Overtime.Game.Navigation;
@@ -105,7 +106,7 @@ public sealed class MoveCamera : Behaviour
             {
                 KiritaniDrawer.LocalPosition = default;
             }
-            if (!Prefs.IsOn(SaveKeys.hasHook) && !Prefs.IsOn(SaveKeys.isHookSet))
+            if (!Prefs.IsOn(ItemCatalogue.Hook.HasKey!) && !Prefs.IsOn(SaveKeys.isHookSet))
             {
                 Hook?.SetActive(false);
             }

@@ -11,13 +11,13 @@ namespace Overtime.Game.Puzzles;
 /// </summary>
 public sealed class BuyDrink : Behaviour
 {
-    static readonly (string Key, string Item, string Message)[] Drinks =
+    static readonly (Item Juice, string Message)[] Drinks =
     [
-        (SaveKeys.hasAppleJuice, "AppleJuice", "りんごジュースだ。"),
-        (SaveKeys.hasOrangeJuice, "OrangeJuice", "みかんジュースだ。"),
-        (SaveKeys.hasGrapeJuice, "GrapeJuice", "ぶどうジュースだ。"),
-        (SaveKeys.hasPeachJuice, "PeachJuice", "ももジュースだ。"),
-        (SaveKeys.hasPearJuice, "PearJuice", "なしジュースだ。"),
+        (ItemCatalogue.AppleJuice, "りんごジュースだ。"),
+        (ItemCatalogue.OrangeJuice, "みかんジュースだ。"),
+        (ItemCatalogue.GrapeJuice, "ぶどうジュースだ。"),
+        (ItemCatalogue.PeachJuice, "ももジュースだ。"),
+        (ItemCatalogue.PearJuice, "なしジュースだ。"),
     ];
 
     /// <summary>Which drink this button gives, 1 to 5: apple, orange, grape, peach, pear.</summary>
@@ -51,16 +51,16 @@ public sealed class BuyDrink : Behaviour
         {
             for (int i = 0; i < Drinks.Length; i++)
             {
-                Prefs.SetInt(Drinks[i].Key, i == DrinkNumber - 1 ? 1 : 0);
+                Prefs.SetInt(Drinks[i].Juice.HasKey!, i == DrinkNumber - 1 ? 1 : 0);
             }
             MessagePanel?.Get<ShowTextMessage>()?.SetMessagePanel(Drinks[DrinkNumber - 1].Message);
             PlaySE.From(Host, SE)?.PlayItemGetSound();
         }
         string held = Prefs.GetString(SaveKeys.HoldingItem);
-        if (Array.Exists(Drinks, d => d.Item == held))
+        if (Array.Exists(Drinks, d => d.Juice.Identifier == held))
         {
             Prefs.SetString(SaveKeys.HoldingItem, "");
         }
-        Content?.Get<ManageScrollItemStatus>()?.CheckAndUpdateItemStatus();
+        Content?.Get<InventoryStrip>()?.Refresh();
     }
 }

@@ -14,5 +14,5 @@ public sealed class JudgeKeyNumberInLaptop : DialJudge
 
     protected override string SolvedFlag => SaveKeys.isUnlockLaptop;
 
-    protected override void Open() => Items?.Get<UpdateItemStatusInRoom>()?.SetUpItemStatusInRoom();
+    protected override void Open() => Items?.Get<RoomRestorer>()?.Restore();
 }

@@ -17,8 +17,8 @@ public static class InventoryUi
     static readonly Color Ink = new(245, 245, 240);
 
     /// <summary>The card first: it is always carried. Then the catalogue's order.</summary>
-    static IEnumerable<ItemEntry> StripOrder =>
-        ItemCatalogue.Items.Where(i => i.HasKey is null).Concat(ItemCatalogue.Items.Where(i => i.HasKey is not null));
+    static IEnumerable<Item> StripOrder =>
+        ItemCatalogue.All.Where(i => i.HasKey is null).Concat(ItemCatalogue.All.Where(i => i.HasKey is not null));
 
     public static void Build(SceneRefs refs)
     {
@@ -35,21 +35,15 @@ public static class InventoryUi
 
         var content = refs.Content;
         content.Add(UiRect.Fill());
-        content.Add(new InventorySlotRow { Lead = ArrowWidth + 6f });
+        content.Add(new InventorySlotLayout { Lead = ArrowWidth + 6f });
         var slots = new Dictionary<string, SceneNode>(StringComparer.Ordinal);
         foreach (var item in StripOrder)
         {
             slots[item.Identifier] = Slot(content, item, refs, detail);
         }
-        content.Add(new ManageScrollItemStatus
+        content.Add(new InventoryStrip
         {
-            Cheese = slots["Cheese"], MetalDetector = slots["MetalDetector"], Cockie = slots["Cockie"],
-            Umbrella = slots["Umbrella"], PowerCable = slots["PowerCable"], LoveLetter = slots["LoveLetter"],
-            EKey = slots["EKey"], Kote = slots["Kote"], CKey = slots["CKey"], Ladder = slots["Ladder"],
-            Rope = slots["Rope"], Hook = slots["Hook"], Towel = slots["Towel"], PocketCoin = slots["PocketCoin"],
-            AppleJuice = slots["AppleJuice"], OrangeJuice = slots["OrangeJuice"], GrapeJuice = slots["GrapeJuice"],
-            PeachJuice = slots["PeachJuice"], PearJuice = slots["PearJuice"], Key = slots["Key"],
-            Battery = slots["Battery"], EyeDrop = slots["EyeDrop"],
+            Slots = [.. ItemCatalogue.All.Where(i => i.HasKey is not null).Select(i => (i, slots[i.Identifier]))],
         });
 
         var arrows = new InventoryScrollArrows();
@@ -60,7 +54,7 @@ public static class InventoryUi
         strip.Add(arrows);
     }
 
-    static SceneNode Slot(SceneNode content, ItemEntry item, SceneRefs refs, DetailView detail)
+    static SceneNode Slot(SceneNode content, Item item, SceneRefs refs, DetailView detail)
     {
         var slot = content.AddChild(item.Identifier);
         slot.Add(new UiRect());
@@ -71,7 +65,7 @@ public static class InventoryUi
         var frame = slot.AddChild(ItemTints.FrameName);
         frame.Add(UiRect.Fill());
         frame.Add(new UiImage { Tint = Color.Clear, CornerRadius = 8f, Border = ItemTints.Edge, BorderWidth = ItemTints.EdgeWidth });
-        var check = slot.Add(new CheckItemOnScroll
+        var check = slot.Add(new InventorySlot
         {
             ItemImage = detail.ItemImage, ItemDetail = detail.ItemDetail, DetailPanel = detail.DetailPanel,
             ClearButton = detail.ClearButton,

@@ -4,7 +4,7 @@ using Overtime.Engine;
 namespace Overtime.Game.Items;
 
 /// <summary>Lays the shown slots of the strip out in a row, in tree order, so hidden slots leave no gap.</summary>
-public sealed class InventorySlotRow : Behaviour
+public sealed class InventorySlotLayout : Behaviour
 {
     /// <summary>Space before the first slot, where the strip's left arrow sits.</summary>
     public float Lead = 40f;

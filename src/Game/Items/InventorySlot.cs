@@ -7,7 +7,7 @@ namespace Overtime.Game.Items;
 /// A slot of the inventory strip: the first tap makes its item the held one, a tap on the held slot opens
 /// the item's detail view. The slot is named after its item.
 /// </summary>
-public sealed class CheckItemOnScroll : Behaviour
+public sealed class InventorySlot : Behaviour
 {
     public SceneNode? ItemImage, ItemDetail, DetailPanel, ClearButton;
     public SceneNode? ToLeftButton, ToRightButton, ToUnderButton;

@@ -1,0 +1,71 @@
+using Overtime.Engine;
+using Overtime.Game.Flow;
+using Overtime.Game.Navigation;
+using Overtime.Game.Ui;
+
+namespace Overtime.Game.Items;
+
+/// <summary>Picks up the item lying on this object, or trades a held tool for it, when tapped from the right viewpoint.</summary>
+public sealed class ItemPickup : Behaviour
+{
+    public SceneNode? Content;
+    public SceneNode? MessagePanel;
+    public SceneNode? SE;
+
+    /// <summary>Refreshing the strip alone shows nothing: only a pickup or a trade answers.</summary>
+    public override bool WouldAnswerTap => Rule() is { Action: not PickupAction.RefreshOnly };
+
+    PickupRule? Rule() => Prefs.IsOn(SaveKeys.isTutorial)
+        ? null
+        : PickupRules.FirstMatch(Node.Name, Host.State.CurrentViewpoint, new PickupContext(Prefs.GetString(SaveKeys.HoldingItem), Carried));
+
+    bool Carried(Item item) => item.HasKey is null || Prefs.IsOn(item.HasKey);
+
+    public override void OnTap()
+    {
+        if (Rule() is not { } rule)
+        {
+            return;
+        }
+        switch (rule.Action)
+        {
+            case PickupAction.Standard:
+                Take(rule.Item);
+                break;
+            case PickupAction.Trade:
+                Trade(rule.Item);
+                break;
+            case PickupAction.RefreshOnly:
+                RefreshStrip();
+                break;
+        }
+    }
+
+    void Take(Item item)
+    {
+        PlaySE.From(Host, SE)?.PlayItemGetSound();
+        Prefs.SetBool(item.HasKey!, true);
+        Node.SetActive(false);
+        Say(item.PickupMessage!);
+        RefreshStrip();
+    }
+
+    void Trade(Item item)
+    {
+        var spot = item.LiesAt!;
+        PlaySE.From(Host, SE)?.PlayItemGetSound();
+        Prefs.SetBool(item.HasKey!, true);
+        Prefs.SetBool(ItemCatalogue.Find(spot.Tool)!.HasKey!, false);
+        Prefs.SetString(SaveKeys.HoldingItem, "");
+        if (!spot.KeepsSpot)
+        {
+            Node.SetActive(false);
+        }
+        Say(item.PickupMessage!);
+        RefreshStrip();
+    }
+
+    void Say(string message) => MessagePanel?.Get<ShowTextMessage>()?.SetMessagePanel(message);
+
+    void RefreshStrip() => Content?.Get<InventoryStrip>()?.Refresh();
+}

@@ -1,0 +1,19 @@
+using Overtime.Game.Flow;
+
+namespace Overtime.Game.Items;
+
+/// <summary>
+/// Whether an item still lies where it was found: once its earlier step is done, for as long as it is neither
+/// carried nor used up; a tool also leaves once the item it fetches is carried or used up.
+/// </summary>
+public static class ItemPresence
+{
+    public static bool LiesInRoom(Item item, ProgressSnapshot progress) =>
+        item.LiesAt is { } spot
+        && (spot.After is null || progress.Is(spot.After))
+        && !Gone(item, progress)
+        && (ItemCatalogue.FetchedWith(item) is not { } fetched || !Gone(fetched, progress));
+
+    static bool Gone(Item item, ProgressSnapshot progress) =>
+        progress.Has(item) || item.UsedUpWhen is { } used && progress.Is(used);
+}
