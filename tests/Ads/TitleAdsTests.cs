@@ -5,7 +5,6 @@ using Overtime.Game.Automation;
 namespace Overtime.Tests.Ads;
 
 /// <summary>The ads the title scene asks for when it opens.</summary>
-[Collection("Statics")]
 public sealed class TitleAdsTests
 {
     [Fact]

@@ -12,7 +12,6 @@ namespace Overtime.Tests.BadInput;
 /// Saved keys holding what the game never writes, continued in the real game scene: nothing crashes, nothing is
 /// loaded by a stored string, and every reading agrees with what the player sees.
 /// </summary>
-[Collection("Statics")]
 public sealed class BadKeysTests
 {
     readonly DebugLog log = new(output: TextWriter.Null);

@@ -6,7 +6,6 @@ using Overtime.Tests.CrashSafety;
 namespace Overtime.Tests.BadInput;
 
 /// <summary>A bad script line fails the run with a message that names the line, the command and why.</summary>
-[Collection("Statics")]
 public sealed class ScriptLineTests
 {
     [Theory]

@@ -8,7 +8,6 @@ using Overtime.Tests.CrashSafety;
 namespace Overtime.Tests.BadInput;
 
 /// <summary>A data folder that cannot be written: the game plays on in memory and tells the player once, on the title.</summary>
-[Collection("Statics")]
 public sealed class UnwritableFolderTests : IDisposable
 {
     const string CannotSave = "進行状況を保存できません。このまま遊べますが、終了すると失われます。";

@@ -6,7 +6,6 @@ using Overtime.Tests.Playthrough;
 namespace Overtime.Tests.BadInput;
 
 /// <summary>Every saved key holding a value the game never writes: nothing reads as done, and the game plays to the escape.</summary>
-[Collection("Statics")]
 public sealed class WrongValuesPlaythroughTests
 {
     // One full game is seconds of play, so one store: flags of 2 (-1 and the rest are read the same way, see

@@ -7,7 +7,6 @@ namespace Overtime.Tests.CrashSafety;
 /// The real game, killed with SIGKILL at random moments. Small bounds here; for the long run set
 /// CRASH_KILLS and CRASH_SECONDS (see docs/crash-safety.md).
 /// </summary>
-[Collection("Statics")]
 public sealed class KillTests(ITestOutputHelper output)
 {
     [Fact]

@@ -15,7 +15,6 @@ namespace Overtime.Tests.Desktop;
 /// The colour clues in the real window, with the colour aid off and on: seen in greyscale and as a deuteranope sees
 /// them, the four squares (and the pen stands' labels) can be told apart only with the aid.
 /// </summary>
-[Collection("Statics")]
 public sealed class ClueColourWindowTests : IDisposable
 {
     // Two areas count as told apart when at least this share of their places differ plainly.

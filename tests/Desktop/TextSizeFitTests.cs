@@ -14,7 +14,6 @@ namespace Overtime.Tests.Desktop;
 /// each button's label on its one line. The canvas is scaled whole into any window, so what fits at 1280x720 fits at
 /// 800x450 too. A full-width advance for every character bounds the real width from above.
 /// </summary>
-[Collection("Statics")]
 public class TextSizeFitTests
 {
     static GameHost GameWith(TextSize size)

@@ -7,7 +7,6 @@ using Overtime.Tests.Playthrough;
 namespace Overtime.Tests.Flow;
 
 /// <summary>The time and hints of each escape: counted in play only, kept past the escape, shown on the ending.</summary>
-[Collection("Statics")]
 public sealed class EscapeRecordTests : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("records-").FullName;

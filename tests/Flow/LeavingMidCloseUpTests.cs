@@ -7,7 +7,6 @@ using Overtime.Tests.Navigation;
 namespace Overtime.Tests.Flow;
 
 /// <summary>Leaving the game from a close-up that changed the room, then coming back in the same run.</summary>
-[Collection("Statics")]
 public sealed class LeavingMidCloseUpTests
 {
     // Over the equipment-room wall into the kitchenette, from viewpoint 1.

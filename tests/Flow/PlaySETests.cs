@@ -5,7 +5,6 @@ using Overtime.Game.Ui;
 namespace Overtime.Tests.Flow;
 
 /// <summary>The sound-effect player shared by every scene, and its switch.</summary>
-[Collection("Statics")]
 public class PlaySETests
 {
     readonly RecordingAudio audio = new();

@@ -6,7 +6,6 @@ using Overtime.Tests.Engine;
 namespace Overtime.Tests.Flow;
 
 /// <summary>The real game scene while its saves fail: the notice shows over nothing the player needs, and goes once a save lands.</summary>
-[Collection("Statics")]
 public sealed class SaveFailureNoticeTests : IDisposable
 {
     readonly string root = Directory.CreateTempSubdirectory("notice-").FullName;

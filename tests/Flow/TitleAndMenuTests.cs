@@ -9,7 +9,6 @@ using Overtime.Tests.Navigation;
 namespace Overtime.Tests.Flow;
 
 /// <summary>New Game, Continue, the sound switch, the menu and the endings' buttons.</summary>
-[Collection("Statics")]
 public sealed class TitleAndMenuTests
 {
     [Theory]

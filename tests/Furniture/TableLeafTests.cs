@@ -8,7 +8,6 @@ using Overtime.Tests.Navigation;
 namespace Overtime.Tests.Furniture;
 
 /// <summary>The cafeteria table's hinged leaves.</summary>
-[Collection("Statics")]
 public sealed class TableLeafTests
 {
     static readonly Vector3 TablePosition = new(-2.6f, 0, 3.5f);
@@ -125,7 +124,6 @@ public sealed class TableLeafTests
 }
 
 /// <summary>The leaves in the office itself: they answer a click like every other object, outline and hand included.</summary>
-[Collection("Statics")]
 public sealed class OfficeTableLeafTests
 {
     [Theory]

@@ -6,7 +6,6 @@ using Overtime.Game.Scenes;
 namespace Overtime.Tests.Hints;
 
 /// <summary>A hint bought from the real game scene's menu.</summary>
-[Collection("Statics")]
 public sealed class HintSceneTests
 {
     readonly GameHost host;

@@ -7,7 +7,6 @@ using static Overtime.Game.Flow.SaveKeys;
 namespace Overtime.Tests.Interaction;
 
 /// <summary>The post-clear patrol: its opening, its close-ups, the card reader, the doors and the way out.</summary>
-[Collection("Statics")]
 public class AddSceneTests
 {
     readonly InteractionFixture game;

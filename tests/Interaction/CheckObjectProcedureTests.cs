@@ -10,7 +10,6 @@ using static Overtime.Game.Items.ItemCatalogue;
 namespace Overtime.Tests.Interaction;
 
 /// <summary>The rows that move things in the room, the tutorial's card reader, and the escape.</summary>
-[Collection("Statics")]
 public class CheckObjectProcedureTests
 {
     readonly InteractionFixture game;

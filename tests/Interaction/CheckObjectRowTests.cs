@@ -1,13 +1,11 @@
 using Overtime.Game;
 using Overtime.Game.Interaction;
-using Overtime.Game.Ui;
 using static Overtime.Game.Flow.SaveKeys;
 using static Overtime.Game.Items.ItemCatalogue;
 
 namespace Overtime.Tests.Interaction;
 
 /// <summary>The rows of the main scene's objects, by name, viewpoint, held item and flags.</summary>
-[Collection("Statics")]
 public class CheckObjectRowTests
 {
     readonly InteractionFixture game;

@@ -5,7 +5,6 @@ using static Overtime.Game.Items.ItemCatalogue;
 namespace Overtime.Tests.Interaction;
 
 /// <summary>Every object tap ends by bringing the strip up to date, except the socket away from its close-up.</summary>
-[Collection("Statics")]
 public class ClosingRefreshTests
 {
     readonly InteractionFixture game;

@@ -6,7 +6,6 @@ using static Overtime.Game.Flow.SaveKeys;
 namespace Overtime.Tests.Interaction;
 
 /// <summary>The four doors of the main scene: shut, unlocked with a key, or the way into a room.</summary>
-[Collection("Statics")]
 public class DoorTests
 {
     readonly InteractionFixture game;

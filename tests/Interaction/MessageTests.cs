@@ -5,7 +5,6 @@ using static Overtime.Game.Flow.SaveKeys;
 namespace Overtime.Tests.Interaction;
 
 /// <summary>The remarks of the objects and doors, each from the state that calls for it.</summary>
-[Collection("Statics")]
 public class MessageTests
 {
     public static TheoryData<string, int, string, string[], string> MainScene => new()

@@ -6,7 +6,6 @@ using Overtime.Game.Scenes;
 namespace Overtime.Tests.Items;
 
 /// <summary>The items in the real game scene, played through the real picking and buttons.</summary>
-[Collection("Statics")]
 public class GameSceneItemsTests
 {
     readonly GameHost host;

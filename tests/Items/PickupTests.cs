@@ -5,7 +5,6 @@ using Overtime.Game.Items;
 namespace Overtime.Tests.Items;
 
 /// <summary>Picking items up from the rooms, and the pickups that use an item up.</summary>
-[Collection("Statics")]
 public class PickupTests
 {
     /// <summary>Every plain pickup: the object, its viewpoint, its has-key and the strip slot it fills.</summary>

@@ -6,7 +6,6 @@ using Overtime.Game.Scenes;
 namespace Overtime.Tests.Items;
 
 /// <summary>The post-clear patrol needs the employee card once more: its strip offers it with nothing else.</summary>
-[Collection("Statics")]
 public class PostClearStripTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Overtime.Game.Items;
 namespace Overtime.Tests.Items;
 
 /// <summary>The rooms rebuilt from saved progress.</summary>
-[Collection("Statics")]
 public class RoomRestorationTests
 {
     static readonly string[] ShownWithNoProgress =

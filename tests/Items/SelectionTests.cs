@@ -5,7 +5,6 @@ using Overtime.Game.Items;
 namespace Overtime.Tests.Items;
 
 /// <summary>Choosing an item in the strip, and its detail view and picture.</summary>
-[Collection("Statics")]
 public class SelectionTests
 {
     /// <summary>Answers picture loads only when told, so late completions can be staged.</summary>

@@ -7,7 +7,6 @@ using Overtime.Tests.Navigation;
 namespace Overtime.Tests.Items;
 
 /// <summary>Which items the strip shows, and its scrolling.</summary>
-[Collection("Statics")]
 public class StripTests
 {
     InventoryStrip Strip(ItemsFixture f) => f.Refs.Content.Get<InventoryStrip>()!;

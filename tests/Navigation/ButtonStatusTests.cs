@@ -4,7 +4,6 @@ using Overtime.Game.Navigation;
 namespace Overtime.Tests.Navigation;
 
 /// <summary>The navigation buttons each viewpoint shows.</summary>
-[Collection("Statics")]
 public sealed class ButtonStatusTests
 {
     // Left, right, under outside the tutorial and in it; null leaves the buttons as they were.

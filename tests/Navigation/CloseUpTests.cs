@@ -7,7 +7,6 @@ using Overtime.Game.Navigation;
 namespace Overtime.Tests.Navigation;
 
 /// <summary>Leaving a close-up: back to the saved pose, with the furniture put back.</summary>
-[Collection("Statics")]
 public sealed class CloseUpTests
 {
     static readonly Vector3 TouchPanel = new(-3.6f, 0.95f, -1.17f), TouchPanelEuler = new(-180, 120, 180);

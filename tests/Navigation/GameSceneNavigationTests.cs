@@ -7,7 +7,6 @@ using Overtime.Game.Scenes;
 namespace Overtime.Tests.Navigation;
 
 /// <summary>The buttons in the real office, pressed by name as a player would.</summary>
-[Collection("Statics")]
 public sealed class GameSceneNavigationTests
 {
     static void AtPose(GameHost host, int cut)

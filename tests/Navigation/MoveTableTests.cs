@@ -7,7 +7,6 @@ using Overtime.Game.Navigation;
 namespace Overtime.Tests.Navigation;
 
 /// <summary>The moves between viewpoints, by button and by arrow key.</summary>
-[Collection("Statics")]
 public sealed class MoveTableTests
 {
     // from, button (L/R/U), to, position, Euler, buttons after (S shown, H hidden, T hidden in the tutorial).

@@ -6,7 +6,6 @@ using Overtime.Game.Scenes;
 namespace Overtime.Tests.Playthrough;
 
 /// <summary>The scripts of tests/scripts played on the real scenes, through real clicks.</summary>
-[Collection("Statics")]
 public class ScriptPlaythroughTests
 {
     static Verdict Play(string file, string startScene, HostServices? services = null)

@@ -7,7 +7,6 @@ using Overtime.Tests.Scenes;
 namespace Overtime.Tests.Puzzles;
 
 /// <summary>In the real office, every clue faces its close-up's camera, lies in view and is written large enough to read.</summary>
-[Collection("Statics")]
 public class ClueLegibilityTests
 {
     const float SmallestReadablePixels = 14f;

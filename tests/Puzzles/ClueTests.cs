@@ -8,7 +8,6 @@ using Overtime.Tests.Scenes;
 namespace Overtime.Tests.Puzzles;
 
 /// <summary>The pictures in the rooms say what the locks want: reading the drawn clues gives each answer.</summary>
-[Collection("Statics")]
 public class ClueTests
 {
     static IEnumerable<SceneNode> Under(PuzzleRoom room, string name) => room.Node(name).SelfAndDescendants();

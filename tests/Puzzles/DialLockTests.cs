@@ -8,7 +8,6 @@ using Overtime.Game.Scenes;
 namespace Overtime.Tests.Puzzles;
 
 /// <summary>The three number locks: dials, answers and what opening does.</summary>
-[Collection("Statics")]
 public class DialLockTests
 {
     public static TheoryData<string, string, string, int[]> Locks => new()

@@ -5,7 +5,6 @@ using Overtime.Game.Puzzles;
 namespace Overtime.Tests.Puzzles;
 
 /// <summary>The remote's face switches, their lamps and saved positions.</summary>
-[Collection("Statics")]
 public class FaceSwitchTests
 {
     static SwitchControl Switch(PuzzleRoom room, int faceNum) =>

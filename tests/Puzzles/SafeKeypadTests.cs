@@ -7,7 +7,6 @@ using Overtime.Game.Scenes;
 namespace Overtime.Tests.Puzzles;
 
 /// <summary>The safe's keypad and its four-digit code.</summary>
-[Collection("Statics")]
 public class SafeKeypadTests
 {
     /// <summary>Presses the keys of the digits, laid out 1 to 9 then 0.</summary>

@@ -7,7 +7,6 @@ using Overtime.Game.Puzzles;
 namespace Overtime.Tests.Puzzles;
 
 /// <summary>A device hears a click before the object handler attached after it, as the game's scene data orders them.</summary>
-[Collection("Statics")]
 public class TapOrderTests
 {
     static PuzzleRoom RoomWithHandlers(params string[] examinable) => new(afterDevices: refs =>

@@ -4,7 +4,6 @@ using Overtime.Game.Items;
 namespace Overtime.Tests.Puzzles;
 
 /// <summary>The vending machine's drink buttons once the coin is in.</summary>
-[Collection("Statics")]
 public class VendingMachineTests
 {
     static readonly string[] JuiceKeys =

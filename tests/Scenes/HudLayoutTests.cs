@@ -1,6 +1,5 @@
 using System.Numerics;
 using Overtime.Engine;
-using Overtime.Game.Navigation;
 using Overtime.Game.Scenes;
 
 namespace Overtime.Tests.Scenes;
@@ -10,7 +9,6 @@ namespace Overtime.Tests.Scenes;
 /// that view, the strip, the menu button, the key hint and a banner on screen, the middle of what shows of the object
 /// is clear of every UI node drawn, and so is most of the part of it that a click would reach.
 /// </summary>
-[Collection("Statics")]
 public sealed class HudLayoutTests
 {
     /// <summary>The share of an object's visible area that the HUD may overlap: a little of a large thing, next to none of what is read.</summary>

@@ -10,7 +10,6 @@ namespace Overtime.Tests.Scenes;
 /// what a click at its projected centre hits. States name what the view needs: "+X" shows X, "-X" hides it, and
 /// a few words open furniture as the rules do.
 /// </summary>
-[Collection("Statics")]
 public sealed class SceneContractTests
 {
     /// <summary>Picked: a click at the collider's projected centre hits it. Partly: covered in the middle, clickable at its visible part. Seen: on screen only.</summary>

@@ -7,7 +7,6 @@ using Overtime.Tests.Navigation;
 namespace Overtime.Tests.Scenes;
 
 /// <summary>The office's changes on screen: drawn on their way during play, never when a saved game is restored.</summary>
-[Collection("Statics")]
 public sealed class StateMotionTests
 {
     static readonly string[] Moved =

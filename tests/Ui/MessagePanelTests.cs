@@ -8,7 +8,6 @@ using Overtime.Tests.Navigation;
 namespace Overtime.Tests.Ui;
 
 /// <summary>The message panel: pages typed out and closed by presses.</summary>
-[Collection("Statics")]
 public sealed class MessagePanelTests
 {
     /// <summary>Says its line when tapped, like an examined object.</summary>

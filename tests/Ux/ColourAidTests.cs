@@ -6,7 +6,6 @@ using Overtime.Tests.Navigation;
 namespace Overtime.Tests.Ux;
 
 /// <summary>The colour aid in the real game: what its marks say, and its switch in the menu, saved with the settings.</summary>
-[Collection("Statics")]
 public sealed class ColourAidTests : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("ux-colour-").FullName;

@@ -11,7 +11,6 @@ using Overtime.Tests.Navigation;
 namespace Overtime.Tests.Ux;
 
 /// <summary>The tutorial played with a simulated gamepad alone: the d-pad and the stick move the ring, A, B, Start and the shoulders.</summary>
-[Collection("Statics")]
 public sealed class GamepadTests
 {
     static SceneNode? Focused(GameHost host) => host.Find(FocusUi.LayerName)?.Get<KeyboardFocus>()?.Focused;

@@ -9,7 +9,6 @@ using Overtime.Tests.Navigation;
 namespace Overtime.Tests.Ux;
 
 /// <summary>The outline and the hand show exactly what a click at that spot would answer, here and now.</summary>
-[Collection("Statics")]
 public sealed class HotspotAnswerTests
 {
     /// <summary>The game scene reached by clicks from a stored state, with nothing open.</summary>

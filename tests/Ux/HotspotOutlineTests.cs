@@ -9,7 +9,6 @@ using Overtime.Tests.Navigation;
 namespace Overtime.Tests.Ux;
 
 /// <summary>The Space-key outlines in the real scenes: one per object that answers a click, and only looks.</summary>
-[Collection("Statics")]
 public sealed class HotspotOutlineTests
 {
     /// <summary>A new game played through the tutorial and back to viewpoint 1, no message open.</summary>

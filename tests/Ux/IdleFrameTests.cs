@@ -6,7 +6,6 @@ using Overtime.Tests.Navigation;
 namespace Overtime.Tests.Ux;
 
 /// <summary>The real scenes, left alone, change nothing on screen, so the window draws nothing while the player thinks.</summary>
-[Collection("Statics")]
 public sealed class IdleFrameTests
 {
     /// <summary>Two seconds alone: the 3D view never changes, the UI only as often as the message's click icon blinks.</summary>

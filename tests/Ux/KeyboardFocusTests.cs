@@ -12,7 +12,6 @@ using Overtime.Tests.Playthrough;
 namespace Overtime.Tests.Ux;
 
 /// <summary>The focus ring of keyboard play on the real game scene: what it goes round, how it presses, when it goes.</summary>
-[Collection("Statics")]
 public sealed class KeyboardFocusTests
 {
     /// <summary>The game after New Game with the opening read, at viewpoint 1.</summary>

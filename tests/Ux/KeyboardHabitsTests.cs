@@ -8,7 +8,6 @@ using Overtime.Tests.Navigation;
 namespace Overtime.Tests.Ux;
 
 /// <summary>Enter and Space on the message panel, Esc on whatever is open, and quitting from the menu.</summary>
-[Collection("Statics")]
 public sealed class KeyboardHabitsTests
 {
     static GameHost NewGame()

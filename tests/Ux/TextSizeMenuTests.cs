@@ -5,7 +5,6 @@ using Overtime.Tests.Navigation;
 namespace Overtime.Tests.Ux;
 
 /// <summary>The menu's text size in the real game: applied at once, saved with the settings, back on the next start.</summary>
-[Collection("Statics")]
 public sealed class TextSizeMenuTests : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("ux-size-").FullName;

@@ -8,7 +8,6 @@ using Overtime.Tests.Navigation;
 namespace Overtime.Tests.Ux;
 
 /// <summary>The menu's text speed in the real game, with the progress and the settings in one data folder.</summary>
-[Collection("Statics")]
 public sealed class TextSpeedMenuTests : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("ux-speed-").FullName;

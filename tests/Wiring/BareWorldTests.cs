@@ -5,7 +5,6 @@ using Overtime.Game.Scenes;
 namespace Overtime.Tests.Wiring;
 
 /// <summary>A wiring step over a world without its objects stops at once and names the first one it missed.</summary>
-[Collection("Statics")]
 public sealed class BareWorldTests
 {
     public static TheoryData<string, string> Steps => new()
