@@ -1,4 +1,5 @@
 using Overtime.Game.Scenes;
+using Overtime.Game.Ui;
 using static Overtime.Game.Flow.SaveKeys;
 
 namespace Overtime.Game.Interaction;
@@ -61,7 +62,7 @@ internal static class AddSceneRows
         [
             new(t => t.Cut == 100 && t.Holds("EmployeeCard"), t =>
             {
-                t.Sound(p => p.PlayTouchSuccessSound());
+                t.Sound(SoundEffect.Solved);
                 t.Set(UnlockAddEntranceDoor);
                 t.Say("さて、見回りが終わったら帰るか。");
             }),
@@ -73,7 +74,7 @@ internal static class AddSceneRows
             new(t => t.Cut == 5 && !t.Is(UnlockAddEntranceDoor), t => t.Say("見回りが終わったら\nカードキーをタッチして帰ろう。")),
             new(t => t.Cut == 5 && t.Is(UnlockAddEntranceDoor), t =>
             {
-                t.Sound(p => p.PlayDoorOpenSound());
+                t.Sound(SoundEffect.DoorOpen);
                 t.Fader.FadeToScene(GameScenes.EndAdd, 1f);
             }),
         ]);

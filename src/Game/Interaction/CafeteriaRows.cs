@@ -1,3 +1,4 @@
+using Overtime.Game.Ui;
 using static Overtime.Game.Flow.SaveKeys;
 using static Overtime.Game.Items.ItemCatalogue;
 
@@ -17,7 +18,7 @@ internal static class CafeteriaRows
         [
             new(t => t.Cut == 99 && t.Holds("PocketCoin"), t =>
             {
-                t.Sound(p => p.PlayInsertCoinSound());
+                t.Sound(SoundEffect.CoinInsert);
                 t.Use(PocketCoin, isCoinInserted);
             }),
         ]);

@@ -24,7 +24,6 @@ public sealed class CheckObject : Behaviour
     InventoryStrip? strip;
     ShowTextMessage? stm;
     RoomRestorer? restorer;
-    PlaySE? pse;
 
     /// <summary>The card reader's close-up was seen once in this scene; the tutorial answers only after that.</summary>
     internal bool CloseUpTouchPanel { get; set; }
@@ -77,12 +76,5 @@ public sealed class CheckObject : Behaviour
 
     internal void Say(string message) => stm?.SetMessagePanel(message);
 
-    internal void Play(Action<PlaySE> sound)
-    {
-        pse = PlaySE.From(Host, SE);
-        if (pse is not null)
-        {
-            sound(pse);
-        }
-    }
+    internal void Play(SoundEffect effect) => SoundEffectPlayer.From(Host, SE)?.Play(effect);
 }

@@ -18,7 +18,6 @@ public sealed class CheckObjectForAddScene : Behaviour
     public SceneNode? SE;
 
     ShowTextMessage? stm;
-    PlaySE? pse;
 
     /// <summary>Every instance opens the scene the same way, so it opens once in this state.</summary>
     public override void Start()
@@ -63,12 +62,5 @@ public sealed class CheckObjectForAddScene : Behaviour
 
     internal void Say(string message) => stm?.SetMessagePanel(message);
 
-    internal void Play(Action<PlaySE> sound)
-    {
-        pse = PlaySE.From(Host, SE);
-        if (pse is not null)
-        {
-            sound(pse);
-        }
-    }
+    internal void Play(SoundEffect effect) => SoundEffectPlayer.From(Host, SE)?.Play(effect);
 }

@@ -1,5 +1,6 @@
 using Overtime.Game.Flow;
 using Overtime.Game.Scenes;
+using Overtime.Game.Ui;
 using static Overtime.Game.Flow.SaveKeys;
 using static Overtime.Game.Items.ItemCatalogue;
 
@@ -53,7 +54,7 @@ internal static class EntranceRows
     static void UnlockEntrance(ObjectTap t)
     {
         // The card is not used up: it stays held.
-        t.Sound(p => p.PlayTouchSuccessSound());
+        t.Sound(SoundEffect.Solved);
         t.Set(UnlockEntranceDoor);
         t.Say("開いた！");
     }
@@ -61,14 +62,14 @@ internal static class EntranceRows
     static void TakeAwayLid(ObjectTap t)
     {
         t.Find("Huta")?.SetActive(false);
-        t.Sound(p => p.PlayBatteryPanelSound());
+        t.Sound(SoundEffect.BatteryPanel);
         t.Set(isTakenAwayHuta);
     }
 
     /// <summary>The only way the game ends: everything saved is erased so the title offers no Continue.</summary>
     static void Escape(ObjectTap t)
     {
-        t.Sound(p => p.PlayDoorOpenSound());
+        t.Sound(SoundEffect.DoorOpen);
         t.Prefs.SetInt(OnGoingGame, 0);
         t.Prefs.SetInt(ClearGame, 1);
         t.Find(PlayClock.NodeName)?.Get<PlayClock>()?.RecordEscape();

@@ -1,4 +1,5 @@
 using Overtime.Game.Navigation;
+using Overtime.Game.Ui;
 using static Overtime.Game.Flow.SaveKeys;
 using static Overtime.Game.Items.ItemCatalogue;
 
@@ -31,7 +32,7 @@ internal static class EquipmentRoomRows
             new(t => t.Is(isLadderSet), ObjectTap.Nothing),
             new(t => t.Holds("Ladder"), t =>
             {
-                t.Sound(p => p.PlayLadderSetSound());
+                t.Sound(SoundEffect.LadderSet);
                 t.Use(Ladder, isLadderSet);
             }),
             new(_ => true, t => t.Say("向こう側は給湯室だ。")),

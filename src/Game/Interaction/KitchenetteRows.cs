@@ -1,4 +1,5 @@
 using System.Numerics;
+using Overtime.Game.Ui;
 
 namespace Overtime.Game.Interaction;
 
@@ -22,7 +23,7 @@ internal static class KitchenetteRows
     /// <summary>The doors swing open in opposite senses; leaving the close-up turns them back.</summary>
     static void OpenFridge(ObjectTap t)
     {
-        t.Sound(p => p.PlayFlidgeOpenSound());
+        t.Sound(SoundEffect.FridgeOpen);
         t.CloseUp(Poses.Fridge);
         t.Handler.Door_Fridge_L?.Turn(new Vector3(0, 90, 0));
         t.Handler.Door_Fridge_R?.Turn(new Vector3(0, -90, 0));

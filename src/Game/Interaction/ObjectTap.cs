@@ -42,7 +42,7 @@ internal sealed class ObjectTap(CheckObject handler, GameHost host, string held)
 
     public void Say(string message) => handler.Say(message);
 
-    public void Sound(Action<PlaySE> play) => handler.Play(play);
+    public void Sound(SoundEffect effect) => handler.Play(effect);
 
     public void CloseUp(CameraPose pose) => handler.EnterCloseUp(pose);
 

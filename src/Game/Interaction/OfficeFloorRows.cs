@@ -1,5 +1,6 @@
 using System.Numerics;
 using Overtime.Game.Navigation;
+using Overtime.Game.Ui;
 using static Overtime.Game.Flow.SaveKeys;
 using static Overtime.Game.Items.ItemCatalogue;
 
@@ -33,7 +34,7 @@ internal static class OfficeFloorRows
             new(t => t.Is(isPowerCableSet), ObjectTap.Nothing),
             new(t => t.Holds("PowerCable"), t =>
             {
-                t.Sound(p => p.PlayConcentSetSound());
+                t.Sound(SoundEffect.PlugIn);
                 t.Use(PowerCable, isPowerCableSet);
             }),
         ]);
@@ -62,7 +63,7 @@ internal static class OfficeFloorRows
         [
             new(t => t.Cut == 99 && t.Holds("Kote"), t =>
             {
-                t.Sound(p => p.PlayWoodRemoveSound());
+                t.Sound(SoundEffect.WoodRemove);
                 t.Use(Kote, isWoodRemoved);
             }),
             new(t => t.Cut == 3, t => t.CloseUp(Poses.WallHole)),
@@ -74,7 +75,7 @@ internal static class OfficeFloorRows
     /// <summary>The drawer stays out until the close-up is left; the hook shows only while it still lies inside.</summary>
     static void OpenDrawer(ObjectTap t)
     {
-        t.Sound(p => p.PlayDrawerOpenSound());
+        t.Sound(SoundEffect.DrawerOpen);
         t.Handler.Node.LocalPosition = drawerOut;
         t.State.CurrentViewpoint = Viewpoints.CloseUpMain;
         t.State.DrawerOpen = true;

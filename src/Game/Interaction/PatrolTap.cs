@@ -22,7 +22,7 @@ internal sealed class PatrolTap(CheckObjectForAddScene handler, GameHost host, s
 
     public void Say(string message) => handler.Say(message);
 
-    public void Sound(Action<PlaySE> play) => handler.Play(play);
+    public void Sound(SoundEffect effect) => handler.Play(effect);
 
     public void CloseUp(CameraPose pose) => handler.EnterCloseUp(pose);
 }

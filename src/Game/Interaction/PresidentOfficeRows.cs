@@ -1,3 +1,4 @@
+using Overtime.Game.Ui;
 using static Overtime.Game.Flow.SaveKeys;
 using static Overtime.Game.Items.ItemCatalogue;
 
@@ -35,7 +36,7 @@ internal static class PresidentOfficeRows
         [
             new(t => t.Cut == 99 && t.Holds("Key"), t =>
             {
-                t.Sound(p => p.PlayKeyOpenSound());
+                t.Sound(SoundEffect.Unlock);
                 t.Use(Key, UnlockBirdCage);
             }),
         ]);
@@ -51,7 +52,7 @@ internal static class PresidentOfficeRows
         [
             new(t => t.Cut == 99 && t.Holds("Hook"), t =>
             {
-                t.Sound(p => p.PlayHookSetSound());
+                t.Sound(SoundEffect.HookSet);
                 t.Use(Hook, isHookSet);
             }),
             new(t => t.Cut == 99 && !t.Is(isHookSet), t => t.Say("何か引っ掛けられそうだ。")),
@@ -64,7 +65,7 @@ internal static class PresidentOfficeRows
         [
             new(t => t.Cut == 99 && t.Holds("Towel"), t =>
             {
-                t.Sound(p => p.PlayTowelSetSound());
+                t.Sound(SoundEffect.TowelSet);
                 t.Use(Towel, isTowelSet);
             }),
         ]);
@@ -81,7 +82,7 @@ internal static class PresidentOfficeRows
     /// <summary>The rope sound answers every tap on the hook in place, rope or not.</summary>
     static void TieRope(ObjectTap t)
     {
-        t.Sound(p => p.PlayRopeSetSound());
+        t.Sound(SoundEffect.RopeSet);
         if (t.Holds("Rope"))
         {
             t.Use(Rope, isRopeSet);

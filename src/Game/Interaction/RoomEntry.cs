@@ -12,12 +12,12 @@ internal readonly record struct RoomEntry(int Cut, bool Left, bool Right, bool U
     public static readonly RoomEntry Kitchenette = new(12, Left: false, Right: false, Under: true);
     public static readonly RoomEntry Cafeteria = new(6, Left: false, Right: true, Under: true);
 
-    public void Enter(GameState state, SceneNode? camera, SceneNode? left, SceneNode? right, SceneNode? under, PlaySE? pse)
+    public void Enter(GameState state, SceneNode? camera, SceneNode? left, SceneNode? right, SceneNode? under, SoundEffectPlayer? pse)
     {
         left?.SetActive(Left);
         right?.SetActive(Right);
         under?.SetActive(Under);
-        pse?.PlayDoorOpenSound();
+        pse?.Play(SoundEffect.DoorOpen);
         if (camera is not null)
         {
             Viewpoints.Pose(Cut).ApplyTo(camera);

@@ -17,7 +17,7 @@ public sealed class moveCameraForAddDoor : Behaviour
     public SceneNode? SE;
     public SceneNode? MessagePanel;
 
-    PlaySE? pse;
+    SoundEffectPlayer? pse;
     ShowTextMessage? stm;
 
     bool HallwayDoor => DoorName is moveCameraForDoor.EquipmentRoom or moveCameraForDoor.Kitchenette;
@@ -26,7 +26,7 @@ public sealed class moveCameraForAddDoor : Behaviour
 
     public override void OnTap()
     {
-        pse = PlaySE.From(Host, SE);
+        pse = SoundEffectPlayer.From(Host, SE);
         int cut = Host.State.CurrentViewpoint;
         bool hallwayDoor = HallwayDoor;
         if (cut == 8)
@@ -37,7 +37,7 @@ public sealed class moveCameraForAddDoor : Behaviour
         {
             stm = MessagePanel?.Get<ShowTextMessage>();
             stm?.SetMessagePanel("よし、戸締まりできているな。");
-            pse?.PlayDoorCloseSound();
+            pse?.Play(SoundEffect.DoorClose);
         }
     }
 }

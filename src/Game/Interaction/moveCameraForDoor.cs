@@ -28,7 +28,7 @@ public sealed class moveCameraForDoor : Behaviour
     ShowTextMessage? stm;
     InventoryStrip? strip;
     RoomRestorer? restorer;
-    PlaySE? pse;
+    SoundEffectPlayer? pse;
 
     /// <summary>A door opens, unlocks or rattles shut from the viewpoints that show it, and does nothing elsewhere.</summary>
     public override bool WouldAnswerTap => Host.State.CurrentViewpoint switch
@@ -42,7 +42,7 @@ public sealed class moveCameraForDoor : Behaviour
     public override void OnTap()
     {
         bool tutorial = Prefs.IsOn(SaveKeys.isTutorial);
-        pse = PlaySE.From(Host, SE);
+        pse = SoundEffectPlayer.From(Host, SE);
         string held = Prefs.GetString(SaveKeys.HoldingItem);
         strip = Content?.Get<InventoryStrip>();
         restorer = Items?.Get<RoomRestorer>();
@@ -82,7 +82,7 @@ public sealed class moveCameraForDoor : Behaviour
         }
         else
         {
-            pse?.PlayDoorCloseSound();
+            pse?.Play(SoundEffect.DoorClose);
         }
     }
 
@@ -98,7 +98,7 @@ public sealed class moveCameraForDoor : Behaviour
         }
         else
         {
-            pse?.PlayDoorCloseSound();
+            pse?.Play(SoundEffect.DoorClose);
         }
     }
 
@@ -107,7 +107,7 @@ public sealed class moveCameraForDoor : Behaviour
     /// <summary>The key is used up but the camera stays: the next tap goes through.</summary>
     void Unlock(string message, string doorFlag, Item key)
     {
-        pse?.PlayKeyOpenSound();
+        pse?.Play(SoundEffect.Unlock);
         stm?.SetMessagePanel(message);
         Prefs.SetInt(doorFlag, 1);
         Prefs.SetInt(key.HasKey!, 0);

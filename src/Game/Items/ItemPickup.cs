@@ -42,7 +42,7 @@ public sealed class ItemPickup : Behaviour
 
     void Take(Item item)
     {
-        PlaySE.From(Host, SE)?.PlayItemGetSound();
+        SoundEffectPlayer.From(Host, SE)?.Play(SoundEffect.ItemPickedUp);
         Prefs.SetBool(item.HasKey!, true);
         Node.SetActive(false);
         Say(item.PickupMessage!);
@@ -52,7 +52,7 @@ public sealed class ItemPickup : Behaviour
     void Trade(Item item)
     {
         var spot = item.LiesAt!;
-        PlaySE.From(Host, SE)?.PlayItemGetSound();
+        SoundEffectPlayer.From(Host, SE)?.Play(SoundEffect.ItemPickedUp);
         Prefs.SetBool(item.HasKey!, true);
         Prefs.SetBool(ItemCatalogue.Find(spot.Tool)!.HasKey!, false);
         Prefs.SetString(SaveKeys.HoldingItem, "");

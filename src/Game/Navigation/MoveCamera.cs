@@ -26,7 +26,7 @@ public sealed class MoveCamera : Behaviour
     public SceneNode? Hook;
 
     public SceneNode? SE;
-    PlaySE? pse;
+    SoundEffectPlayer? pse;
 
     bool Tutorial => Prefs.IsOn(SaveKeys.isTutorial);
     GameState State => Host.State;
@@ -45,8 +45,8 @@ public sealed class MoveCamera : Behaviour
     public void moveCameraForTap()
     {
         bool tutorial = Tutorial;
-        pse = PlaySE.From(Host, SE);
-        pse?.PlayTapSound();
+        pse = SoundEffectPlayer.From(Host, SE);
+        pse?.Play(SoundEffect.Tap);
         if (State.CurrentViewpoint is 11 or 12)
         {
             ToLeftButton?.SetActive(false);

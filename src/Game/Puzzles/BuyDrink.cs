@@ -54,7 +54,7 @@ public sealed class BuyDrink : Behaviour
                 Prefs.SetInt(Drinks[i].Juice.HasKey!, i == DrinkNumber - 1 ? 1 : 0);
             }
             MessagePanel?.Get<ShowTextMessage>()?.SetMessagePanel(Drinks[DrinkNumber - 1].Message);
-            PlaySE.From(Host, SE)?.PlayItemGetSound();
+            SoundEffectPlayer.From(Host, SE)?.Play(SoundEffect.ItemPickedUp);
         }
         string held = Prefs.GetString(SaveKeys.HoldingItem);
         if (Array.Exists(Drinks, d => d.Juice.Identifier == held))

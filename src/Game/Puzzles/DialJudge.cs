@@ -40,7 +40,7 @@ public abstract class DialJudge : Behaviour
                 return;
             }
         }
-        PlaySE.From(Host, SE)?.PlayTouchSuccessSound();
+        SoundEffectPlayer.From(Host, SE)?.Play(SoundEffect.Solved);
         Prefs.SetInt(SolvedFlag, 1);
         Open();
     }

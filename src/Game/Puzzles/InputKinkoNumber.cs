@@ -27,7 +27,7 @@ public sealed class InputKinkoNumber : Behaviour
         {
             return;
         }
-        PlaySE.From(Host, SE)?.ButtonTapSound();
+        SoundEffectPlayer.From(Host, SE)?.Play(SoundEffect.Button);
         var state = Host.State;
         if (state.SafeDigitsEntered == JudgeKinkoKeyNumber.Positions)
         {

@@ -31,7 +31,7 @@ public abstract class NumberDial : Behaviour
         {
             return;
         }
-        PlaySE.From(Host, SE)?.ButtonTapSound();
+        SoundEffectPlayer.From(Host, SE)?.Play(SoundEffect.Button);
         Index = Index + 1 >= Objects.Length ? 0 : Index + 1;
         ShowFace();
     }

@@ -45,7 +45,7 @@ public sealed class OpenKinko : Behaviour
         }
         Prefs.SetInt(SaveKeys.isOpenKinko, 1);
         SwingOpen();
-        PlaySE.From(Host, SE)?.PlayTouchSuccessSound();
+        SoundEffectPlayer.From(Host, SE)?.Play(SoundEffect.Solved);
     }
 
     void SwingOpen()

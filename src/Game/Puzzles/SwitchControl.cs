@@ -68,7 +68,7 @@ public sealed class SwitchControl : Behaviour
     void Moved()
     {
         ShowLamps();
-        PlaySE.From(Host, SE)?.ButtonTapSound();
+        SoundEffectPlayer.From(Host, SE)?.Play(SoundEffect.Button);
         SetLocationOfCharacter();
     }
 

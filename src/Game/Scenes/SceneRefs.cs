@@ -19,7 +19,7 @@ public sealed class SceneRefs
         Items = scene.Root.AddChild("Items");
         SE = scene.Root.AddChild("SE");
         SE.Add(new SoundSource());
-        SE.Add(PlaySE.WithStandardClips());
+        SE.Add(SoundEffectPlayer.WithStandardClips());
 
         Hud = Layer(scene, "HudLayer");
         ScrollView = Hud.AddChild("ScrollView");

@@ -18,7 +18,7 @@ public static class TitleSceneBuilder
         // The first scene of the process registers the sound player that every later scene uses.
         var se = scene.Root.AddChild("SE");
         se.Add(new SoundSource());
-        se.Add(PlaySE.WithStandardClips());
+        se.Add(SoundEffectPlayer.WithStandardClips());
 
         var canvas = scene.Canvas;
         NightOfficeBackdrop.BuildOffice(canvas);

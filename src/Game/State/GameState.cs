@@ -34,7 +34,7 @@ public sealed class GameState
     public bool SoundOn { get; set; }
 
     /// <summary>The one sound player, kept across scene loads; the first one made registers.</summary>
-    public PlaySE? SoundPlayer { get; set; }
+    public SoundEffectPlayer? SoundPlayer { get; set; }
 
     /// <summary>How many of the safe display's four positions are filled (0 to 4).</summary>
     public int SafeDigitsEntered { get; set; }

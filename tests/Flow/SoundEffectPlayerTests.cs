@@ -5,21 +5,21 @@ using Overtime.Game.Ui;
 namespace Overtime.Tests.Flow;
 
 /// <summary>The sound-effect player shared by every scene, and its switch.</summary>
-public class PlaySETests
+public class SoundEffectPlayerTests
 {
     readonly RecordingAudio audio = new();
     readonly GameHost host;
 
-    public PlaySETests()
+    public SoundEffectPlayerTests()
     {
         host = new GameHost(new HostServices { Audio = audio });
-        host.Register("One", _ => SceneWithPlayer("One", PlaySE.WithStandardClips()));
-        host.Register("Two", _ => SceneWithPlayer("Two", new PlaySE { TapSound = new SoundClip("Other") }));
+        host.Register("One", _ => SceneWithPlayer("One", SoundEffectPlayer.WithStandardClips()));
+        host.Register("Two", _ => SceneWithPlayer("Two", new SoundEffectPlayer { Clips = { [SoundEffect.Tap] = new SoundClip("Other") } }));
         host.LoadScene("One");
         host.Frame(0.033f, new InputState());
     }
 
-    static Scene SceneWithPlayer(string name, PlaySE player)
+    static Scene SceneWithPlayer(string name, SoundEffectPlayer player)
     {
         var scene = new Scene(name);
         var se = scene.Root.AddChild("SE");
@@ -32,7 +32,7 @@ public class PlaySETests
     public void The_first_player_registers_switches_sound_on_and_plays()
     {
         Assert.True(host.State.SoundOn);
-        host.State.SoundPlayer!.PlayDoorOpenSound();
+        host.State.SoundPlayer!.Play(SoundEffect.DoorOpen);
         Assert.Equal(["DoorOpen"], audio.Played);
     }
 
@@ -40,10 +40,10 @@ public class PlaySETests
     public void With_the_switch_off_nothing_plays_and_on_again_everything_does()
     {
         host.State.SoundOn = false;
-        host.State.SoundPlayer!.PlayItemGetSound();
+        host.State.SoundPlayer!.Play(SoundEffect.ItemPickedUp);
         Assert.Empty(audio.Played);
         host.State.SoundOn = true;
-        host.State.SoundPlayer!.PlayItemGetSound();
+        host.State.SoundPlayer!.Play(SoundEffect.ItemPickedUp);
         Assert.Equal(["ItemGet"], audio.Played);
     }
 
@@ -51,9 +51,9 @@ public class PlaySETests
     public void An_unassigned_clip_plays_nothing_and_the_others_still_play()
     {
         var player = host.State.SoundPlayer!;
-        player.TowelSet = null;
-        player.PlayTowelSetSound();
-        player.PlayRopeSetSound();
+        player.Clips.Remove(SoundEffect.TowelSet);
+        player.Play(SoundEffect.TowelSet);
+        player.Play(SoundEffect.RopeSet);
         Assert.Equal(["RopeSet"], audio.Played);
     }
 
@@ -70,7 +70,14 @@ public class PlaySETests
         var ownNode = host.CurrentScene!.Root.FindDescendant("SE");
         Assert.Null(ownNode);
         host.State.SoundOn = true;
-        PlaySE.From(host, ownNode)!.PlayTapSound();
+        SoundEffectPlayer.From(host, ownNode)!.Play(SoundEffect.Tap);
         Assert.Equal(["TapSound"], audio.Played);
+    }
+
+    [Fact]
+    public void Every_effect_has_its_sound_file()
+    {
+        var files = Directory.GetFiles(Path.Combine(AssetPaths.Root, "sounds")).Select(Path.GetFileNameWithoutExtension).ToHashSet();
+        Assert.All(Enum.GetValues<SoundEffect>(), e => Assert.Contains(SoundEffectFiles.All[e], files));
     }
 }
