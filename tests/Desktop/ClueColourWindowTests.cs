@@ -30,8 +30,8 @@ public sealed class ClueColourWindowTests : IDisposable
     public void Only_with_the_aid_do_the_squares_and_the_pen_labels_stay_distinct_in_greyscale_and_to_a_deuteranope()
     {
         Shoot();
-        var squares = Areas(Poses.Order, "Order", n => n.Name.StartsWith("Square", StringComparison.Ordinal));
-        var labels = Areas(Poses.KiritaniDesk, "World", n => n.Name == ColourAid.MarksName && n.Parent!.Name.StartsWith("PenStand", StringComparison.Ordinal));
+        var squares = Areas(CloseUpPoses.Order, "Order", n => n.Name.StartsWith("Square", StringComparison.Ordinal));
+        var labels = Areas(CloseUpPoses.KiritaniDesk, "World", n => n.Name == ColourAid.MarksName && n.Parent!.Name.StartsWith("PenStand", StringComparison.Ordinal));
         Assert.Equal(4, squares.Count);
         Assert.Equal(3, labels.Count);
 

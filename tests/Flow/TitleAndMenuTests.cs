@@ -61,7 +61,7 @@ public sealed class TitleAndMenuTests
         Assert.False(host.State.MessageShowing);
         Assert.Equal("SSH", host.Buttons());
         var camera = host.Node("Main Camera");
-        Assert.Equal(Viewpoints.Pose(1).Position, camera.Position);
+        Assert.Equal(Viewpoint.Numbered(1)!.Pose.Position, camera.Position);
     }
 
     [Fact]
@@ -91,7 +91,7 @@ public sealed class TitleAndMenuTests
         var host = NavFixture.Host();
         host.Frames(2);
         var camera = host.Node("Main Camera");
-        CloseUp.Enter(host.State, camera, new(1, 1, 1), new(0, 90, 0), 99, host.Node("ToLeftButton"), host.Node("ToRightButton"), host.Node("ToUnderButton"));
+        CloseUp.Enter(host.State, camera, new(new(1, 1, 1), new(0, 90, 0)), Viewpoint.CloseUp, new NavigationButtons(host.Node("ToLeftButton"), host.Node("ToRightButton"), host.Node("ToUnderButton")));
 
         host.Play("press MenuButton");
         Assert.True(host.Shown("MenuPanel") && host.Shown("HintButton"));

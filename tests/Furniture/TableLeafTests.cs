@@ -2,6 +2,7 @@ using System.Numerics;
 using Overtime.Engine;
 using Overtime.Game;
 using Overtime.Game.Furniture;
+using Overtime.Game.Navigation;
 using Overtime.Game.Scenes;
 using Overtime.Tests.Navigation;
 
@@ -133,7 +134,7 @@ public sealed class OfficeTableLeafTests
     {
         var host = Overtime.Game.Automation.HeadlessGame.Create(startScene: sceneName);
         host.Play("wait 1", "read");
-        Overtime.Game.Navigation.Viewpoints.Pose(13).ApplyTo(host.MainCamera!);
+        Viewpoint.CafeteriaTable.Pose.ApplyTo(host.MainCamera!);
         host.State.CurrentViewpoint = 13;
         host.Frames(1);
         var leaf = host.Node("TableLeafL");

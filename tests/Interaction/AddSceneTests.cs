@@ -1,6 +1,7 @@
 using System.Numerics;
 using Overtime.Game;
 using Overtime.Game.Interaction;
+using Overtime.Game.Navigation;
 using Overtime.Game.Scenes;
 using static Overtime.Game.Flow.SaveKeys;
 
@@ -29,13 +30,13 @@ public class AddSceneTests
     }
 
     [Theory]
-    [InlineData("SalesNew", 3, nameof(Poses.Sales))]
-    [InlineData("KiritaniDesk", 1, nameof(Poses.KiritaniDesk))]
-    [InlineData("Character", 4, nameof(Poses.Character))]
-    [InlineData("Camera", 10, nameof(Poses.Camera))]
-    [InlineData("WallHole", 3, nameof(Poses.WallHole))]
-    [InlineData("BirdCage", 9, nameof(Poses.BirdCage))]
-    [InlineData("TouchPanel", 5, nameof(Poses.TouchPanel))]
+    [InlineData("SalesNew", 3, nameof(CloseUpPoses.Sales))]
+    [InlineData("KiritaniDesk", 1, nameof(CloseUpPoses.KiritaniDesk))]
+    [InlineData("Character", 4, nameof(CloseUpPoses.Character))]
+    [InlineData("Camera", 10, nameof(CloseUpPoses.Camera))]
+    [InlineData("WallHole", 3, nameof(CloseUpPoses.WallHole))]
+    [InlineData("BirdCage", 9, nameof(CloseUpPoses.BirdCage))]
+    [InlineData("TouchPanel", 5, nameof(CloseUpPoses.TouchPanel))]
     public void Close_ups_are_viewpoint_100_and_save_the_way_back_in_their_own_statics(string name, int cut, string pose)
     {
         game.Frames(1);

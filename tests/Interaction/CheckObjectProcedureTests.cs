@@ -3,6 +3,7 @@ using Overtime.Engine;
 using Overtime.Game;
 using Overtime.Game.Interaction;
 using Overtime.Game.Items;
+using Overtime.Game.Navigation;
 using Overtime.Game.Scenes;
 using static Overtime.Game.Flow.SaveKeys;
 using static Overtime.Game.Items.ItemCatalogue;
@@ -60,7 +61,7 @@ public class CheckObjectProcedureTests
 
         game.Tap("Fridge_01");
 
-        PoseAssert.At(game.Camera, Poses.Fridge.Position, Poses.Fridge.Euler);
+        PoseAssert.At(game.Camera, CloseUpPoses.Fridge.Position, CloseUpPoses.Fridge.Euler);
         Assert.Equal(12, game.Host.State.PreviousViewpoint);
         Assert.Equal(InteractionFixture.StartPosition, game.Host.State.CloseUpReturn.Position);
         Assert.True(MathF.Abs(Quaternion.Dot(Euler.ToQuaternion(InteractionFixture.StartEuler), game.Host.State.CloseUpReturn.Rotation)) > 0.99999f);
@@ -143,7 +144,7 @@ public class CheckObjectProcedureTests
 
         game.Host.State.CurrentViewpoint = 5;
         game.Tap("TouchPanel");
-        PoseAssert.At(game.Camera, Poses.TouchPanel.Position, Poses.TouchPanel.Euler);
+        PoseAssert.At(game.Camera, CloseUpPoses.TouchPanel.Position, CloseUpPoses.TouchPanel.Euler);
         Assert.Equal(99, game.Host.State.CurrentViewpoint);
         Assert.Equal(1, game.Prefs.GetInt(isTutorial));
 

@@ -1,5 +1,6 @@
 using Overtime.Game;
 using Overtime.Game.Interaction;
+using Overtime.Game.Navigation;
 using static Overtime.Game.Flow.SaveKeys;
 using static Overtime.Game.Items.ItemCatalogue;
 
@@ -17,36 +18,36 @@ public class CheckObjectRowTests
 
     public static TheoryData<string, int, string, string[], string> CloseUps => new()
     {
-        { "TouchPanel", 5, "", [], nameof(Poses.TouchPanel) },
-        { "Huta", 5, "", [], nameof(Poses.Huta) },
-        { "BatteryMark", 5, "Battery", [], nameof(Poses.Huta) },
-        { "Guidance", 5, "", [canSeeGuidance], nameof(Poses.Guidance) },
-        { "KiritaniDesk", 1, "", [], nameof(Poses.KiritaniDesk) },
-        { "CopyMachine", 1, "", [], nameof(Poses.CopyMachine) },
-        { "Shelf01", 1, "", [], nameof(Poses.Shelf01) },
-        { "Character", 4, "", [], nameof(Poses.Character) },
-        { "Sales", 3, "", [], nameof(Poses.Sales) },
-        { "WallHole", 3, "Cheese", [], nameof(Poses.WallHole) },
-        { "Wood", 3, "Kote", [], nameof(Poses.WallHole) },
-        { "VendingMachine", 6, "", [], nameof(Poses.VendingMachine) },
-        { "Poster", 13, "", [], nameof(Poses.Poster) },
-        { "ToolBox", 11, "", [], nameof(Poses.ToolBoxClosed) },
-        { "ToolBox", 11, "", [isOpenToolBox], nameof(Poses.ToolBoxOpen) },
-        { "ToolBox", 14, "", [], nameof(Poses.ToolBoxOpen) },
-        { "2ndDigitToolBox", 11, "", [], nameof(Poses.ToolBoxClosed) },
-        { "ToolBoxKey", 11, "", [isOpenToolBox], nameof(Poses.ToolBoxOpen) },
-        { "Storage01", 11, "", [], nameof(Poses.Storage01) },
-        { "Order", 12, "", [], nameof(Poses.Order) },
-        { "Fridge_01", 12, "", [], nameof(Poses.Fridge) },
-        { "4thDigitPresident", 8, "", [], nameof(Poses.PresidentDoorLock) },
-        { "Table", 9, "", [], nameof(Poses.Table) },
-        { "Laptop", 9, "", [isTowelSet], nameof(Poses.Laptop) },
-        { "BirdCage", 9, "GrapeJuice", [UnlockBirdCage], nameof(Poses.BirdCage) },
-        { "Kinko10", 9, "", [], nameof(Poses.Kinko) },
-        { "KinkoAns4", 9, "", [], nameof(Poses.Kinko) },
-        { "TryOpen", 9, "", [], nameof(Poses.Kinko) },
-        { "2ndDown", 9, "", [], nameof(Poses.Remocon) },
-        { "Camera", 10, "", [], nameof(Poses.Camera) },
+        { "TouchPanel", 5, "", [], nameof(CloseUpPoses.TouchPanel) },
+        { "Huta", 5, "", [], nameof(CloseUpPoses.Huta) },
+        { "BatteryMark", 5, "Battery", [], nameof(CloseUpPoses.Huta) },
+        { "Guidance", 5, "", [canSeeGuidance], nameof(CloseUpPoses.Guidance) },
+        { "KiritaniDesk", 1, "", [], nameof(CloseUpPoses.KiritaniDesk) },
+        { "CopyMachine", 1, "", [], nameof(CloseUpPoses.CopyMachine) },
+        { "Shelf01", 1, "", [], nameof(CloseUpPoses.Shelf01) },
+        { "Character", 4, "", [], nameof(CloseUpPoses.Character) },
+        { "Sales", 3, "", [], nameof(CloseUpPoses.Sales) },
+        { "WallHole", 3, "Cheese", [], nameof(CloseUpPoses.WallHole) },
+        { "Wood", 3, "Kote", [], nameof(CloseUpPoses.WallHole) },
+        { "VendingMachine", 6, "", [], nameof(CloseUpPoses.VendingMachine) },
+        { "Poster", 13, "", [], nameof(CloseUpPoses.Poster) },
+        { "ToolBox", 11, "", [], nameof(CloseUpPoses.ToolBoxClosed) },
+        { "ToolBox", 11, "", [isOpenToolBox], nameof(CloseUpPoses.ToolBoxOpen) },
+        { "ToolBox", 14, "", [], nameof(CloseUpPoses.ToolBoxOpen) },
+        { "2ndDigitToolBox", 11, "", [], nameof(CloseUpPoses.ToolBoxClosed) },
+        { "ToolBoxKey", 11, "", [isOpenToolBox], nameof(CloseUpPoses.ToolBoxOpen) },
+        { "Storage01", 11, "", [], nameof(CloseUpPoses.Storage01) },
+        { "Order", 12, "", [], nameof(CloseUpPoses.Order) },
+        { "Fridge_01", 12, "", [], nameof(CloseUpPoses.Fridge) },
+        { "4thDigitPresident", 8, "", [], nameof(CloseUpPoses.PresidentDoorLock) },
+        { "Table", 9, "", [], nameof(CloseUpPoses.Table) },
+        { "Laptop", 9, "", [isTowelSet], nameof(CloseUpPoses.Laptop) },
+        { "BirdCage", 9, "GrapeJuice", [UnlockBirdCage], nameof(CloseUpPoses.BirdCage) },
+        { "Kinko10", 9, "", [], nameof(CloseUpPoses.Kinko) },
+        { "KinkoAns4", 9, "", [], nameof(CloseUpPoses.Kinko) },
+        { "TryOpen", 9, "", [], nameof(CloseUpPoses.Kinko) },
+        { "2ndDown", 9, "", [], nameof(CloseUpPoses.Remocon) },
+        { "Camera", 10, "", [], nameof(CloseUpPoses.Camera) },
     };
 
     [Theory]

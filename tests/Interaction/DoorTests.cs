@@ -32,7 +32,7 @@ public class DoorTests
 
         game.Tap(door);
 
-        PoseAssert.At(game.Camera, Viewpoints.Pose(room).Position, Viewpoints.Pose(room).Euler);
+        PoseAssert.At(game.Camera, Viewpoint.Numbered(room)!.Pose.Position, Viewpoint.Numbered(room)!.Pose.Euler);
         Assert.Equal(room, game.Host.State.CurrentViewpoint);
         Assert.Equal((left, right, under), game.Buttons);
         Assert.Equal(["DoorOpen"], game.Audio.Played);

@@ -113,10 +113,10 @@ sealed class InteractionFixture
 
 static class PoseAssert
 {
-    /// <summary>The camera stands at the pose of <see cref="Poses"/> with this field name.</summary>
+    /// <summary>The camera stands at the pose of <see cref="CloseUpPoses"/> with this field name.</summary>
     public static void AtPose(SceneNode camera, string pose)
     {
-        var expected = (CameraPose)typeof(Poses).GetField(pose)!.GetValue(null)!;
+        var expected = (CameraPose)typeof(CloseUpPoses).GetField(pose)!.GetValue(null)!;
         At(camera, expected.Position, expected.Euler);
     }
 

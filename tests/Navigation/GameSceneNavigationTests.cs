@@ -12,7 +12,7 @@ public sealed class GameSceneNavigationTests
     static void AtPose(GameHost host, int cut)
     {
         var camera = host.MainCamera!;
-        var pose = Viewpoints.Pose(cut);
+        var pose = Viewpoint.Numbered(cut)!.Pose;
         Assert.Equal(pose.Position, camera.Position);
         Assert.True(MathF.Abs(System.Numerics.Quaternion.Dot(Euler.ToQuaternion(pose.Euler), camera.Rotation)) > 0.99999f);
     }

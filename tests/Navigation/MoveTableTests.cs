@@ -3,35 +3,37 @@ using System.Numerics;
 using Overtime.Engine;
 using Overtime.Game;
 using Overtime.Game.Navigation;
+using Overtime.Tests.Scenes;
 
 namespace Overtime.Tests.Navigation;
 
 /// <summary>The moves between viewpoints, by button and by arrow key.</summary>
 public sealed class MoveTableTests
 {
-    // from, button (L/R/U), to, position, Euler, buttons after (S shown, H hidden, T hidden in the tutorial).
+    // from, button (L/R/U), to, the pose arrived in (the viewpoint's own, or V7b on the way out of the rooms),
+    // buttons after (S shown, H hidden, T hidden in the tutorial).
     static readonly string[] table =
     [
-        "1 R 4 1,0.8,-1.75 -180,-100,180 SHH",
-        "1 L 3 0,0.8,-1.75 -180,140,180 SSH",
-        "3 R 1 0,0.8,-1.75 -180,-140,180 STH",
-        "3 L 5 0,0.8,-1.75 -180,-252,180 TSH",
-        "4 L 1 0,0.8,-1.75 -180,-140,180 SSH",
-        "5 R 3 0,0.8,-1.75 -180,140,180 SSH",
-        "5 L 7 -4.141,0.8,1.515 180,-388,180 SSH",
-        "6 R 13 -2.995,0.8,3.538 -180,-90,180 SHH",
-        "6 U 3 0,0.8,-1.75 -180,140,180 SSH",
-        "7 R 5 0,0.8,-1.75 -180,-252,180 SSH",
-        "7 L 8 -1,0.8,0 -180,-45,180 HSH",
-        "8 R 7 -4.141,0.8,1.515 180,-388,180 SSH",
-        "9 R 10 2.8,1.2,-2.5 -180,48,180 SHH",
-        "9 U 8 -1,0.8,0 -180,-45,180 HSH",
-        "10 L 9 -0.4,0.8,-2.3 -180,290,-180 HSS",
-        "11 L 14 -4.312,0.8,-3.91 -180,-90,180 HSH",
-        "11 U 7 -3.7,0.8,1.75 0,-200,0 SSH",
-        "12 U 7 -3.7,0.8,1.75 0,-200,0 SSH",
-        "13 L 6 -2,0.8,1.28 -180,180,180 HSS",
-        "14 R 11 -3.2,0.8,-2 -180,0,-180 SHS",
+        "1 R 4 V4 SHH",
+        "1 L 3 V3 SSH",
+        "3 R 1 V1 STH",
+        "3 L 5 V5 TSH",
+        "4 L 1 V1 SSH",
+        "5 R 3 V3 SSH",
+        "5 L 7 V7 SSH",
+        "6 R 13 V13 SHH",
+        "6 U 3 V3 SSH",
+        "7 R 5 V5 SSH",
+        "7 L 8 V8 HSH",
+        "8 R 7 V7 SSH",
+        "9 R 10 V10 SHH",
+        "9 U 8 V8 HSH",
+        "10 L 9 V9 HSS",
+        "11 L 14 V14 HSH",
+        "11 U 7 V7b SSH",
+        "12 U 7 V7b SSH",
+        "13 L 6 V6 HSS",
+        "14 R 11 V11 SHS",
     ];
 
     public static TheoryData<int, char, bool> Pairs()
@@ -77,17 +79,18 @@ public sealed class MoveTableTests
             return;
         }
         Assert.Equal(int.Parse(row[2], CultureInfo.InvariantCulture), host.State.CurrentViewpoint);
-        Assert.Equal(Vec(row[3]), camera.Position);
-        Assert.True(Quaternion.Dot(Euler.ToQuaternion(Vec(row[4])), camera.Rotation) > 0.99999f, $"rotation {camera.EulerAngles}");
-        Assert.Equal(row[5].Replace('T', tutorial ? 'H' : 'S'), host.Buttons());
+        var pose = CameraPoses.All[row[3]];
+        Assert.Equal(pose.Position, camera.Position);
+        Assert.True(Quaternion.Dot(Euler.ToQuaternion(pose.Euler), camera.Rotation) > 0.99999f, $"rotation {camera.EulerAngles}");
+        Assert.Equal(row[4].Replace('T', tutorial ? 'H' : 'S'), host.Buttons());
     }
 
     [Fact]
     public void Left_turns_the_view_counter_clockwise_and_right_clockwise_by_less_than_half_a_turn()
     {
-        foreach (var move in MoveTable.Rows.Where(m => m.Button != NavButton.Under))
+        foreach (var move in Move.All.Where(m => m.Button != NavButton.Under))
         {
-            float from = Euler.Heading(Euler.ToQuaternion(Viewpoints.Pose(move.From).Euler));
+            float from = Euler.Heading(Euler.ToQuaternion(move.From.Pose.Euler));
             float to = Euler.Heading(Euler.ToQuaternion(move.Pose.Euler));
             float turn = ((to - from) % 360 + 540) % 360 - 180;
             Assert.True(move.Button == NavButton.Left ? turn is < 0 and > -180 : turn is > 0 and < 180, $"{move.From} -> {move.To}: {turn}");
@@ -117,10 +120,4 @@ public sealed class MoveTableTests
     }
 
     static SceneNode ButtonNode(GameHost host, char button) => host.Node(button switch { 'L' => "ToLeftButton", 'R' => "ToRightButton", _ => "ToUnderButton" });
-
-    static Vector3 Vec(string s)
-    {
-        var p = s.Split(',').Select(v => float.Parse(v, CultureInfo.InvariantCulture)).ToArray();
-        return new Vector3(p[0], p[1], p[2]);
-    }
 }

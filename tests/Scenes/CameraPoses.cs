@@ -6,7 +6,7 @@ namespace Overtime.Tests.Scenes;
 
 /// <summary>
 /// The game's own camera poses under the names the scene tests use: "V1" to "V14" for the viewpoints, "V7b" for
-/// viewpoint 7 seen on the way out of the rooms, and each close-up by its name in <see cref="Poses"/>.
+/// viewpoint 7 seen on the way out of the rooms, and each close-up by its name in <see cref="CloseUpPoses"/>.
 /// </summary>
 public static class CameraPoses
 {
@@ -28,9 +28,9 @@ public static class CameraPoses
 
     static Dictionary<string, CameraPose> Read()
     {
-        var all = Viewpoints.All.ToDictionary(cut => $"V{cut}", Viewpoints.Pose);
-        all["V7b"] = Viewpoints.HallwayFromRooms;
-        foreach (var field in typeof(Poses).GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.FieldType == typeof(CameraPose)))
+        var all = Viewpoint.Regular.ToDictionary(v => $"V{v.Number}", v => v.Pose);
+        all["V7b"] = Viewpoint.HallwayFromRooms;
+        foreach (var field in typeof(CloseUpPoses).GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.FieldType == typeof(CameraPose)))
         {
             all[field.Name] = (CameraPose)field.GetValue(null)!;
         }

@@ -81,7 +81,7 @@ public sealed class GamepadTests
         Assert.Equal(5, host.State.CurrentViewpoint);
         MoveTo(host, "TouchPanel");
         Pad(host, PadButton.A);
-        Assert.Equal(Viewpoints.CloseUpMain, host.State.CurrentViewpoint);
+        Assert.Equal(Viewpoint.CloseUp.Number, host.State.CurrentViewpoint);
 
         Pad(host, PadButton.RightShoulder);
         Assert.Equal("EmployeeCard", Focused(host)?.Name);

@@ -74,7 +74,7 @@ public sealed class KeyboardFocusTests
 
         Press(host, key);
 
-        Assert.Equal(Viewpoints.CloseUpMain, host.State.CurrentViewpoint);
+        Assert.Equal(Viewpoint.CloseUp.Number, host.State.CurrentViewpoint);
         Assert.DoesNotContain(host.Node(HotspotUi.LayerName).Get<ShowHotspots>()!.Outlines, o => o.ActiveSelf);
     }
 
@@ -115,7 +115,7 @@ public sealed class KeyboardFocusTests
         var before = Focused(host);
 
         Press(host, Key.Down);
-        Assert.Equal(Viewpoints.CloseUpMain, host.State.CurrentViewpoint);
+        Assert.Equal(Viewpoint.CloseUp.Number, host.State.CurrentViewpoint);
         Assert.NotEqual(before, Focused(host));
 
         Press(host, Key.Digit1);

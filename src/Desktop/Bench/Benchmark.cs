@@ -96,11 +96,11 @@ public static class Benchmark
         }
         if (tour)
         {
-            foreach (var cut in Viewpoints.All)
+            foreach (var viewpoint in Viewpoint.Regular)
             {
-                Viewpoints.Pose(cut).ApplyTo(host.MainCamera!);
-                host.State.CurrentViewpoint = cut;
-                rows.Add(Measure($"viewpoint {cut}"));
+                viewpoint.Pose.ApplyTo(host.MainCamera!);
+                host.State.CurrentViewpoint = viewpoint.Number;
+                rows.Add(Measure($"viewpoint {viewpoint.Number}"));
             }
         }
         else

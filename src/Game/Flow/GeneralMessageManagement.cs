@@ -4,7 +4,7 @@ using Overtime.Game.Ui;
 
 namespace Overtime.Game.Flow;
 
-/// <summary>The game scene's start: viewpoint 1 at its pose, and the tutorial's opening message while it runs.</summary>
+/// <summary>The game scene's start: the desks' viewpoint at its pose, and the tutorial's opening message while it runs.</summary>
 public sealed class GeneralMessageManagement : Behaviour
 {
     public const string OpeningMessage = "ようやく残業が終わった……。<>カードキーを使って退館しよう。";
@@ -22,10 +22,10 @@ public sealed class GeneralMessageManagement : Behaviour
     public override void Start()
     {
         Time.TargetFrameRate = 30;
-        Host.State.CurrentViewpoint = 1;
+        Host.State.CurrentViewpoint = Viewpoint.Desks.Number;
         if (mainCamera is not null)
         {
-            Viewpoints.Pose(1).ApplyTo(mainCamera);
+            Viewpoint.Desks.Pose.ApplyTo(mainCamera);
         }
         if (!Prefs.IsOn(SaveKeys.isTutorial))
         {

@@ -1,3 +1,4 @@
+using Overtime.Game.Navigation;
 using Overtime.Game.Scenes;
 using Overtime.Game.Ui;
 using static Overtime.Game.Flow.SaveKeys;
@@ -17,11 +18,11 @@ internal static class AddSceneRows
         rows.Add("SalesNew",
         [
             new(t => t.Cut == 100, t => t.Say("みんなの頑張りで、ここ数ヶ月の\n売上はうなぎのぼりだ。<>昇給を考えなければな。")),
-            new(t => t.Cut == 3, t => t.CloseUp(Poses.Sales)),
+            new(t => t.Cut == 3, t => t.CloseUp(CloseUpPoses.Sales)),
         ]);
         rows.Add("KiritaniDesk",
         [
-            new(t => t.Cut == 1, t => t.CloseUp(Poses.KiritaniDesk)),
+            new(t => t.Cut == 1, t => t.CloseUp(CloseUpPoses.KiritaniDesk)),
         ]);
         rows.Add("Calender",
         [
@@ -30,7 +31,7 @@ internal static class AddSceneRows
         rows.Add("Character",
         [
             new(t => t.Cut == 100, t => t.Say("私がデザインした\nマスコットキャラクターだ。<>実はこの人形で入り口のタッチパネルを\n制御していることを、<>社員のみんなは\n知らないだろうな。")),
-            new(t => t.Cut == 4, t => t.CloseUp(Poses.Character)),
+            new(t => t.Cut == 4, t => t.CloseUp(CloseUpPoses.Character)),
         ]);
         rows.Add("Sofa",
         [
@@ -39,11 +40,11 @@ internal static class AddSceneRows
         rows.Add("Camera",
         [
             new(t => t.Cut == 100, t => t.Say("このカメラは、外出先でオウムの\n様子を見るためのものだ。<>さすがに、社員には言えない。")),
-            new(t => t.Cut == 10, t => t.CloseUp(Poses.Camera)),
+            new(t => t.Cut == 10, t => t.CloseUp(CloseUpPoses.Camera)),
         ]);
         rows.Add("WallHole",
         [
-            new(t => t.Cut == 3, t => t.CloseUp(Poses.WallHole)),
+            new(t => t.Cut == 3, t => t.CloseUp(CloseUpPoses.WallHole)),
         ]);
         rows.Add("Mouse",
         [
@@ -52,7 +53,7 @@ internal static class AddSceneRows
         rows.Add("BirdCage",
         [
             new(t => t.Cut == 100, t => t.Say("オウム「イチ ロク キュー ゴー！」<>な、なぜ金庫の番号を……！")),
-            new(t => t.Cut == 9, t => t.CloseUp(Poses.BirdCage)),
+            new(t => t.Cut == 9, t => t.CloseUp(CloseUpPoses.BirdCage)),
         ]);
         rows.Add("Paint",
         [
@@ -67,7 +68,7 @@ internal static class AddSceneRows
                 t.Say("さて、見回りが終わったら帰るか。");
             }),
             new(t => t.Cut == 100, PatrolTap.Nothing),
-            new(t => t.Cut == 5, t => t.CloseUp(Poses.TouchPanel)),
+            new(t => t.Cut == 5, t => t.CloseUp(CloseUpPoses.TouchPanel)),
         ]);
         rows.Add("EntranceDoor",
         [

@@ -1,3 +1,4 @@
+using Overtime.Game.Navigation;
 using Overtime.Game.Ui;
 using static Overtime.Game.Flow.SaveKeys;
 using static Overtime.Game.Items.ItemCatalogue;
@@ -12,7 +13,7 @@ internal static class CafeteriaRows
         var rows = TapTable.Of<ObjectTap>();
         rows.Add("VendingMachine",
         [
-            new(t => t.Cut == 6, t => t.CloseUp(Poses.VendingMachine)),
+            new(t => t.Cut == 6, t => t.CloseUp(CloseUpPoses.VendingMachine)),
         ]);
         rows.Add("CoinVender",
         [
@@ -25,7 +26,7 @@ internal static class CafeteriaRows
         rows.Add("Poster",
         [
             new(t => t.Cut == 99, t => t.Say("パスワードか……。<>柚木さんが自分の生年月日を\n設定して注意されてたな。")),
-            new(t => t.Cut == 13, t => t.CloseUp(Poses.Poster)),
+            new(t => t.Cut == 13, t => t.CloseUp(CloseUpPoses.Poster)),
         ]);
         return rows;
     }

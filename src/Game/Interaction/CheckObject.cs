@@ -63,15 +63,8 @@ public sealed class CheckObject : Behaviour
     {
         if (mainCamera is not null)
         {
-            CloseUp.Enter(Host.State, mainCamera, pose.Position, pose.Euler, Viewpoints.CloseUpMain, ToLeftButton, ToRightButton, ToUnderButton);
+            CloseUp.Enter(Host.State, mainCamera, pose, Viewpoint.CloseUp, new(ToLeftButton, ToRightButton, ToUnderButton));
         }
-    }
-
-    internal void UpdateToStatus()
-    {
-        ToLeftButton?.SetActive(false);
-        ToRightButton?.SetActive(false);
-        ToUnderButton?.SetActive(true);
     }
 
     internal void Say(string message) => stm?.SetMessagePanel(message);

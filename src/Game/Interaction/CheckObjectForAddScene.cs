@@ -23,14 +23,7 @@ public sealed class CheckObjectForAddScene : Behaviour
     public override void Start()
     {
         Time.TargetFrameRate = 30;
-        if (mainCamera is not null)
-        {
-            Viewpoints.Pose(9).ApplyTo(mainCamera);
-        }
-        Host.State.CurrentViewpoint = 9;
-        ToLeftButton?.SetActive(false);
-        ToRightButton?.SetActive(true);
-        ToUnderButton?.SetActive(true);
+        ViewpointArrival.Arrive(Host.State, Viewpoint.PresidentsOffice, mainCamera, new(ToLeftButton, ToRightButton, ToUnderButton), tutorial: false);
         stm = MessagePanel?.Get<ShowTextMessage>();
         stm?.SetMessagePanel(Opening);
     }
@@ -56,7 +49,7 @@ public sealed class CheckObjectForAddScene : Behaviour
     {
         if (mainCamera is not null)
         {
-            CloseUp.Enter(Host.State, mainCamera, pose.Position, pose.Euler, Viewpoints.CloseUpPostClear, ToLeftButton, ToRightButton, ToUnderButton);
+            CloseUp.Enter(Host.State, mainCamera, pose, Viewpoint.PostClearCloseUp, new(ToLeftButton, ToRightButton, ToUnderButton));
         }
     }
 

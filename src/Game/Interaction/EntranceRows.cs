@@ -1,4 +1,5 @@
 using Overtime.Game.Flow;
+using Overtime.Game.Navigation;
 using Overtime.Game.Scenes;
 using Overtime.Game.Ui;
 using static Overtime.Game.Flow.SaveKeys;
@@ -20,12 +21,12 @@ internal static class EntranceRows
         ]);
         rows.Add("Huta",
         [
-            new(t => t.Cut == 5, t => t.CloseUp(Poses.Huta)),
+            new(t => t.Cut == 5, t => t.CloseUp(CloseUpPoses.Huta)),
             new(t => !t.Is(isTakenAwayHuta), TakeAwayLid),
         ]);
         rows.Add("BatteryMark",
         [
-            new(t => t.Cut == 5, t => t.CloseUp(Poses.Huta)),
+            new(t => t.Cut == 5, t => t.CloseUp(CloseUpPoses.Huta)),
             new(t => t.Holds("Battery"), t => t.Use(Battery, isSetBattery)),
         ]);
         rows.Add("Guidance",
@@ -33,10 +34,10 @@ internal static class EntranceRows
             new(t => t.Cut != 5, ObjectTap.Nothing),
             new(t => !t.Is(canSeeGuidance) && t.Holds("EyeDrop"), t =>
             {
-                t.CloseUp(Poses.Guidance);
+                t.CloseUp(CloseUpPoses.Guidance);
                 t.Use(EyeDrop, canSeeGuidance);
             }),
-            new(t => t.Is(canSeeGuidance), t => t.CloseUp(Poses.Guidance)),
+            new(t => t.Is(canSeeGuidance), t => t.CloseUp(CloseUpPoses.Guidance)),
         ]);
         rows.Add("EntranceDoor",
         [
@@ -47,7 +48,7 @@ internal static class EntranceRows
 
     public static void CloseUpTouchPanel(ObjectTap t)
     {
-        t.CloseUp(Poses.TouchPanel);
+        t.CloseUp(CloseUpPoses.TouchPanel);
         t.Handler.CloseUpTouchPanel = true;
     }
 

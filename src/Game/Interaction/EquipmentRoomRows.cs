@@ -13,18 +13,18 @@ internal static class EquipmentRoomRows
         var rows = TapTable.Of<ObjectTap>();
         rows.Add("ToolBox",
         [
-            new(t => !t.Is(isOpenToolBox) && t.Cut == 11, t => t.CloseUp(Poses.ToolBoxClosed)),
+            new(t => !t.Is(isOpenToolBox) && t.Cut == 11, t => t.CloseUp(CloseUpPoses.ToolBoxClosed)),
             new(t => !t.Is(isOpenToolBox) && t.Cut == 99, t => t.Say("工具箱は総務柚木さんの管理だ。")),
             new(t => t.Is(isOpenToolBox) && t.Cut == 99, ObjectTap.Nothing),
-            new(_ => true, t => t.CloseUp(Poses.ToolBoxOpen)),
+            new(_ => true, t => t.CloseUp(CloseUpPoses.ToolBoxOpen)),
         ]);
         rows.AddAll(["1stDigitToolBox", "2ndDigitToolBox", "3rdDigitToolBox", "4thDigitToolBox", "ToolBoxKey"],
         [
-            new(t => t.Cut == 11, t => t.CloseUp(t.Is(isOpenToolBox) ? Poses.ToolBoxOpen : Poses.ToolBoxClosed)),
+            new(t => t.Cut == 11, t => t.CloseUp(t.Is(isOpenToolBox) ? CloseUpPoses.ToolBoxOpen : CloseUpPoses.ToolBoxClosed)),
         ]);
         rows.Add("Storage01",
         [
-            new(t => t.Cut == 11, t => t.CloseUp(Poses.Storage01)),
+            new(t => t.Cut == 11, t => t.CloseUp(CloseUpPoses.Storage01)),
         ]);
         rows.Add("ERoomWall", []);
         rows.Add("ERoomWallAbove",
@@ -48,12 +48,8 @@ internal static class EquipmentRoomRows
     /// <summary>A change of room, not a close-up: nothing is saved for the way back.</summary>
     static void ClimbIntoKitchenette(ObjectTap t)
     {
-        if (t.Handler.mainCamera is { } camera)
-        {
-            Viewpoints.Pose(12).ApplyTo(camera);
-        }
-        t.State.CurrentViewpoint = 12;
-        t.Handler.UpdateToStatus();
+        var handler = t.Handler;
+        ViewpointArrival.Arrive(t.State, Viewpoint.Kitchenette, handler.mainCamera, new(handler.ToLeftButton, handler.ToRightButton, handler.ToUnderButton), tutorial: false);
         if (!t.Is(isKDoorOpened))
         {
             t.Set(isKDoorOpened);

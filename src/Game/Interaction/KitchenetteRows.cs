@@ -1,4 +1,5 @@
 using System.Numerics;
+using Overtime.Game.Navigation;
 using Overtime.Game.Ui;
 
 namespace Overtime.Game.Interaction;
@@ -11,7 +12,7 @@ internal static class KitchenetteRows
         var rows = TapTable.Of<ObjectTap>();
         rows.Add("Order",
         [
-            new(t => t.Cut == 12, t => t.CloseUp(Poses.Order)),
+            new(t => t.Cut == 12, t => t.CloseUp(CloseUpPoses.Order)),
         ]);
         rows.Add("Fridge_01",
         [
@@ -24,7 +25,7 @@ internal static class KitchenetteRows
     static void OpenFridge(ObjectTap t)
     {
         t.Sound(SoundEffect.FridgeOpen);
-        t.CloseUp(Poses.Fridge);
+        t.CloseUp(CloseUpPoses.Fridge);
         t.Handler.Door_Fridge_L?.Turn(new Vector3(0, 90, 0));
         t.Handler.Door_Fridge_R?.Turn(new Vector3(0, -90, 0));
         t.State.FridgeDoorsOpen = true;

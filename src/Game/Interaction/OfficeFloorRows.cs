@@ -18,7 +18,7 @@ internal static class OfficeFloorRows
         rows.Add("KiritaniDesk",
         [
             new(t => t.Cut == 99, t => t.Say("最近彼女ができた桐谷くんのデスク。")),
-            new(t => t.Cut == 1, t => t.CloseUp(Poses.KiritaniDesk)),
+            new(t => t.Cut == 1, t => t.CloseUp(CloseUpPoses.KiritaniDesk)),
         ]);
         rows.Add("KiritaniDrawer",
         [
@@ -26,7 +26,7 @@ internal static class OfficeFloorRows
         ]);
         rows.Add("CopyMachine",
         [
-            new(t => t.Cut == 1, t => t.CloseUp(Poses.CopyMachine)),
+            new(t => t.Cut == 1, t => t.CloseUp(CloseUpPoses.CopyMachine)),
         ]);
         rows.Add("Concent",
         [
@@ -40,7 +40,7 @@ internal static class OfficeFloorRows
         ]);
         rows.Add("Shelf01",
         [
-            new(t => t.Cut == 1, t => t.CloseUp(Poses.Shelf01)),
+            new(t => t.Cut == 1, t => t.CloseUp(CloseUpPoses.Shelf01)),
         ]);
         rows.Add("Calender",
         [
@@ -48,16 +48,16 @@ internal static class OfficeFloorRows
         ]);
         rows.Add("Character",
         [
-            new(t => t.Cut == 4, t => t.CloseUp(Poses.Character)),
+            new(t => t.Cut == 4, t => t.CloseUp(CloseUpPoses.Character)),
         ]);
         rows.Add("Sales",
         [
-            new(t => t.Cut == 3, t => t.CloseUp(Poses.Sales)),
+            new(t => t.Cut == 3, t => t.CloseUp(CloseUpPoses.Sales)),
         ]);
         rows.Add("WallHole",
         [
             new(t => t.Cut == 99 && t.Holds("Cheese"), t => t.Use(Cheese, isMouseAppeared)),
-            new(t => t.Cut == 3, t => t.CloseUp(Poses.WallHole)),
+            new(t => t.Cut == 3, t => t.CloseUp(CloseUpPoses.WallHole)),
         ]);
         rows.Add("Wood",
         [
@@ -66,7 +66,7 @@ internal static class OfficeFloorRows
                 t.Sound(SoundEffect.WoodRemove);
                 t.Use(Kote, isWoodRemoved);
             }),
-            new(t => t.Cut == 3, t => t.CloseUp(Poses.WallHole)),
+            new(t => t.Cut == 3, t => t.CloseUp(CloseUpPoses.WallHole)),
         ]);
         rows.Add("Mouse", []);
         return rows;
@@ -77,7 +77,7 @@ internal static class OfficeFloorRows
     {
         t.Sound(SoundEffect.DrawerOpen);
         t.Handler.Node.LocalPosition = drawerOut;
-        t.State.CurrentViewpoint = Viewpoints.CloseUpMain;
+        t.State.CurrentViewpoint = Viewpoint.CloseUp.Number;
         t.State.DrawerOpen = true;
         t.Handler.Hook?.SetActive(!t.Has(Hook) && !t.Is(isHookSet));
     }

@@ -1,3 +1,4 @@
+using Overtime.Game.Navigation;
 using Overtime.Game.Ui;
 using static Overtime.Game.Flow.SaveKeys;
 using static Overtime.Game.Items.ItemCatalogue;
@@ -12,21 +13,21 @@ internal static class PresidentOfficeRows
         var rows = TapTable.Of<ObjectTap>();
         rows.AddAll(["PresidentDoorLock", "1stDigitPresident", "2ndDigitPresident", "3rdDigitPresident", "4thDigitPresident"],
         [
-            new(t => t.Cut == 8, t => t.CloseUp(Poses.PresidentDoorLock)),
+            new(t => t.Cut == 8, t => t.CloseUp(CloseUpPoses.PresidentDoorLock)),
         ]);
         rows.Add("Table",
         [
-            new(t => t.Cut == 9, t => t.CloseUp(Poses.Table)),
+            new(t => t.Cut == 9, t => t.CloseUp(CloseUpPoses.Table)),
         ]);
         rows.Add("Laptop",
         [
-            new(t => t.Is(isTowelSet) && t.Cut == 9, t => t.CloseUp(Poses.Laptop)),
+            new(t => t.Is(isTowelSet) && t.Cut == 9, t => t.CloseUp(CloseUpPoses.Laptop)),
             new(t => !t.Is(isTowelSet) && t.Cut == 9, t => t.Say("監視カメラの前で\nパソコンは触れない……。")),
         ]);
         // Only one row acts, so the parrot's row sees the served flags as they were before this tap.
         rows.Add("BirdCage",
         [
-            new(t => t.Cut == 9, t => t.CloseUp(Poses.BirdCage)),
+            new(t => t.Cut == 9, t => t.CloseUp(CloseUpPoses.BirdCage)),
             new(t => t.Is(UnlockBirdCage) && t.Cut == 99 && t.Holds("GrapeJuice"), t => t.Use(GrapeJuice, isGrapeJuiceServed)),
             new(t => t.Is(UnlockBirdCage) && t.Cut == 99 && t.Holds("AppleJuice", "OrangeJuice", "PeachJuice", "PearJuice"), ObjectTap.Nothing),
             new(t => t.Is(UnlockBirdCage) && t.Cut == 99 && t.Holds("Cockie"), t => t.Use(Cockie, isCockieServed)),
@@ -42,11 +43,11 @@ internal static class PresidentOfficeRows
         ]);
         rows.AddAll(["KinkoDoor", .. Numbered("Kinko", 10), .. Numbered("KinkoAns", 4), "TryOpen"],
         [
-            new(t => t.Cut == 9, t => t.CloseUp(Poses.Kinko)),
+            new(t => t.Cut == 9, t => t.CloseUp(CloseUpPoses.Kinko)),
         ]);
         rows.AddAll(["Remocon", "1stUp", "1stDown", "2ndUp", "2ndDown", "3rdUp", "3rdDown"],
         [
-            new(t => t.Cut == 9, t => t.CloseUp(Poses.Remocon)),
+            new(t => t.Cut == 9, t => t.CloseUp(CloseUpPoses.Remocon)),
         ]);
         rows.Add("HookWindow",
         [
@@ -74,7 +75,7 @@ internal static class PresidentOfficeRows
         rows.Add("Paint", []);
         rows.Add("Camera",
         [
-            new(t => t.Cut == 10, t => t.CloseUp(Poses.Camera)),
+            new(t => t.Cut == 10, t => t.CloseUp(CloseUpPoses.Camera)),
         ]);
         return rows;
     }

@@ -1,4 +1,5 @@
 using Overtime.Engine;
+using Overtime.Game.Navigation;
 using Overtime.Game.Ui;
 
 namespace Overtime.Game.Interaction;
@@ -22,18 +23,20 @@ public sealed class moveCameraForAddDoor : Behaviour
 
     bool HallwayDoor => DoorName is moveCameraForDoor.EquipmentRoom or moveCameraForDoor.Kitchenette;
 
-    public override bool WouldAnswerTap => Host.State.CurrentViewpoint is 8 or 3 || (Host.State.CurrentViewpoint == 7 && HallwayDoor);
+    bool FoundLocked(Viewpoint? at) => (at == Viewpoint.HallwayDoors && HallwayDoor) || at == Viewpoint.CafeteriaDoor;
+
+    public override bool WouldAnswerTap => Viewpoint.Numbered(Host.State.CurrentViewpoint) is var at && (at == Viewpoint.PresidentsDoor || FoundLocked(at));
 
     public override void OnTap()
     {
         pse = SoundEffectPlayer.From(Host, SE);
-        int cut = Host.State.CurrentViewpoint;
-        bool hallwayDoor = HallwayDoor;
-        if (cut == 8)
+        var at = Viewpoint.Numbered(Host.State.CurrentViewpoint);
+        if (at == Viewpoint.PresidentsDoor)
         {
-            RoomEntry.PresidentOffice.Enter(Host.State, mainCamera, ToLeftButton, ToRightButton, ToUnderButton, pse);
+            pse?.Play(SoundEffect.DoorOpen);
+            ViewpointArrival.Arrive(Host.State, Viewpoint.PresidentsOffice, mainCamera, new(ToLeftButton, ToRightButton, ToUnderButton), tutorial: false);
         }
-        else if ((cut == 7 && hallwayDoor) || cut == 3)
+        else if (FoundLocked(at))
         {
             stm = MessagePanel?.Get<ShowTextMessage>();
             stm?.SetMessagePanel("よし、戸締まりできているな。");

@@ -1,6 +1,7 @@
 using Overtime.Engine;
 using Overtime.Game.Flow;
 using Overtime.Game.Items;
+using Overtime.Game.Navigation;
 using Overtime.Game.Ui;
 
 namespace Overtime.Game.Interaction;
@@ -31,12 +32,9 @@ public sealed class moveCameraForDoor : Behaviour
     SoundEffectPlayer? pse;
 
     /// <summary>A door opens, unlocks or rattles shut from the viewpoints that show it, and does nothing elsewhere.</summary>
-    public override bool WouldAnswerTap => Host.State.CurrentViewpoint switch
-    {
-        8 or 7 => true,
-        3 => !Prefs.IsOn(SaveKeys.isTutorial) && DoorName == CafeDoor,
-        _ => false,
-    };
+    public override bool WouldAnswerTap => Viewpoint.Numbered(Host.State.CurrentViewpoint) is var at
+        && (at == Viewpoint.PresidentsDoor || at == Viewpoint.HallwayDoors
+            || (at == Viewpoint.CafeteriaDoor && !Prefs.IsOn(SaveKeys.isTutorial) && DoorName == CafeDoor));
 
     /// <summary>Doors do not wait for the message panel: they act while a message is drawn.</summary>
     public override void OnTap()
@@ -47,34 +45,33 @@ public sealed class moveCameraForDoor : Behaviour
         strip = Content?.Get<InventoryStrip>();
         restorer = Items?.Get<RoomRestorer>();
 
-        switch (Host.State.CurrentViewpoint)
+        var at = Viewpoint.Numbered(Host.State.CurrentViewpoint);
+        if (at == Viewpoint.PresidentsDoor)
         {
-            case 8:
-                OpenOrRefuse(Prefs.IsOn(SaveKeys.isPDoorOpened), RoomEntry.PresidentOffice);
-                break;
-            case 7:
-                stm = MessagePanel?.Get<ShowTextMessage>();
-                bool equipmentOpen = Prefs.IsOn(SaveKeys.isEDoorOpened);
-                bool kitchenetteOpen = Prefs.IsOn(SaveKeys.isKDoorOpened);
-                if (DoorName == EquipmentRoom)
-                {
-                    OpenUnlockOrRefuse(equipmentOpen, RoomEntry.EquipmentRoom, held == "EKey",
-                        "用具室の鍵を開けた。", SaveKeys.isEDoorOpened, ItemCatalogue.EKey);
-                }
-                else
-                {
-                    OpenOrRefuse(DoorName == Kitchenette && kitchenetteOpen, RoomEntry.Kitchenette);
-                }
-                break;
-            case 3 when !tutorial && DoorName == CafeDoor:
-                stm = MessagePanel?.Get<ShowTextMessage>();
-                OpenUnlockOrRefuse(Prefs.IsOn(SaveKeys.isCDoorOpened), RoomEntry.Cafeteria, held == "CKey",
-                    "カフェテリアの鍵を開けた。", SaveKeys.isCDoorOpened, ItemCatalogue.CKey);
-                break;
+            OpenOrRefuse(Prefs.IsOn(SaveKeys.isPDoorOpened), Viewpoint.PresidentsOffice);
+        }
+        else if (at == Viewpoint.HallwayDoors)
+        {
+            stm = MessagePanel?.Get<ShowTextMessage>();
+            if (DoorName == EquipmentRoom)
+            {
+                OpenUnlockOrRefuse(Prefs.IsOn(SaveKeys.isEDoorOpened), Viewpoint.EquipmentRoom, held == "EKey",
+                    "用具室の鍵を開けた。", SaveKeys.isEDoorOpened, ItemCatalogue.EKey);
+            }
+            else
+            {
+                OpenOrRefuse(DoorName == Kitchenette && Prefs.IsOn(SaveKeys.isKDoorOpened), Viewpoint.Kitchenette);
+            }
+        }
+        else if (at == Viewpoint.CafeteriaDoor && !tutorial && DoorName == CafeDoor)
+        {
+            stm = MessagePanel?.Get<ShowTextMessage>();
+            OpenUnlockOrRefuse(Prefs.IsOn(SaveKeys.isCDoorOpened), Viewpoint.Cafeteria, held == "CKey",
+                "カフェテリアの鍵を開けた。", SaveKeys.isCDoorOpened, ItemCatalogue.CKey);
         }
     }
 
-    void OpenOrRefuse(bool open, RoomEntry room)
+    void OpenOrRefuse(bool open, Viewpoint room)
     {
         if (open)
         {
@@ -86,7 +83,7 @@ public sealed class moveCameraForDoor : Behaviour
         }
     }
 
-    void OpenUnlockOrRefuse(bool open, RoomEntry room, bool holdsKey, string message, string doorFlag, Item key)
+    void OpenUnlockOrRefuse(bool open, Viewpoint room, bool holdsKey, string message, string doorFlag, Item key)
     {
         if (open)
         {
@@ -102,7 +99,11 @@ public sealed class moveCameraForDoor : Behaviour
         }
     }
 
-    void Enter(RoomEntry room) => room.Enter(Host.State, mainCamera, ToLeftButton, ToRightButton, ToUnderButton, pse);
+    void Enter(Viewpoint room)
+    {
+        pse?.Play(SoundEffect.DoorOpen);
+        ViewpointArrival.Arrive(Host.State, room, mainCamera, new(ToLeftButton, ToRightButton, ToUnderButton), Prefs.IsOn(SaveKeys.isTutorial));
+    }
 
     /// <summary>The key is used up but the camera stays: the next tap goes through.</summary>
     void Unlock(string message, string doorFlag, Item key)

@@ -1,40 +1,36 @@
-using System.Numerics;
 using Overtime.Engine;
 using Overtime.Game.Interaction;
 
 namespace Overtime.Game.Navigation;
 
 /// <summary>
-/// Entering a close-up: the one way in for <see cref="CheckObject"/> (cut 99) and
-/// <see cref="CheckObjectForAddScene"/> (cut 100). The under button's way back holds one level, so an entry
-/// made while a close-up is already shown moves the camera without saving again: the way back still leads
-/// to the regular viewpoint the first close-up was entered from.
+/// Entering a close-up: the one way in for <see cref="CheckObject"/> (<see cref="Viewpoint.CloseUp"/>) and
+/// <see cref="CheckObjectForAddScene"/> (<see cref="Viewpoint.PostClearCloseUp"/>). The under button's way back
+/// holds one level, so an entry made while a close-up is already shown moves the camera without saving again:
+/// the way back still leads to the regular viewpoint the first close-up was entered from.
 /// </summary>
 public static class CloseUp
 {
-    public static void Enter(GameState state, SceneNode mainCamera, Vector3 position, Vector3 euler, int cut, SceneNode? toLeftButton, SceneNode? toRightButton, SceneNode? toUnderButton)
+    public static void Enter(GameState state, SceneNode mainCamera, CameraPose pose, Viewpoint closeUp, NavigationButtons buttons)
     {
-        if (cut is not (Viewpoints.CloseUpMain or Viewpoints.CloseUpPostClear))
+        if (!closeUp.IsCloseUp)
         {
-            throw new ArgumentOutOfRangeException(nameof(cut), cut, "A close-up is cut 99 or 100.");
+            throw new ArgumentOutOfRangeException(nameof(closeUp), closeUp, "Not a close-up.");
         }
-        if (!Viewpoints.IsCloseUp(state.CurrentViewpoint))
+        if (!Viewpoint.IsCloseUpNumber(state.CurrentViewpoint))
         {
-            SavePreviousCameraStatus(state, mainCamera, cut);
+            SavePreviousCameraStatus(state, mainCamera, closeUp);
         }
-        mainCamera.Position = position;
-        mainCamera.EulerAngles = euler;
-        state.CurrentViewpoint = cut;
-        toLeftButton?.SetActive(false);
-        toRightButton?.SetActive(false);
-        toUnderButton?.SetActive(true);
+        pose.ApplyTo(mainCamera);
+        state.CurrentViewpoint = closeUp.Number;
+        buttons.Show(closeUp.Buttons, tutorial: false);
     }
 
-    static void SavePreviousCameraStatus(GameState state, SceneNode mainCamera, int cut)
+    static void SavePreviousCameraStatus(GameState state, SceneNode mainCamera, Viewpoint closeUp)
     {
         state.PreviousViewpoint = state.CurrentViewpoint;
         var back = new ReturnPose(mainCamera.Position, mainCamera.Rotation);
-        if (cut == Viewpoints.CloseUpMain)
+        if (closeUp == Viewpoint.CloseUp)
         {
             state.CloseUpReturn = back;
         }

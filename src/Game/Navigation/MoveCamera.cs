@@ -10,8 +10,8 @@ public sealed class MoveCamera : Behaviour
 {
     public SceneNode? mainCamera;
 
-    /// <summary>The button this instance sits on: <see cref="NavButton.Left"/>, <see cref="NavButton.Right"/> or <see cref="NavButton.Under"/>.</summary>
-    public int VectorNum;
+    /// <summary>The button this instance sits on.</summary>
+    public NavButton VectorNum;
 
     public SceneNode? ToLeftButton;
     public SceneNode? ToRightButton;
@@ -31,14 +31,16 @@ public sealed class MoveCamera : Behaviour
     bool Tutorial => Prefs.IsOn(SaveKeys.isTutorial);
     GameState State => Host.State;
 
+    NavigationButtons Buttons => new(ToLeftButton, ToRightButton, ToUnderButton);
+
     public void ToButtonStatus()
     {
         bool tutorial = Tutorial;
         ScrollView?.SetActive(true);
         MenuButton?.SetActive(true);
-        if (ButtonRule.For(State.CurrentViewpoint) is { } set)
+        if (Viewpoint.Numbered(State.CurrentViewpoint) is { } viewpoint)
         {
-            ShowButtons(set, tutorial);
+            Buttons.Show(viewpoint.Buttons, tutorial);
         }
     }
 
@@ -47,37 +49,25 @@ public sealed class MoveCamera : Behaviour
         bool tutorial = Tutorial;
         pse = SoundEffectPlayer.From(Host, SE);
         pse?.Play(SoundEffect.Tap);
-        if (State.CurrentViewpoint is 11 or 12)
+        if (Viewpoint.Numbered(State.CurrentViewpoint) is { PressShowsOnlyBack: true })
         {
             ToLeftButton?.SetActive(false);
             ToRightButton?.SetActive(false);
             ToUnderButton?.SetActive(true);
         }
-        if (MoveTable.Find(State.CurrentViewpoint, VectorNum) is { } move)
+        if (Move.Find(State.CurrentViewpoint, VectorNum) is { } move)
         {
-            if (mainCamera is not null)
-            {
-                move.Pose.ApplyTo(mainCamera);
-            }
-            State.CurrentViewpoint = move.To;
-            ShowButtons(move.Buttons, tutorial);
+            ViewpointArrival.Arrive(State, move.To, move.Pose, mainCamera, Buttons, tutorial && move.ReadsTutorial);
         }
-        else if (VectorNum == NavButton.Under && Viewpoints.IsCloseUp(State.CurrentViewpoint))
+        else if (VectorNum == NavButton.Under && Viewpoint.IsCloseUpNumber(State.CurrentViewpoint))
         {
             LeaveCloseUp();
         }
     }
 
-    void ShowButtons(ButtonSet set, bool tutorial)
-    {
-        ToLeftButton?.SetActive(ButtonSet.IsShown(set.Left, tutorial));
-        ToRightButton?.SetActive(ButtonSet.IsShown(set.Right, tutorial));
-        ToUnderButton?.SetActive(ButtonSet.IsShown(set.Under, tutorial));
-    }
-
     void LeaveCloseUp()
     {
-        bool mainScene = State.CurrentViewpoint == Viewpoints.CloseUpMain;
+        bool mainScene = State.CurrentViewpoint == Viewpoint.CloseUp.Number;
         if (mainCamera is not null)
         {
             var back = mainScene ? State.CloseUpReturn : State.PatrolCloseUpReturn;

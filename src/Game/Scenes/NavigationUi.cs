@@ -10,10 +10,10 @@ public static class NavigationUi
 {
     static readonly Color DiscFill = new(14, 18, 28, 170);
 
-    /// <summary>The main game: viewpoint 1 at the start, with the tutorial's opening while it runs.</summary>
+    /// <summary>The main game: the desks' viewpoint at the start, with the tutorial's opening while it runs.</summary>
     public static void Build(SceneRefs refs)
     {
-        BuildButtons(refs, new ButtonSet(Visibility.Shown, Visibility.Shown, Visibility.Hidden));
+        BuildButtons(refs, Viewpoint.Desks.Buttons);
         refs.MainCamera.Add(new GeneralMessageManagement
         {
             MessagePanel = refs.MessagePanel,
@@ -25,10 +25,11 @@ public static class NavigationUi
         });
     }
 
-    /// <summary>The post-clear patrol, which its object handlers open at viewpoint 9.</summary>
+    /// <summary>The post-clear patrol, which its object handlers open in the president's office.</summary>
     public static void BuildForPostClear(SceneRefs refs) =>
-        BuildButtons(refs, new ButtonSet(Visibility.Hidden, Visibility.Shown, Visibility.Shown));
+        BuildButtons(refs, Viewpoint.PresidentsOffice.Buttons);
 
+    /// <summary>The buttons start as the first viewpoint shows them outside the tutorial; the tutorial's opening hides them.</summary>
     static void BuildButtons(SceneRefs refs, ButtonSet initial)
     {
         refs.MainCamera.Add(Wired(refs, NavButton.Under));
@@ -42,16 +43,14 @@ public static class NavigationUi
         under.Hook = refs.World.Need("Hook");
         Arrow(refs.ToUnderButton, HudLayout.BackButton(), "▼", under);
 
-        refs.ToLeftButton.SetActive(initial.Left == Visibility.Shown);
-        refs.ToRightButton.SetActive(initial.Right == Visibility.Shown);
-        refs.ToUnderButton.SetActive(initial.Under == Visibility.Shown);
+        new NavigationButtons(refs.ToLeftButton, refs.ToRightButton, refs.ToUnderButton).Show(initial, tutorial: false);
         refs.Hud.Add(new NavigationKeys { ToLeftButton = refs.ToLeftButton, ToRightButton = refs.ToRightButton, ToUnderButton = refs.ToUnderButton });
     }
 
-    static MoveCamera Wired(SceneRefs refs, int vectorNum) => new()
+    static MoveCamera Wired(SceneRefs refs, NavButton button) => new()
     {
         mainCamera = refs.MainCamera,
-        VectorNum = vectorNum,
+        VectorNum = button,
         ToLeftButton = refs.ToLeftButton,
         ToRightButton = refs.ToRightButton,
         ToUnderButton = refs.ToUnderButton,

@@ -38,7 +38,7 @@ public sealed class KeyboardFocus : Behaviour
 
     /// <summary>The arrow keys move the focus, not the view: in a close-up, with a panel open, or where there is no view.</summary>
     public bool ArrowsMoveFocus =>
-        Hud is null || Host.State.CurrentViewpoint is Viewpoints.CloseUpMain or Viewpoints.CloseUpPostClear || OpenLayers.AnyOver(Hud);
+        Hud is null || Viewpoint.IsCloseUpNumber(Host.State.CurrentViewpoint) || OpenLayers.AnyOver(Hud);
 
     public override void Update()
     {

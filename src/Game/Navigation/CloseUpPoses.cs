@@ -1,13 +1,12 @@
 using System.Numerics;
-using Overtime.Game.Navigation;
 
-namespace Overtime.Game.Interaction;
+namespace Overtime.Game.Navigation;
 
 /// <summary>
 /// Where the camera goes for each close-up. The post-clear scene looks at the same objects from the same
 /// places, so both scenes take their poses from here.
 /// </summary>
-public static class Poses
+public static class CloseUpPoses
 {
     public static readonly CameraPose TouchPanel = At(-3.6f, 0.95f, -1.17f, -180, 120, 180);
     public static readonly CameraPose Huta = At(-3.35f, 0.95f, -1.29f, -180, 90, 180);
