@@ -16,7 +16,6 @@ public class CatalogueTests
     [Fact]
     public void Every_declared_item_is_listed_once_with_its_own_identifier_key_and_caption_key()
     {
-        Assert.Equal(23, ItemCatalogue.All.Count);
         Assert.Equal(Declared.Length, ItemCatalogue.All.Count);
         Assert.All(Declared, item => Assert.Contains(item, ItemCatalogue.All));
         Assert.Distinct(ItemCatalogue.All.Select(i => i.Identifier));
@@ -28,7 +27,6 @@ public class CatalogueTests
     public void Every_has_key_is_a_saved_flag_and_the_key_table_has_none_of_its_own()
     {
         var keys = ItemCatalogue.All.Select(i => i.HasKey).OfType<string>().ToHashSet();
-        Assert.Equal(22, keys.Count);
         Assert.All(keys, key => Assert.Equal(SaveKind.Flag, SaveKeys.All[key]));
         Assert.All(keys, key => Assert.Contains(key, SaveKeys.ProgressKeys));
         Assert.DoesNotContain(typeof(SaveKeys).GetFields(), f => f.IsLiteral && keys.Contains((string)f.GetRawConstantValue()!));

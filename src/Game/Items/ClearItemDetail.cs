@@ -9,9 +9,9 @@ public sealed class ClearItemDetail : Behaviour
     public SceneNode? ItemImage, ItemDetail, DetailPanel, ClearButton;
     public SceneNode? MainCamera;
 
-    MoveCamera? mc;
+    MoveCamera? navigation;
 
-    public override void Start() => mc = MainCamera?.Get<MoveCamera>();
+    public override void Start() => navigation = MainCamera?.Get<MoveCamera>();
 
     public void ClearItemDescription()
     {
@@ -19,7 +19,7 @@ public sealed class ClearItemDetail : Behaviour
         ItemDetail?.SetActive(false);
         DetailPanel?.SetActive(false);
         ClearButton?.SetActive(false);
-        mc ??= MainCamera?.Get<MoveCamera>();
-        mc?.ToButtonStatus();
+        navigation ??= MainCamera?.Get<MoveCamera>();
+        navigation?.ToButtonStatus();
     }
 }

@@ -3,7 +3,7 @@ namespace Overtime.Game.Items;
 /// <summary>One item: how the rules name it, the flag that says it is carried, what the player reads and sees, and where it lies.</summary>
 /// <param name="Identifier">Held-item value and slot name.</param>
 /// <param name="HasKey">Null for the employee card, which is always carried.</param>
-/// <param name="PickupMessage">Null where no room pickup shows a remark (the card, the juices).</param>
+/// <param name="PickupMessage">What the player is told on getting it; null for the card, which is never got.</param>
 public sealed record Item(string Identifier, string? HasKey, string Caption, string? PickupMessage = null)
 {
     /// <summary>Where the caption and picture are looked up (the coin's are under "Coin").</summary>

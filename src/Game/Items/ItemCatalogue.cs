@@ -94,11 +94,12 @@ public static class ItemCatalogue
         LiesAt = new("Coin", 6) { Tool = MetalDetector.Identifier, KeepsSpot = true, ShownByRestorer = false },
     };
 
-    public static readonly Item AppleJuice = new("AppleJuice", "hasAppleJuice", "美味しそうなりんごジュース");
-    public static readonly Item OrangeJuice = new("OrangeJuice", "hasOrangeJuice", "美味しそうなみかんジュース");
-    public static readonly Item GrapeJuice = new("GrapeJuice", "hasGrapeJuice", "美味しそうなぶどうジュース");
-    public static readonly Item PeachJuice = new("PeachJuice", "hasPeachJuice", "美味しそうなももジュース");
-    public static readonly Item PearJuice = new("PearJuice", "hasPearJuice", "美味しそうななしジュース");
+    // Bought at the vending machine, one at a time.
+    public static readonly Item AppleJuice = new("AppleJuice", "hasAppleJuice", "美味しそうなりんごジュース", "りんごジュースだ。");
+    public static readonly Item OrangeJuice = new("OrangeJuice", "hasOrangeJuice", "美味しそうなみかんジュース", "みかんジュースだ。");
+    public static readonly Item GrapeJuice = new("GrapeJuice", "hasGrapeJuice", "美味しそうなぶどうジュース", "ぶどうジュースだ。");
+    public static readonly Item PeachJuice = new("PeachJuice", "hasPeachJuice", "美味しそうなももジュース", "ももジュースだ。");
+    public static readonly Item PearJuice = new("PearJuice", "hasPearJuice", "美味しそうななしジュース", "なしジュースだ。");
 
     public static readonly Item Key = new("Key", "hasKey", "シンプルな鍵", "鳥籠の鍵を手に入れた。")
     {

@@ -11,14 +11,8 @@ namespace Overtime.Game.Puzzles;
 /// </summary>
 public sealed class BuyDrink : Behaviour
 {
-    static readonly (Item Juice, string Message)[] Drinks =
-    [
-        (ItemCatalogue.AppleJuice, "りんごジュースだ。"),
-        (ItemCatalogue.OrangeJuice, "みかんジュースだ。"),
-        (ItemCatalogue.GrapeJuice, "ぶどうジュースだ。"),
-        (ItemCatalogue.PeachJuice, "ももジュースだ。"),
-        (ItemCatalogue.PearJuice, "なしジュースだ。"),
-    ];
+    static readonly Item[] Drinks =
+        [ItemCatalogue.AppleJuice, ItemCatalogue.OrangeJuice, ItemCatalogue.GrapeJuice, ItemCatalogue.PeachJuice, ItemCatalogue.PearJuice];
 
     /// <summary>Which drink this button gives, 1 to 5: apple, orange, grape, peach, pear.</summary>
     public int DrinkNumber;
@@ -51,13 +45,13 @@ public sealed class BuyDrink : Behaviour
         {
             for (int i = 0; i < Drinks.Length; i++)
             {
-                Prefs.SetInt(Drinks[i].Juice.HasKey!, i == DrinkNumber - 1 ? 1 : 0);
+                Prefs.SetInt(Drinks[i].HasKey!, i == DrinkNumber - 1 ? 1 : 0);
             }
-            MessagePanel?.Get<ShowTextMessage>()?.SetMessagePanel(Drinks[DrinkNumber - 1].Message);
+            MessagePanel?.Get<ShowTextMessage>()?.SetMessagePanel(Drinks[DrinkNumber - 1].PickupMessage!);
             SoundEffectPlayer.From(Host, SE)?.Play(SoundEffect.ItemPickedUp);
         }
         string held = Prefs.GetString(SaveKeys.HoldingItem);
-        if (Array.Exists(Drinks, d => d.Juice.Identifier == held))
+        if (Array.Exists(Drinks, d => d.Identifier == held))
         {
             Prefs.SetString(SaveKeys.HoldingItem, "");
         }
