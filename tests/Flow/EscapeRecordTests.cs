@@ -59,8 +59,8 @@ public sealed class EscapeRecordTests : IDisposable
         Assert.Equal(2, last.Hints);
         Assert.Equal(0, host.Prefs.GetInt(SaveKeys.PlaySeconds));
         Play(host, "wait 2");
-        Assert.Equal($"今回のタイム {ShowEscapeRecord.Duration(last.Seconds)}（見たヒント 2個）", Text(host, "ThisEscape"));
-        Assert.Equal($"ベストタイム {ShowEscapeRecord.Duration(last.Seconds)}", Text(host, "BestTime"));
+        Assert.Equal($"今回のタイム {EscapeRecordText.Duration(last.Seconds)}（見たヒント 2個）", Text(host, "ThisEscape"));
+        Assert.Equal($"ベストタイム {EscapeRecordText.Duration(last.Seconds)}", Text(host, "BestTime"));
 
         var back = EscapeRecords.Load(folder, log);
         Assert.Equal([last], back.Escapes);
@@ -135,5 +135,5 @@ public sealed class EscapeRecordTests : IDisposable
     [InlineData(725, "12分05秒")]
     [InlineData(3723, "1時間02分03秒")]
     public void Times_read_as_minutes_and_seconds(int seconds, string shown) =>
-        Assert.Equal(shown, ShowEscapeRecord.Duration(seconds));
+        Assert.Equal(shown, EscapeRecordText.Duration(seconds));
 }

@@ -18,8 +18,8 @@ public static class MenuUi
         panel.SetActive(false);
 
         var menuButton = refs.MenuButton;
-        var show = menuButton.Add(new ShowMenu { MenuPanel = panel });
-        UiParts.Button(menuButton, HudLayout.MenuButton(), "メニュー", show.ShowGameMenu, 26f);
+        var show = menuButton.Add(new MenuOpener { MenuPanel = panel });
+        UiParts.Button(menuButton, HudLayout.MenuButton(), "メニュー", show.Open, 26f);
 
         var box = UiParts.Box(panel.AddChild("MenuBox"), UiParts.Centered(0, 0, 2 * ButtonWidth + 60, 110 + Rows * RowStep), UiParts.PanelFill, 18f);
         UiParts.Label(box, "MenuTitle", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 44), new Vector2(380, 50)), "メニュー", 32f, bold: true);
@@ -31,15 +31,15 @@ public static class MenuUi
             UiParts.Button(box.AddChild("HintButton"), Row(-1, left++), "ヒント", null);
         }
         var title = box.AddChild("TitleButton");
-        UiParts.Button(title, Row(-1, left++), "タイトルへ", title.Add(new MoveScene()).MoveToTitleScene);
+        UiParts.Button(title, Row(-1, left++), "タイトルへ", title.Add(new SceneChanges()).ToTitle);
         var quit = box.AddChild("QuitButton");
         UiParts.Button(quit, Row(-1, left++), "ゲームを終了", quit.Add(new QuitGame()).Quit);
         var back = box.AddChild("BackButton");
-        UiParts.Button(back, Row(-1, left), "ゲームに戻る", back.Add(new BackToGame { MenuPanel = panel }).GoBackToGame);
+        UiParts.Button(back, Row(-1, left), "ゲームに戻る", back.Add(new MenuCloser { MenuPanel = panel }).Close);
 
         var sound = box.AddChild("SoundSwitch");
-        var volume = sound.Add(new VolumeControl());
-        UiParts.Button(sound, Row(1, 0), VolumeControl.OnText, volume.VolumeChange);
+        var volume = sound.Add(new SoundSwitch());
+        UiParts.Button(sound, Row(1, 0), SoundSwitch.OnText, volume.Toggle);
         TextSpeedUi.Build(box, Row(1, 1), refs.MessagePanel);
         ColourAidUi.Build(box, Row(1, 2), refs.World);
         TextSizeUi.Build(box, Row(1, 3), refs.Menu, refs.Panels, refs.MessagePanel, refs.Menu);

@@ -14,10 +14,10 @@ public static class NavigationUi
     public static void Build(SceneRefs refs)
     {
         BuildButtons(refs, Viewpoint.Desks.Buttons);
-        refs.MainCamera.Add(new GeneralMessageManagement
+        refs.MainCamera.Add(new GameSceneStart
         {
             MessagePanel = refs.MessagePanel,
-            mainCamera = refs.MainCamera,
+            MainCamera = refs.MainCamera,
             ToLeftButton = refs.ToLeftButton,
             ToRightButton = refs.ToRightButton,
             ToUnderButton = refs.ToUnderButton,

@@ -30,10 +30,10 @@ public static class TitleSceneBuilder
 
         var newGame = canvas.AddChild("NewGameButton");
         var load = canvas.AddChild("LoadGameButton");
-        var moves = canvas.Add(new MoveScene());
+        var moves = canvas.Add(new SceneChanges());
         UiParts.Button(newGame, UiParts.Centered(0, 70, 340, 76), "はじめから", moves.NewGame, 32f);
-        UiParts.Button(load, UiParts.Centered(0, 170, 340, 76), "つづきから", moves.LoadGame, 32f);
-        canvas.Add(new TitleButtonManagement { NewGameButton = newGame, LoadGameButton = load });
+        UiParts.Button(load, UiParts.Centered(0, 170, 340, 76), "つづきから", moves.Continue, 32f);
+        canvas.Add(new ContinueButtonGate { ContinueButton = load });
         StoreProblemNotice.AttachTo(canvas);
         AdsWiring.AttachBannerAndInterstitial(scene);
         FocusUi.Build(scene);

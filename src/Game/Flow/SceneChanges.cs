@@ -4,7 +4,7 @@ using Overtime.Game.Scenes;
 namespace Overtime.Game.Flow;
 
 /// <summary>The scene changes bound to buttons; each fades over one second.</summary>
-public sealed class MoveScene : Behaviour
+public sealed class SceneChanges : Behaviour
 {
     const float FadeSeconds = 1f;
 
@@ -17,15 +17,11 @@ public sealed class MoveScene : Behaviour
         FadeTo(GameScenes.Game);
     }
 
-    public void LoadGame() => FadeTo(GameScenes.Game);
+    public void Continue() => FadeTo(GameScenes.Game);
 
-    public void MoveToEndScene() => FadeTo(GameScenes.End);
+    public void ToTitle() => FadeTo(GameScenes.Title);
 
-    public void MoveToTitleScene() => FadeTo(GameScenes.Title);
-
-    public void MoveToAddScene() => FadeTo(GameScenes.Add);
-
-    public void MoveToTitleWithReviewScene() => FadeTo(GameScenes.Title);
+    public void ToPostClear() => FadeTo(GameScenes.Add);
 
     void FadeTo(string scene) => Host.Fader.FadeToScene(scene, FadeSeconds);
 }

@@ -5,12 +5,12 @@ using Overtime.Game.Ui;
 namespace Overtime.Game.Flow;
 
 /// <summary>The game scene's start: the desks' viewpoint at its pose, and the tutorial's opening message while it runs.</summary>
-public sealed class GeneralMessageManagement : Behaviour
+public sealed class GameSceneStart : Behaviour
 {
     public const string OpeningMessage = "ようやく残業が終わった……。<>カードキーを使って退館しよう。";
 
     public SceneNode? MessagePanel;
-    public SceneNode? mainCamera;
+    public SceneNode? MainCamera;
     public SceneNode? ToLeftButton;
     public SceneNode? ToRightButton;
     public SceneNode? ToUnderButton;
@@ -23,9 +23,9 @@ public sealed class GeneralMessageManagement : Behaviour
     {
         Time.TargetFrameRate = 30;
         Host.State.CurrentViewpoint = Viewpoint.Desks.Number;
-        if (mainCamera is not null)
+        if (MainCamera is not null)
         {
-            Viewpoint.Desks.Pose.ApplyTo(mainCamera);
+            Viewpoint.Desks.Pose.ApplyTo(MainCamera);
         }
         if (!Prefs.IsOn(SaveKeys.isTutorial))
         {

@@ -3,9 +3,9 @@ using Overtime.Engine;
 namespace Overtime.Game.Flow;
 
 /// <summary>Opens the in-game menu; nothing behind it changes.</summary>
-public sealed class ShowMenu : Behaviour
+public sealed class MenuOpener : Behaviour
 {
     public SceneNode? MenuPanel;
 
-    public void ShowGameMenu() => MenuPanel?.SetActive(true);
+    public void Open() => MenuPanel?.SetActive(true);
 }

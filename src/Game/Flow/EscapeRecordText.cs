@@ -3,7 +3,7 @@ using Overtime.Engine;
 namespace Overtime.Game.Flow;
 
 /// <summary>The ending's account of the escape just made: its time and hints, and the player's best time.</summary>
-public sealed class ShowEscapeRecord : Behaviour
+public sealed class EscapeRecordText : Behaviour
 {
     public TextLabel? ThisEscape;
     public TextLabel? Best;

@@ -3,18 +3,16 @@ using Overtime.Engine;
 namespace Overtime.Game.Flow;
 
 /// <summary>The menu's sound switch. The switch is not saved: it is on again after every start.</summary>
-public sealed class VolumeControl : Behaviour
+public sealed class SoundSwitch : Behaviour
 {
     public const string OnText = "SE ON";
     public const string OffText = "SE OFF";
-
-    TextLabel? VolumeText;
 
     // The switch outlives the scene but the label is the scene's own: it must say what the switch says
     // from the start, or a switch turned off in an earlier scene would read "SE ON".
     public override void Start() => Relabel();
 
-    public void VolumeChange()
+    public void Toggle()
     {
         Host.State.SoundOn = !Host.State.SoundOn;
         Relabel();
@@ -22,10 +20,9 @@ public sealed class VolumeControl : Behaviour
 
     void Relabel()
     {
-        VolumeText = Node.GetInChildren<TextLabel>();
-        if (VolumeText is not null)
+        if (Node.GetInChildren<TextLabel>() is { } label)
         {
-            VolumeText.Text = Host.State.SoundOn ? OnText : OffText;
+            label.Text = Host.State.SoundOn ? OnText : OffText;
         }
     }
 }

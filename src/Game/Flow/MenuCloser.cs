@@ -3,9 +3,9 @@ using Overtime.Engine;
 namespace Overtime.Game.Flow;
 
 /// <summary>Closes the in-game menu.</summary>
-public sealed class BackToGame : Behaviour
+public sealed class MenuCloser : Behaviour
 {
     public SceneNode? MenuPanel;
 
-    public void GoBackToGame() => MenuPanel?.SetActive(false);
+    public void Close() => MenuPanel?.SetActive(false);
 }

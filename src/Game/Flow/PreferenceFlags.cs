@@ -3,7 +3,7 @@ using Overtime.Engine;
 namespace Overtime.Game.Flow;
 
 /// <summary>Flags in the store: 1 is true, and every other value, a missing key included, is false.</summary>
-public static class BoolSaveData
+public static class PreferenceFlags
 {
     public static void SetBool(this PreferenceStore store, string key, bool value) => store.SetInt(key, value ? 1 : 0);
 
