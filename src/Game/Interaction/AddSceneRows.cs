@@ -17,63 +17,63 @@ internal static class AddSceneRows
         var rows = TapTable.Of<PatrolTap>();
         rows.Add("SalesNew",
         [
-            new(t => t.Cut == 100, t => t.Say("みんなの頑張りで、ここ数ヶ月の\n売上はうなぎのぼりだ。<>昇給を考えなければな。")),
-            new(t => t.Cut == 3, t => t.CloseUp(CloseUpPoses.Sales)),
+            new(t => t.At(Viewpoint.PostClearCloseUp), t => t.Say("みんなの頑張りで、ここ数ヶ月の\n売上はうなぎのぼりだ。<>昇給を考えなければな。")),
+            new(t => t.At(Viewpoint.CafeteriaDoor), t => t.CloseUp(CloseUpPoses.Sales)),
         ]);
         rows.Add("KiritaniDesk",
         [
-            new(t => t.Cut == 1, t => t.CloseUp(CloseUpPoses.KiritaniDesk)),
+            new(t => t.At(Viewpoint.Desks), t => t.CloseUp(CloseUpPoses.KiritaniDesk)),
         ]);
         rows.Add("Calender",
         [
-            new(t => t.Cut == 100, t => t.Say("そういえば、桐谷くんと柚木さんの\n結婚式は来週か。<>ご祝儀をたくさん包まなきゃな。")),
+            new(t => t.At(Viewpoint.PostClearCloseUp), t => t.Say("そういえば、桐谷くんと柚木さんの\n結婚式は来週か。<>ご祝儀をたくさん包まなきゃな。")),
         ]);
         rows.Add("Character",
         [
-            new(t => t.Cut == 100, t => t.Say("私がデザインした\nマスコットキャラクターだ。<>実はこの人形で入り口のタッチパネルを\n制御していることを、<>社員のみんなは\n知らないだろうな。")),
-            new(t => t.Cut == 4, t => t.CloseUp(CloseUpPoses.Character)),
+            new(t => t.At(Viewpoint.PostClearCloseUp), t => t.Say("私がデザインした\nマスコットキャラクターだ。<>実はこの人形で入り口のタッチパネルを\n制御していることを、<>社員のみんなは\n知らないだろうな。")),
+            new(t => t.At(Viewpoint.Mascot), t => t.CloseUp(CloseUpPoses.Character)),
         ]);
         rows.Add("Sofa",
         [
-            new(t => t.Cut == 9, t => t.Say("私は知っている。<>私の外出中、\n桐谷くんがここで寝ていることを。")),
+            new(t => t.At(Viewpoint.PresidentsOffice), t => t.Say("私は知っている。<>私の外出中、\n桐谷くんがここで寝ていることを。")),
         ]);
         rows.Add("Camera",
         [
-            new(t => t.Cut == 100, t => t.Say("このカメラは、外出先でオウムの\n様子を見るためのものだ。<>さすがに、社員には言えない。")),
-            new(t => t.Cut == 10, t => t.CloseUp(CloseUpPoses.Camera)),
+            new(t => t.At(Viewpoint.PostClearCloseUp), t => t.Say("このカメラは、外出先でオウムの\n様子を見るためのものだ。<>さすがに、社員には言えない。")),
+            new(t => t.At(Viewpoint.SurveillanceCamera), t => t.CloseUp(CloseUpPoses.Camera)),
         ]);
         rows.Add("WallHole",
         [
-            new(t => t.Cut == 3, t => t.CloseUp(CloseUpPoses.WallHole)),
+            new(t => t.At(Viewpoint.CafeteriaDoor), t => t.CloseUp(CloseUpPoses.WallHole)),
         ]);
         rows.Add("Mouse",
         [
-            new(t => t.Cut == 100, t => t.Say("ふふ、\nネズミもよく見るとかわいいな。<>今度、家を作ってやろう。")),
+            new(t => t.At(Viewpoint.PostClearCloseUp), t => t.Say("ふふ、\nネズミもよく見るとかわいいな。<>今度、家を作ってやろう。")),
         ]);
         rows.Add("BirdCage",
         [
-            new(t => t.Cut == 100, t => t.Say("オウム「イチ ロク キュー ゴー！」<>な、なぜ金庫の番号を……！")),
-            new(t => t.Cut == 9, t => t.CloseUp(CloseUpPoses.BirdCage)),
+            new(t => t.At(Viewpoint.PostClearCloseUp), t => t.Say("オウム「イチ ロク キュー ゴー！」<>な、なぜ金庫の番号を……！")),
+            new(t => t.At(Viewpoint.PresidentsOffice), t => t.CloseUp(CloseUpPoses.BirdCage)),
         ]);
         rows.Add("Paint",
         [
-            new(t => t.Cut == 9, t => t.Say("私が学生時代に描いた絵だ。<>我ながら、悪くない。")),
+            new(t => t.At(Viewpoint.PresidentsOffice), t => t.Say("私が学生時代に描いた絵だ。<>我ながら、悪くない。")),
         ]);
         rows.Add("TouchPanel",
         [
-            new(t => t.Cut == 100 && t.Holds("EmployeeCard"), t =>
+            new(t => t.At(Viewpoint.PostClearCloseUp) && t.Holds("EmployeeCard"), t =>
             {
                 t.Sound(SoundEffect.Solved);
                 t.Set(UnlockAddEntranceDoor);
                 t.Say("さて、見回りが終わったら帰るか。");
             }),
-            new(t => t.Cut == 100, PatrolTap.Nothing),
-            new(t => t.Cut == 5, t => t.CloseUp(CloseUpPoses.TouchPanel)),
+            new(t => t.At(Viewpoint.PostClearCloseUp), PatrolTap.Nothing),
+            new(t => t.At(Viewpoint.Entrance), t => t.CloseUp(CloseUpPoses.TouchPanel)),
         ]);
         rows.Add("EntranceDoor",
         [
-            new(t => t.Cut == 5 && !t.Is(UnlockAddEntranceDoor), t => t.Say("見回りが終わったら\nカードキーをタッチして帰ろう。")),
-            new(t => t.Cut == 5 && t.Is(UnlockAddEntranceDoor), t =>
+            new(t => t.At(Viewpoint.Entrance) && !t.Is(UnlockAddEntranceDoor), t => t.Say("見回りが終わったら\nカードキーをタッチして帰ろう。")),
+            new(t => t.At(Viewpoint.Entrance) && t.Is(UnlockAddEntranceDoor), t =>
             {
                 t.Sound(SoundEffect.DoorOpen);
                 t.Fader.FadeToScene(GameScenes.EndAdd, 1f);

@@ -13,11 +13,11 @@ internal static class CafeteriaRows
         var rows = TapTable.Of<ObjectTap>();
         rows.Add("VendingMachine",
         [
-            new(t => t.Cut == 6, t => t.CloseUp(CloseUpPoses.VendingMachine)),
+            new(t => t.At(Viewpoint.Cafeteria), t => t.CloseUp(CloseUpPoses.VendingMachine)),
         ]);
         rows.Add("CoinVender",
         [
-            new(t => t.Cut == 99 && t.Holds("PocketCoin"), t =>
+            new(t => t.At(Viewpoint.CloseUp) && t.Holds("PocketCoin"), t =>
             {
                 t.Sound(SoundEffect.CoinInsert);
                 t.Use(PocketCoin, isCoinInserted);
@@ -25,8 +25,8 @@ internal static class CafeteriaRows
         ]);
         rows.Add("Poster",
         [
-            new(t => t.Cut == 99, t => t.Say("パスワードか……。<>柚木さんが自分の生年月日を\n設定して注意されてたな。")),
-            new(t => t.Cut == 13, t => t.CloseUp(CloseUpPoses.Poster)),
+            new(t => t.At(Viewpoint.CloseUp), t => t.Say("パスワードか……。<>柚木さんが自分の生年月日を\n設定して注意されてたな。")),
+            new(t => t.At(Viewpoint.CafeteriaTable), t => t.CloseUp(CloseUpPoses.Poster)),
         ]);
         return rows;
     }

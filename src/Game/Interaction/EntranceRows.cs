@@ -15,23 +15,23 @@ internal static class EntranceRows
         var rows = TapTable.Of<ObjectTap>();
         rows.Add("TouchPanel",
         [
-            new(t => t.Cut == 5, CloseUpTouchPanel),
-            new(t => t.Is(UnlockBattery) && t.Is(isSetBattery) && t.Cut == 99 && t.Holds("EmployeeCard"), UnlockEntrance),
-            new(t => t.Is(isSetBattery) && t.Cut == 99 && t.Holds("EmployeeCard"), t => t.Say("動かない。\nまだ何か必要なのかな？")),
+            new(t => t.At(Viewpoint.Entrance), CloseUpTouchPanel),
+            new(t => t.Is(UnlockBattery) && t.Is(isSetBattery) && t.At(Viewpoint.CloseUp) && t.Holds("EmployeeCard"), UnlockEntrance),
+            new(t => t.Is(isSetBattery) && t.At(Viewpoint.CloseUp) && t.Holds("EmployeeCard"), t => t.Say("動かない。\nまだ何か必要なのかな？")),
         ]);
         rows.Add("Huta",
         [
-            new(t => t.Cut == 5, t => t.CloseUp(CloseUpPoses.Huta)),
+            new(t => t.At(Viewpoint.Entrance), t => t.CloseUp(CloseUpPoses.Huta)),
             new(t => !t.Is(isTakenAwayHuta), TakeAwayLid),
         ]);
         rows.Add("BatteryMark",
         [
-            new(t => t.Cut == 5, t => t.CloseUp(CloseUpPoses.Huta)),
+            new(t => t.At(Viewpoint.Entrance), t => t.CloseUp(CloseUpPoses.Huta)),
             new(t => t.Holds("Battery"), t => t.Use(Battery, isSetBattery)),
         ]);
         rows.Add("Guidance",
         [
-            new(t => t.Cut != 5, ObjectTap.Nothing),
+            new(t => !t.At(Viewpoint.Entrance), ObjectTap.Nothing),
             new(t => !t.Is(canSeeGuidance) && t.Holds("EyeDrop"), t =>
             {
                 t.CloseUp(CloseUpPoses.Guidance);
@@ -41,7 +41,7 @@ internal static class EntranceRows
         ]);
         rows.Add("EntranceDoor",
         [
-            new(t => t.Cut == 5 && t.Is(UnlockEntranceDoor), Escape),
+            new(t => t.At(Viewpoint.Entrance) && t.Is(UnlockEntranceDoor), Escape),
         ]);
         return rows;
     }

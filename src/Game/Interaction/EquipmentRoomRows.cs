@@ -13,18 +13,18 @@ internal static class EquipmentRoomRows
         var rows = TapTable.Of<ObjectTap>();
         rows.Add("ToolBox",
         [
-            new(t => !t.Is(isOpenToolBox) && t.Cut == 11, t => t.CloseUp(CloseUpPoses.ToolBoxClosed)),
-            new(t => !t.Is(isOpenToolBox) && t.Cut == 99, t => t.Say("工具箱は総務柚木さんの管理だ。")),
-            new(t => t.Is(isOpenToolBox) && t.Cut == 99, ObjectTap.Nothing),
+            new(t => !t.Is(isOpenToolBox) && t.At(Viewpoint.EquipmentRoom), t => t.CloseUp(CloseUpPoses.ToolBoxClosed)),
+            new(t => !t.Is(isOpenToolBox) && t.At(Viewpoint.CloseUp), t => t.Say("工具箱は総務柚木さんの管理だ。")),
+            new(t => t.Is(isOpenToolBox) && t.At(Viewpoint.CloseUp), ObjectTap.Nothing),
             new(_ => true, t => t.CloseUp(CloseUpPoses.ToolBoxOpen)),
         ]);
         rows.AddAll(["1stDigitToolBox", "2ndDigitToolBox", "3rdDigitToolBox", "4thDigitToolBox", "ToolBoxKey"],
         [
-            new(t => t.Cut == 11, t => t.CloseUp(t.Is(isOpenToolBox) ? CloseUpPoses.ToolBoxOpen : CloseUpPoses.ToolBoxClosed)),
+            new(t => t.At(Viewpoint.EquipmentRoom), t => t.CloseUp(t.Is(isOpenToolBox) ? CloseUpPoses.ToolBoxOpen : CloseUpPoses.ToolBoxClosed)),
         ]);
         rows.Add("Storage01",
         [
-            new(t => t.Cut == 11, t => t.CloseUp(CloseUpPoses.Storage01)),
+            new(t => t.At(Viewpoint.EquipmentRoom), t => t.CloseUp(CloseUpPoses.Storage01)),
         ]);
         rows.Add("ERoomWall", []);
         rows.Add("ERoomWallAbove",
@@ -39,7 +39,7 @@ internal static class EquipmentRoomRows
         ]);
         rows.Add("LadderInERoom",
         [
-            new(t => t.Cut == 14, ClimbIntoKitchenette),
+            new(t => t.At(Viewpoint.EquipmentRoomWall), ClimbIntoKitchenette),
         ]);
         rows.Add("WashingMachine", []);
         return rows;

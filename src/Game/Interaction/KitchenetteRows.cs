@@ -12,7 +12,7 @@ internal static class KitchenetteRows
         var rows = TapTable.Of<ObjectTap>();
         rows.Add("Order",
         [
-            new(t => t.Cut == 12, t => t.CloseUp(CloseUpPoses.Order)),
+            new(t => t.At(Viewpoint.Kitchenette), t => t.CloseUp(CloseUpPoses.Order)),
         ]);
         rows.Add("Fridge_01",
         [

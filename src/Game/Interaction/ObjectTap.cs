@@ -23,7 +23,7 @@ internal sealed class ObjectTap(CheckObject handler, GameHost host, string held)
 
     public GameState State => host.State;
 
-    public int Cut => host.State.CurrentViewpoint;
+    public bool At(Viewpoint viewpoint) => host.State.IsAt(viewpoint);
 
     /// <summary>The row ended the tap without the closing refresh.</summary>
     public bool ReturnsAtOnce { get; private set; }

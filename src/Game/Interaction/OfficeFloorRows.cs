@@ -17,20 +17,20 @@ internal static class OfficeFloorRows
         var rows = TapTable.Of<ObjectTap>();
         rows.Add("KiritaniDesk",
         [
-            new(t => t.Cut == 99, t => t.Say("最近彼女ができた桐谷くんのデスク。")),
-            new(t => t.Cut == 1, t => t.CloseUp(CloseUpPoses.KiritaniDesk)),
+            new(t => t.At(Viewpoint.CloseUp), t => t.Say("最近彼女ができた桐谷くんのデスク。")),
+            new(t => t.At(Viewpoint.Desks), t => t.CloseUp(CloseUpPoses.KiritaniDesk)),
         ]);
         rows.Add("KiritaniDrawer",
         [
-            new(t => t.Cut == 99, OpenDrawer),
+            new(t => t.At(Viewpoint.CloseUp), OpenDrawer),
         ]);
         rows.Add("CopyMachine",
         [
-            new(t => t.Cut == 1, t => t.CloseUp(CloseUpPoses.CopyMachine)),
+            new(t => t.At(Viewpoint.Desks), t => t.CloseUp(CloseUpPoses.CopyMachine)),
         ]);
         rows.Add("Concent",
         [
-            new(t => t.Cut != 99, ObjectTap.Ignore),
+            new(t => !t.At(Viewpoint.CloseUp), ObjectTap.Ignore),
             new(t => t.Is(isPowerCableSet), ObjectTap.Nothing),
             new(t => t.Holds("PowerCable"), t =>
             {
@@ -40,33 +40,33 @@ internal static class OfficeFloorRows
         ]);
         rows.Add("Shelf01",
         [
-            new(t => t.Cut == 1, t => t.CloseUp(CloseUpPoses.Shelf01)),
+            new(t => t.At(Viewpoint.Desks), t => t.CloseUp(CloseUpPoses.Shelf01)),
         ]);
         rows.Add("Calender",
         [
-            new(t => t.Cut == 99, t => t.Say("7月11日にハートマークがある。")),
+            new(t => t.At(Viewpoint.CloseUp), t => t.Say("7月11日にハートマークがある。")),
         ]);
         rows.Add("Character",
         [
-            new(t => t.Cut == 4, t => t.CloseUp(CloseUpPoses.Character)),
+            new(t => t.At(Viewpoint.Mascot), t => t.CloseUp(CloseUpPoses.Character)),
         ]);
         rows.Add("Sales",
         [
-            new(t => t.Cut == 3, t => t.CloseUp(CloseUpPoses.Sales)),
+            new(t => t.At(Viewpoint.CafeteriaDoor), t => t.CloseUp(CloseUpPoses.Sales)),
         ]);
         rows.Add("WallHole",
         [
-            new(t => t.Cut == 99 && t.Holds("Cheese"), t => t.Use(Cheese, isMouseAppeared)),
-            new(t => t.Cut == 3, t => t.CloseUp(CloseUpPoses.WallHole)),
+            new(t => t.At(Viewpoint.CloseUp) && t.Holds("Cheese"), t => t.Use(Cheese, isMouseAppeared)),
+            new(t => t.At(Viewpoint.CafeteriaDoor), t => t.CloseUp(CloseUpPoses.WallHole)),
         ]);
         rows.Add("Wood",
         [
-            new(t => t.Cut == 99 && t.Holds("Kote"), t =>
+            new(t => t.At(Viewpoint.CloseUp) && t.Holds("Kote"), t =>
             {
                 t.Sound(SoundEffect.WoodRemove);
                 t.Use(Kote, isWoodRemoved);
             }),
-            new(t => t.Cut == 3, t => t.CloseUp(CloseUpPoses.WallHole)),
+            new(t => t.At(Viewpoint.CafeteriaDoor), t => t.CloseUp(CloseUpPoses.WallHole)),
         ]);
         rows.Add("Mouse", []);
         return rows;

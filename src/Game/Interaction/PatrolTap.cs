@@ -10,7 +10,7 @@ internal sealed class PatrolTap(CheckObjectForAddScene handler, GameHost host, s
 {
     public static readonly Action<PatrolTap> Nothing = _ => { };
 
-    public int Cut => host.State.CurrentViewpoint;
+    public bool At(Viewpoint viewpoint) => host.State.IsAt(viewpoint);
 
     public ScreenFader Fader => host.Fader;
 

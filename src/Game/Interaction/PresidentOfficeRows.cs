@@ -13,29 +13,29 @@ internal static class PresidentOfficeRows
         var rows = TapTable.Of<ObjectTap>();
         rows.AddAll(["PresidentDoorLock", "1stDigitPresident", "2ndDigitPresident", "3rdDigitPresident", "4thDigitPresident"],
         [
-            new(t => t.Cut == 8, t => t.CloseUp(CloseUpPoses.PresidentDoorLock)),
+            new(t => t.At(Viewpoint.PresidentsDoor), t => t.CloseUp(CloseUpPoses.PresidentDoorLock)),
         ]);
         rows.Add("Table",
         [
-            new(t => t.Cut == 9, t => t.CloseUp(CloseUpPoses.Table)),
+            new(t => t.At(Viewpoint.PresidentsOffice), t => t.CloseUp(CloseUpPoses.Table)),
         ]);
         rows.Add("Laptop",
         [
-            new(t => t.Is(isTowelSet) && t.Cut == 9, t => t.CloseUp(CloseUpPoses.Laptop)),
-            new(t => !t.Is(isTowelSet) && t.Cut == 9, t => t.Say("監視カメラの前で\nパソコンは触れない……。")),
+            new(t => t.Is(isTowelSet) && t.At(Viewpoint.PresidentsOffice), t => t.CloseUp(CloseUpPoses.Laptop)),
+            new(t => !t.Is(isTowelSet) && t.At(Viewpoint.PresidentsOffice), t => t.Say("監視カメラの前で\nパソコンは触れない……。")),
         ]);
         // Only one row acts, so the parrot's row sees the served flags as they were before this tap.
         rows.Add("BirdCage",
         [
-            new(t => t.Cut == 9, t => t.CloseUp(CloseUpPoses.BirdCage)),
-            new(t => t.Is(UnlockBirdCage) && t.Cut == 99 && t.Holds("GrapeJuice"), t => t.Use(GrapeJuice, isGrapeJuiceServed)),
-            new(t => t.Is(UnlockBirdCage) && t.Cut == 99 && t.Holds("AppleJuice", "OrangeJuice", "PeachJuice", "PearJuice"), ObjectTap.Nothing),
-            new(t => t.Is(UnlockBirdCage) && t.Cut == 99 && t.Holds("Cockie"), t => t.Use(Cockie, isCockieServed)),
-            new(t => t.Cut == 99 && t.Is(isCockieServed) && t.Is(isGrapeJuiceServed), t => t.Say("オウム「イチ ロク キュー ゴー！」")),
+            new(t => t.At(Viewpoint.PresidentsOffice), t => t.CloseUp(CloseUpPoses.BirdCage)),
+            new(t => t.Is(UnlockBirdCage) && t.At(Viewpoint.CloseUp) && t.Holds("GrapeJuice"), t => t.Use(GrapeJuice, isGrapeJuiceServed)),
+            new(t => t.Is(UnlockBirdCage) && t.At(Viewpoint.CloseUp) && t.Holds("AppleJuice", "OrangeJuice", "PeachJuice", "PearJuice"), ObjectTap.Nothing),
+            new(t => t.Is(UnlockBirdCage) && t.At(Viewpoint.CloseUp) && t.Holds("Cockie"), t => t.Use(Cockie, isCockieServed)),
+            new(t => t.At(Viewpoint.CloseUp) && t.Is(isCockieServed) && t.Is(isGrapeJuiceServed), t => t.Say("オウム「イチ ロク キュー ゴー！」")),
         ]);
         rows.Add("BirdKey",
         [
-            new(t => t.Cut == 99 && t.Holds("Key"), t =>
+            new(t => t.At(Viewpoint.CloseUp) && t.Holds("Key"), t =>
             {
                 t.Sound(SoundEffect.Unlock);
                 t.Use(Key, UnlockBirdCage);
@@ -43,28 +43,28 @@ internal static class PresidentOfficeRows
         ]);
         rows.AddAll(["KinkoDoor", .. Numbered("Kinko", 10), .. Numbered("KinkoAns", 4), "TryOpen"],
         [
-            new(t => t.Cut == 9, t => t.CloseUp(CloseUpPoses.Kinko)),
+            new(t => t.At(Viewpoint.PresidentsOffice), t => t.CloseUp(CloseUpPoses.Kinko)),
         ]);
         rows.AddAll(["Remocon", "1stUp", "1stDown", "2ndUp", "2ndDown", "3rdUp", "3rdDown"],
         [
-            new(t => t.Cut == 9, t => t.CloseUp(CloseUpPoses.Remocon)),
+            new(t => t.At(Viewpoint.PresidentsOffice), t => t.CloseUp(CloseUpPoses.Remocon)),
         ]);
         rows.Add("HookWindow",
         [
-            new(t => t.Cut == 99 && t.Holds("Hook"), t =>
+            new(t => t.At(Viewpoint.CloseUp) && t.Holds("Hook"), t =>
             {
                 t.Sound(SoundEffect.HookSet);
                 t.Use(Hook, isHookSet);
             }),
-            new(t => t.Cut == 99 && !t.Is(isHookSet), t => t.Say("何か引っ掛けられそうだ。")),
+            new(t => t.At(Viewpoint.CloseUp) && !t.Is(isHookSet), t => t.Say("何か引っ掛けられそうだ。")),
         ]);
         rows.Add("HookInPRoom",
         [
-            new(t => t.Cut == 99, TieRope),
+            new(t => t.At(Viewpoint.CloseUp), TieRope),
         ]);
         rows.Add("RopeStraight",
         [
-            new(t => t.Cut == 99 && t.Holds("Towel"), t =>
+            new(t => t.At(Viewpoint.CloseUp) && t.Holds("Towel"), t =>
             {
                 t.Sound(SoundEffect.TowelSet);
                 t.Use(Towel, isTowelSet);
@@ -75,7 +75,7 @@ internal static class PresidentOfficeRows
         rows.Add("Paint", []);
         rows.Add("Camera",
         [
-            new(t => t.Cut == 10, t => t.CloseUp(CloseUpPoses.Camera)),
+            new(t => t.At(Viewpoint.SurveillanceCamera), t => t.CloseUp(CloseUpPoses.Camera)),
         ]);
         return rows;
     }

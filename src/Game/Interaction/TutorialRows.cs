@@ -1,3 +1,4 @@
+using Overtime.Game.Navigation;
 using static Overtime.Game.Flow.SaveKeys;
 
 namespace Overtime.Game.Interaction;
@@ -10,7 +11,7 @@ internal static class TutorialRows
         var rows = TapTable.Of<ObjectTap>();
         rows.Add("TouchPanel",
         [
-            new(t => t.Cut == 5, EntranceRows.CloseUpTouchPanel),
+            new(t => t.At(Viewpoint.Entrance), EntranceRows.CloseUpTouchPanel),
             new(t => t.Handler.CloseUpTouchPanel && t.Holds("EmployeeCard"), EndTutorial),
             new(t => t.Handler.CloseUpTouchPanel, t => t.Say("退館にはカードキーが必要だ。")),
         ]);

@@ -1,3 +1,5 @@
+using Overtime.Game.Navigation;
+
 namespace Overtime.Game.Items;
 
 /// <summary>One item: how the rules name it, the flag that says it is carried, what the player reads and sees, and where it lies.</summary>
@@ -21,7 +23,7 @@ public sealed record Item(string Identifier, string? HasKey, string Caption, str
 
 /// <summary>Where an item lies in the rooms: the node that shows it lying there and the viewpoint it is taken from.</summary>
 /// <param name="Node">The object lying in the room, which carries the pickup.</param>
-public sealed record ItemSpot(string Node, int Viewpoint)
+public sealed record ItemSpot(string Node, Viewpoint Viewpoint)
 {
     /// <summary>The progress flag of the earlier step after which the item lies there; null: from the start.</summary>
     public string? After { get; init; }

@@ -1,3 +1,4 @@
+using Overtime.Game.Navigation;
 using static Overtime.Game.Flow.SaveKeys;
 
 namespace Overtime.Game.Items;
@@ -8,90 +9,88 @@ namespace Overtime.Game.Items;
 /// </summary>
 public static class ItemCatalogue
 {
-    const int CloseUp = 99;
-
     public static readonly Item Cheese = new("Cheese", "hasCheese", "半年は経っていそうなチーズ。\nまだ食べられるかな？", "チーズを手に入れた。")
     {
         UsedUpWhen = isMouseAppeared,
-        LiesAt = new("Cheese", CloseUp),
+        LiesAt = new("Cheese", Viewpoint.CloseUp),
     };
 
     public static readonly Item MetalDetector = new("MetalDetector", "hasMetalDetector", "用具室に置いてあった金属探知機", "金属探知機を手に入れた。")
     {
-        LiesAt = new("MetalDetector", 14),
+        LiesAt = new("MetalDetector", Viewpoint.EquipmentRoomWall),
     };
 
     public static readonly Item Cockie = new("Cockie", "hasCockie", "来賓用？の高級クッキー", "クッキーを手に入れた。")
     {
         UsedUpWhen = isCockieServed,
-        LiesAt = new("Cockie", CloseUp),
+        LiesAt = new("Cockie", Viewpoint.CloseUp),
     };
 
     public static readonly Item EmployeeCard = new("EmployeeCard", null, "カードキーの役割も兼ねている社員証");
 
     public static readonly Item Umbrella = new("Umbrella", "hasUmbrella", "シンプルな傘。\n会社の共有物になっている。", "傘を手に入れた。")
     {
-        LiesAt = new("Umbrella", 5),
+        LiesAt = new("Umbrella", Viewpoint.Entrance),
     };
 
     public static readonly Item PowerCable = new("PowerCable", "hasPowerCable", "何のコードだろう？", "柚木さんがしまい忘れた\n電源ケーブルだ。")
     {
         UsedUpWhen = isPowerCableSet,
-        LiesAt = new("PowerCable", 3),
+        LiesAt = new("PowerCable", Viewpoint.CafeteriaDoor),
     };
 
     public static readonly Item LoveLetter = new("LoveLetter", "hasLoveLetter", "柚木さんの恋文", "柚木さんのメールを手に入れた。")
     {
-        LiesAt = new("LoveLetter", CloseUp) { After = isPowerCableSet },
+        LiesAt = new("LoveLetter", Viewpoint.CloseUp) { After = isPowerCableSet },
     };
 
     public static readonly Item EKey = new("EKey", "hasEKey", "用具室の鍵", "用具室の鍵を手に入れた。")
     {
         UsedUpWhen = isEDoorOpened,
-        LiesAt = new("EKey", CloseUp),
+        LiesAt = new("EKey", Viewpoint.CloseUp),
     };
 
     public static readonly Item Kote = new("Kote", "hasKote", "カーボン剥がし", "カーボン剥がしを手に入れた。")
     {
         UsedUpWhen = isWoodRemoved,
-        LiesAt = new("Kote", CloseUp),
+        LiesAt = new("Kote", Viewpoint.CloseUp),
     };
 
     public static readonly Item CKey = new("CKey", "hasCKey", "カフェテリアの鍵", "カフェスペースの鍵を手に入れた。")
     {
         UsedUpWhen = isCDoorOpened,
-        LiesAt = new("CKey", CloseUp) { Tool = Umbrella.Identifier },
+        LiesAt = new("CKey", Viewpoint.CloseUp) { Tool = Umbrella.Identifier },
     };
 
     public static readonly Item Ladder = new("Ladder", "hasLadder", "用途不明の短いハシゴ", "ハシゴを手に入れた。")
     {
         UsedUpWhen = isLadderSet,
-        LiesAt = new("Ladder", 13),
+        LiesAt = new("Ladder", Viewpoint.CafeteriaTable),
     };
 
     public static readonly Item Rope = new("Rope", "hasRope", "丈夫な麻のロープ", "ロープを手に入れた。")
     {
         UsedUpWhen = isRopeSet,
-        LiesAt = new("Rope", 13),
+        LiesAt = new("Rope", Viewpoint.CafeteriaTable),
     };
 
     public static readonly Item Hook = new("Hook", "hasHook", "S字フック", "フックを手に入れた。")
     {
         UsedUpWhen = isHookSet,
-        LiesAt = new("Hook", CloseUp) { ShownByRestorer = false },
+        LiesAt = new("Hook", Viewpoint.CloseUp) { ShownByRestorer = false },
     };
 
     public static readonly Item Towel = new("Towel", "hasTowel", "誰かが干し忘れた洗濯物のタオル", "タオルを手に入れた。")
     {
         UsedUpWhen = isTowelSet,
-        LiesAt = new("Towel", 11),
+        LiesAt = new("Towel", Viewpoint.EquipmentRoom),
     };
 
     public static readonly Item PocketCoin = new("PocketCoin", "hasCoin", "落ちていた小銭", "小銭を手に入れた。")
     {
         CaptionKey = "Coin",
         UsedUpWhen = isCoinInserted,
-        LiesAt = new("Coin", 6) { Tool = MetalDetector.Identifier, KeepsSpot = true, ShownByRestorer = false },
+        LiesAt = new("Coin", Viewpoint.Cafeteria) { Tool = MetalDetector.Identifier, KeepsSpot = true, ShownByRestorer = false },
     };
 
     // Bought at the vending machine, one at a time.
@@ -104,19 +103,19 @@ public static class ItemCatalogue
     public static readonly Item Key = new("Key", "hasKey", "シンプルな鍵", "鳥籠の鍵を手に入れた。")
     {
         UsedUpWhen = UnlockBirdCage,
-        LiesAt = new("Key", CloseUp) { After = isMouseAppeared },
+        LiesAt = new("Key", Viewpoint.CloseUp) { After = isMouseAppeared },
     };
 
     public static readonly Item Battery = new("Battery", "hasBattery", "バッテリー", "バッテリーを手に入れた。")
     {
         UsedUpWhen = isSetBattery,
-        LiesAt = new("Battery", CloseUp),
+        LiesAt = new("Battery", Viewpoint.CloseUp),
     };
 
     public static readonly Item EyeDrop = new("EyeDrop", "hasEyeDrop", "目薬", "目薬を手に入れた。")
     {
         UsedUpWhen = canSeeGuidance,
-        LiesAt = new("EyeDrop", 1),
+        LiesAt = new("EyeDrop", Viewpoint.Desks),
     };
 
     /// <summary>Every item, in the catalogue's fixed order.</summary>

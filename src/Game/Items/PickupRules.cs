@@ -1,3 +1,5 @@
+using Overtime.Game.Navigation;
+
 namespace Overtime.Game.Items;
 
 /// <summary>What taking an object does.</summary>
@@ -17,10 +19,10 @@ public enum PickupAction
 public readonly record struct PickupContext(string HoldingItem, Func<Item, bool> Has);
 
 /// <summary>One row: the object, the viewpoint it is picked up from, an extra condition, what happens and to which item.</summary>
-public sealed record PickupRule(string ObjectName, int Viewpoint, PickupAction Action, Item Item, Func<PickupContext, bool>? Condition = null)
+public sealed record PickupRule(string ObjectName, Viewpoint Viewpoint, PickupAction Action, Item Item, Func<PickupContext, bool>? Condition = null)
 {
     public bool Matches(string objectName, int viewpoint, PickupContext context) =>
-        ObjectName == objectName && Viewpoint == viewpoint && (Condition is null || Condition(context));
+        ObjectName == objectName && Viewpoint.Number == viewpoint && (Condition is null || Condition(context));
 }
 
 /// <summary>

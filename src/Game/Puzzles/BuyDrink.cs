@@ -1,6 +1,7 @@
 using Overtime.Engine;
 using Overtime.Game.Flow;
 using Overtime.Game.Items;
+using Overtime.Game.Navigation;
 using Overtime.Game.Ui;
 
 namespace Overtime.Game.Puzzles;
@@ -33,7 +34,7 @@ public sealed class BuyDrink : Behaviour
     public override void OnTap() => PushDrinkButton();
 
     /// <summary>Without the coin in, a press does nothing at all.</summary>
-    public override bool WouldAnswerTap => Prefs.IsOn(SaveKeys.isCoinInserted) && Host.State.CurrentViewpoint == 99;
+    public override bool WouldAnswerTap => Prefs.IsOn(SaveKeys.isCoinInserted) && Host.State.IsAt(Viewpoint.CloseUp);
 
     public void PushDrinkButton()
     {

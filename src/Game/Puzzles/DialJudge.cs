@@ -1,5 +1,6 @@
 using Overtime.Engine;
 using Overtime.Game.Flow;
+using Overtime.Game.Navigation;
 using Overtime.Game.Ui;
 
 namespace Overtime.Game.Puzzles;
@@ -25,7 +26,7 @@ public abstract class DialJudge : Behaviour
     public override void OnTap() => OnClick();
 
     /// <summary>It judges in its lock's close-up until solved; a wrong combination is silent, but the judging is the answer.</summary>
-    public override bool WouldAnswerTap => Host.State.CurrentViewpoint == 99 && !Prefs.IsOn(SolvedFlag) && AnswerFits;
+    public override bool WouldAnswerTap => Host.State.IsAt(Viewpoint.CloseUp) && !Prefs.IsOn(SolvedFlag) && AnswerFits;
 
     public void OnClick()
     {

@@ -1,5 +1,6 @@
 using Overtime.Engine;
 using Overtime.Game.Flow;
+using Overtime.Game.Navigation;
 using Overtime.Game.Ui;
 
 namespace Overtime.Game.Puzzles;
@@ -19,7 +20,7 @@ public sealed class InputKinkoNumber : Behaviour
 
     public override void OnTap() => OnClick();
 
-    public override bool WouldAnswerTap => Host.State.CurrentViewpoint == 99 && !Prefs.IsOn(SaveKeys.isOpenKinko);
+    public override bool WouldAnswerTap => Host.State.IsAt(Viewpoint.CloseUp) && !Prefs.IsOn(SaveKeys.isOpenKinko);
 
     public void OnClick()
     {

@@ -1,5 +1,6 @@
 using Overtime.Engine;
 using Overtime.Game.Flow;
+using Overtime.Game.Navigation;
 using Overtime.Game.Ui;
 
 namespace Overtime.Game.Puzzles;
@@ -23,7 +24,7 @@ public abstract class NumberDial : Behaviour
     public override void OnTap() => OnClick();
 
     /// <summary>The dial turns only in its lock's close-up, until the lock is solved.</summary>
-    public override bool WouldAnswerTap => Host.State.CurrentViewpoint == 99 && !Prefs.IsOn(SolvedFlag) && Objects.Length > 0;
+    public override bool WouldAnswerTap => Host.State.IsAt(Viewpoint.CloseUp) && !Prefs.IsOn(SolvedFlag) && Objects.Length > 0;
 
     public void OnClick()
     {

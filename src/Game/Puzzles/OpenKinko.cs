@@ -1,6 +1,7 @@
 using System.Numerics;
 using Overtime.Engine;
 using Overtime.Game.Flow;
+using Overtime.Game.Navigation;
 using Overtime.Game.Ui;
 
 namespace Overtime.Game.Puzzles;
@@ -28,7 +29,7 @@ public sealed class OpenKinko : Behaviour
     public override void OnTap() => CheckAnswerAndOpenKinko();
 
     /// <summary>It checks the display in the safe's close-up until the safe is open; a wrong code is silent.</summary>
-    public override bool WouldAnswerTap => Host.State.CurrentViewpoint == 99 && !Prefs.IsOn(SaveKeys.isOpenKinko) && AnswerIndex.Length > 0;
+    public override bool WouldAnswerTap => Host.State.IsAt(Viewpoint.CloseUp) && !Prefs.IsOn(SaveKeys.isOpenKinko) && AnswerIndex.Length > 0;
 
     public void CheckAnswerAndOpenKinko()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Overtime.Engine;
 using Overtime.Game.Flow;
+using Overtime.Game.Navigation;
 using Overtime.Game.Ui;
 
 namespace Overtime.Game.Puzzles;
@@ -41,9 +42,9 @@ public sealed class SwitchControl : Behaviour
         TurnFacePart();
     }
 
-    public bool CanGoUp => Host.State.CurrentViewpoint == 99 && PresentNum < Top;
+    public bool CanGoUp => Host.State.IsAt(Viewpoint.CloseUp) && PresentNum < Top;
 
-    public bool CanGoDown => Host.State.CurrentViewpoint == 99 && PresentNum > 0;
+    public bool CanGoDown => Host.State.IsAt(Viewpoint.CloseUp) && PresentNum > 0;
 
     public void UpControl()
     {

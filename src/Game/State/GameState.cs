@@ -1,3 +1,4 @@
+using Overtime.Game.Navigation;
 using Overtime.Game.Ui;
 
 namespace Overtime.Game;
@@ -9,8 +10,10 @@ namespace Overtime.Game;
 /// </summary>
 public sealed class GameState
 {
-    /// <summary>The viewpoint shown now (99 and 100 are the two scenes' close-ups).</summary>
+    /// <summary>The number of the viewpoint shown now (a <see cref="Viewpoint"/>'s, or 0 before any scene set one).</summary>
     public int CurrentViewpoint { get; set; }
+
+    public bool IsAt(Viewpoint viewpoint) => CurrentViewpoint == viewpoint.Number;
 
     /// <summary>The regular viewpoint a close-up was entered from: the under button goes back to it.</summary>
     public int PreviousViewpoint { get; set; }
