@@ -45,12 +45,7 @@ public static class Benchmark
             Raylib.PollInputEvents();
             latch.Collect();
         }
-        void Bare()
-        {
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
-            Raylib.EndDrawing();
-        }
+        void Bare() => window.DrawBare();
         void BarePaced()
         {
             pacer.BeginFrame();

@@ -1,45 +1,52 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Overtime.Desktop.Rendering;
 
 /// <summary>
-/// A copy of the whole window's picture as the player sees it: the multisampled back buffer resolved into a
-/// plain texture with one framebuffer blit. Drawn back, it stands for the 3D view in frames where only the UI
-/// changed; read, it is a screenshot that looks like the window.
+/// A plain texture the size of the window holding a resolved picture: the 3D view, to stand for it in frames
+/// where only the UI changed, or the whole picture on screen, which is presented from here and read for
+/// screenshots.
 /// </summary>
-public sealed class ResolvedPicture : IDisposable
+public sealed class ResolvedPicture(GlFramebuffers gl) : IDisposable
 {
-    const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Framebuffer = 0x8D40, ColorBufferBit = 0x4000;
-
     RenderTexture2D target;
-
-    /// <summary>Raylib-cs 7.0.2 binds rlBlitFramebuffer without its parameters; rlgl passes them to glBlitFramebuffer as corners.</summary>
-    [DllImport(Raylib.NativeLibName, CallingConvention = CallingConvention.Cdecl, EntryPoint = "rlBlitFramebuffer")]
-    static extern void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int bufferMask);
 
     /// <summary>Whether the copy is of a window of this size (a resize makes it stale).</summary>
     public bool Fits(int width, int height) => target.Id != 0 && target.Texture.Width == width && target.Texture.Height == height;
 
-    /// <summary>Copies what has been drawn into the back buffer so far.</summary>
-    public void Capture()
+    /// <summary>
+    /// Copies what has been drawn into <paramref name="framebuffer"/> (resolving it if it is multisampled),
+    /// all of it or only <paramref name="area"/>; a copy of another size than the window's is first made whole.
+    /// </summary>
+    public void Capture(uint framebuffer, PixelArea? area = null)
     {
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         if (!Fits(width, height))
         {
+            // rlgl's framebuffer calls leave the window's bound.
+            uint drawingInto = Rlgl.GetActiveFramebuffer();
             Release();
             target = Raylib.LoadRenderTexture(width, height);
             Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
+            Rlgl.EnableFramebuffer(drawingInto);
+            area = null;
         }
         Rlgl.DrawRenderBatchActive();
-        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
-        Rlgl.BindFramebuffer(DrawFramebuffer, target.Id);
-        BlitFramebuffer(0, 0, width, height, 0, 0, width, height, (int)ColorBufferBit);
-        Rlgl.BindFramebuffer(Framebuffer, 0);
+        // A blit is cut by the scissor.
+        Rlgl.DisableScissorTest();
+        gl.Blit(framebuffer, target.Id, (area ?? new PixelArea(0, 0, width, height)).BottomUp(height));
     }
 
-    /// <summary>Draws the copy over the whole back buffer, pixel for pixel, without blending.</summary>
+    /// <summary>Copies the whole picture into the window's back buffer.</summary>
+    public void Present()
+    {
+        int height = target.Texture.Height;
+        Rlgl.DrawRenderBatchActive();
+        gl.Blit(target.Id, 0, new PixelArea(0, 0, target.Texture.Width, height));
+    }
+
+    /// <summary>Draws the copy over the whole framebuffer being drawn, pixel for pixel, without blending.</summary>
     public void Draw()
     {
         var texture = target.Texture;

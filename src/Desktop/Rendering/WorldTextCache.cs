@@ -32,6 +32,9 @@ public sealed class WorldTextCache(FontSet fonts) : IDisposable
         float pitch = GlyphSize * FontSet.LineSpacing;
         int width = (int)MathF.Ceiling(lines.Max(l => l.Width)) + Padding * 2;
         int height = (int)MathF.Ceiling(pitch * lines.Count) + Padding * 2;
+        // Made in the middle of a frame, which rlgl's framebuffer calls leave bound to the window: the
+        // framebuffer that frame draws into is bound again after.
+        uint drawingInto = Rlgl.GetActiveFramebuffer();
         var target = Raylib.LoadRenderTexture(Math.Max(width, 1), height);
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Raylib_cs.Color(255, 255, 255, 0));
@@ -48,6 +51,7 @@ public sealed class WorldTextCache(FontSet fonts) : IDisposable
         Raylib.EndTextureMode();
         // Only the colour is drawn from now on: the framebuffer and its depth buffer go.
         Rlgl.UnloadFramebuffer(target.Id);
+        Rlgl.EnableFramebuffer(drawingInto);
         var texture = target.Texture;
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);

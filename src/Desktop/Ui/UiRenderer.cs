@@ -10,35 +10,76 @@ using Color = Overtime.Engine.Color;
 namespace Overtime.Desktop.Ui;
 
 /// <summary>
-/// Draws the UI over the 3D view in tree order (later on top), in canvas units scaled into the letterbox;
-/// scroll views clip their content; the fader's black goes over everything.
+/// The UI over the 3D view in tree order (later on top), in canvas units scaled into the letterbox; scroll
+/// views clip their content; the fader's black goes over everything. It is first listed (<see cref="Collect"/>),
+/// so that the window can tell which pixels changed, then drawn, whole or only inside an area.
 /// </summary>
 public sealed class UiRenderer(TextureCache textures, FontSet fonts)
 {
     const float DimmedBy = 0.5f;
 
+    /// <summary>Window pixels around an item's rectangle that filtering and multisampling may still touch.</summary>
+    const int Margin = 2;
+
     sealed record Layout(string Text, float Size, float Width, bool Wrap, bool Bold, List<TextLine> Lines);
 
     readonly ConditionalWeakTable<TextLabel, Layout> layouts = [];
-    readonly Stack<Rect> clips = new();
-    bool blending = true;
+    readonly Stack<(Rect Canvas, PixelArea Pixels)> clips = new();
+    List<UiDraw> items = [];
+    Letterbox box;
 
-    public void Draw(GameHost host, Letterbox box)
+    /// <summary>What the UI draws this frame, in order.</summary>
+    public List<UiDraw> Collect(GameHost host, Letterbox letterbox)
     {
-        Raylib.BeginMode2D(new Camera2D { Offset = box.Origin, Zoom = box.Scale });
+        items = [];
+        box = letterbox;
         foreach (var root in host.Roots)
         {
-            Visit(root, box, 1f);
+            Visit(root, 1f);
         }
-        Blend(true);
         if (host.Fader.Alpha > 0f)
         {
-            Raylib.DrawRectangle(0, 0, (int)ReferenceCanvas.Width, (int)ReferenceCanvas.Height, new Raylib_cs.Color(0, 0, 0, (int)(Math.Clamp(host.Fader.Alpha, 0f, 1f) * 255)));
+            var canvas = new Rect(0, 0, ReferenceCanvas.Width, ReferenceCanvas.Height);
+            var black = new Raylib_cs.Color(0, 0, 0, (int)(Math.Clamp(host.Fader.Alpha, 0f, 1f) * 255));
+            items.Add(new PanelDraw(Around(canvas, 0), null, new Rectangle(0, 0, canvas.Width, canvas.Height), 0f, black));
         }
+        return items;
+    }
+
+    /// <summary>
+    /// Draws the listed items; with <paramref name="within"/>, only the pixels inside it (the rest of the
+    /// framebuffer is left as it is).
+    /// </summary>
+    public static void Draw(IReadOnlyList<UiDraw> list, Letterbox letterbox, PixelArea? within)
+    {
+        var scissor = new Scissor(within);
+        bool blending = true;
+        Raylib.BeginMode2D(new Camera2D { Offset = letterbox.Origin, Zoom = letterbox.Scale });
+        foreach (var item in list)
+        {
+            scissor.Set(item.Clip);
+            if (item.Blend != blending)
+            {
+                Rlgl.DrawRenderBatchActive();
+                if (item.Blend)
+                {
+                    Rlgl.EnableColorBlend();
+                }
+                else
+                {
+                    Rlgl.DisableColorBlend();
+                }
+                blending = item.Blend;
+            }
+            item.Draw();
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        scissor.Set(null);
         Raylib.EndMode2D();
     }
 
-    void Visit(SceneNode node, Letterbox box, float dim)
+    void Visit(SceneNode node, float dim)
     {
         if (!node.ActiveSelf || node.IsRemoved)
         {
@@ -53,29 +94,38 @@ public sealed class UiRenderer(TextureCache textures, FontSet fonts)
             var rect = UiLayout.RectOf(node);
             if (node.Get<UiImage>() is { Enabled: true } image)
             {
-                DrawImage(image, rect, dim);
+                AddImage(image, rect, dim);
             }
             if (node.Get<TextLabel>() is { } label && label.Text.Length > 0)
             {
-                DrawLabel(label, rect, dim);
+                AddLabel(label, rect, dim);
             }
         }
         bool clips = node.Get<UiScrollView>() is not null && node.Get<UiRect>() is not null;
         if (clips)
         {
-            PushClip(UiLayout.VisibleRectOf(node), box);
+            PushClip(UiLayout.VisibleRectOf(node));
         }
         foreach (var child in node.Children)
         {
-            Visit(child, box, dim);
+            Visit(child, dim);
         }
         if (clips)
         {
-            PopClip(box);
+            this.clips.Pop();
         }
     }
 
-    void DrawImage(UiImage image, Rect rect, float dim)
+    PixelArea? Clip => clips.Count > 0 ? clips.Peek().Pixels : null;
+
+    PixelArea Around(Rect canvasRect, float reach)
+    {
+        var w = box.ToWindow(canvasRect);
+        float pad = reach * box.Scale;
+        return PixelArea.Around(w.X - pad, w.Y - pad, w.Width + 2 * pad, w.Height + 2 * pad, Margin);
+    }
+
+    void AddImage(UiImage image, Rect rect, float dim)
     {
         var tint = Dimmed(image.Tint, dim).Rl();
         var dest = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
@@ -83,40 +133,22 @@ public sealed class UiRenderer(TextureCache textures, FontSet fonts)
             : image.Sprite is { } sprite ? textures.Sprite(sprite) : null;
         if (texture is { } t)
         {
-            Blend(true);
-            Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), dest, Vector2.Zero, 0f, tint);
+            items.Add(new PictureDraw(Around(rect, 0), Clip, t, dest, tint));
             return;
         }
         if (image.Picture is not null || image.Sprite is not null)
         {
             return;
         }
-        Blend(tint.A < 255);
         float roundness = image.CornerRadius > 0 ? Math.Clamp(image.CornerRadius * 2f / MathF.Min(rect.Width, rect.Height), 0f, 1f) : 0f;
-        if (roundness > 0)
-        {
-            Raylib.DrawRectangleRounded(dest, roundness, 12, tint);
-        }
-        else
-        {
-            Raylib.DrawRectangleRec(dest, tint);
-        }
+        items.Add(new PanelDraw(Around(rect, 0), Clip, dest, roundness, tint));
         if (image.BorderWidth > 0 && image.Border.A > 0)
         {
-            var border = Dimmed(image.Border, dim).Rl();
-            Blend(border.A < 255);
-            if (roundness > 0)
-            {
-                Raylib.DrawRectangleRoundedLinesEx(dest, roundness, 12, image.BorderWidth, border);
-            }
-            else
-            {
-                Raylib.DrawRectangleLinesEx(dest, image.BorderWidth, border);
-            }
+            items.Add(new OutlineDraw(Around(rect, image.BorderWidth), Clip, dest, roundness, image.BorderWidth, Dimmed(image.Border, dim).Rl()));
         }
     }
 
-    void DrawLabel(TextLabel label, Rect rect, float dim)
+    void AddLabel(TextLabel label, Rect rect, float dim)
     {
         var font = fonts.Get(label.Bold);
         var layout = LayoutOf(label, rect.Width, font);
@@ -125,16 +157,16 @@ public sealed class UiRenderer(TextureCache textures, FontSet fonts)
         int column = (int)label.Align % 3, row = (int)label.Align / 3;
         float top = rect.Y + row * (rect.Height - block) / 2f;
         var color = Dimmed(label.Color, dim).Rl();
-        Blend(true);
         for (int i = 0; i < layout.Lines.Count; i++)
         {
             var line = layout.Lines[i];
             float x = rect.X + column * (rect.Width - line.Width) / 2f;
             float y = top + i * pitch + (pitch - label.Size) / 2f;
-            font.Draw(line.Of(layout.Text), new Vector2(x, y), label.Size, color);
+            // Glyphs may reach past their advances and the line's height: half a size all round holds them.
+            var bounds = Around(new Rect(x, y, line.Width, label.Size), label.Size / 2f);
+            items.Add(new TextDraw(bounds, Clip, font, line.Of(layout.Text), new Vector2(x, y), label.Size, color));
         }
     }
-
     Layout LayoutOf(TextLabel label, float width, GameFont font)
     {
         if (layouts.TryGetValue(label, out var cached) && cached.Text == label.Text && cached.Size == label.Size && cached.Width == width && cached.Wrap == label.Wrap && cached.Bold == label.Bold)
@@ -146,53 +178,12 @@ public sealed class UiRenderer(TextureCache textures, FontSet fonts)
         return fresh;
     }
 
-    /// <summary>
-    /// Opaque flat shapes are drawn without blending: on a software renderer with multisampling, blending
-    /// every sample of the large backdrop shapes costs more than the extra draw calls.
-    /// </summary>
-    void Blend(bool on)
-    {
-        if (on == blending)
-        {
-            return;
-        }
-        Rlgl.DrawRenderBatchActive();
-        if (on)
-        {
-            Rlgl.EnableColorBlend();
-        }
-        else
-        {
-            Rlgl.DisableColorBlend();
-        }
-        blending = on;
-    }
-
     static Color Dimmed(Color c, float dim) => dim >= 1f ? c : c.Scaled(dim) with { A = (byte)(c.A * (0.5f + dim / 2f)) };
 
-    void PushClip(Rect rect, Letterbox box)
+    void PushClip(Rect rect)
     {
-        var clip = clips.Count > 0 ? clips.Peek().Intersect(rect) : rect;
-        clips.Push(clip);
-        Scissor(clip, box);
-    }
-
-    void PopClip(Letterbox box)
-    {
-        clips.Pop();
-        if (clips.Count > 0)
-        {
-            Scissor(clips.Peek(), box);
-        }
-        else
-        {
-            Raylib.EndScissorMode();
-        }
-    }
-
-    static void Scissor(Rect canvasRect, Letterbox box)
-    {
-        var w = box.ToWindow(canvasRect);
-        Raylib.BeginScissorMode((int)MathF.Floor(w.X), (int)MathF.Floor(w.Y), (int)MathF.Ceiling(w.Width), (int)MathF.Ceiling(w.Height));
+        var clip = clips.Count > 0 ? clips.Peek().Canvas.Intersect(rect) : rect;
+        var w = box.ToWindow(clip);
+        clips.Push((clip, new PixelArea((int)MathF.Floor(w.X), (int)MathF.Floor(w.Y), (int)MathF.Ceiling(w.Width), (int)MathF.Ceiling(w.Height))));
     }
 }

@@ -7,30 +7,36 @@ using Raylib_cs;
 namespace Overtime.Desktop.Window;
 
 /// <summary>
-/// The native window and what draws into it: the scene, the UI over it, and screenshots. It draws only when
-/// the picture changed: the whole of it when the 3D view changed, else the resolved copy of the last 3D
-/// picture with the UI over it; when nothing changed it neither draws nor presents, except for a redraw of
-/// the last picture that the window asks for. Screenshots read the resolved copy of the picture on screen,
-/// made when one is asked for and kept while nothing changes (the heartbeat then presents that copy).
+/// The native window and what draws into it: the scene, the UI over it, and screenshots. Pictures are drawn
+/// into the game's own multisampled canvas, resolved into the picture on screen and presented from there. It
+/// draws only what changed: the whole when the 3D view changed; when only the UI did, just the pixels the
+/// changed UI items cover, over the resolved copy of the last 3D picture; when nothing changed, nothing, and
+/// it presents the picture on screen again only when the window asks for it. Screenshots read that picture.
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
     public static string Title => ProgramInfo.Name;
 
     readonly DebugLog log;
-    readonly ResolvedPicture view = new();
-    readonly ResolvedPicture shown = new();
+    readonly GlFramebuffers gl;
+    readonly MultisampledCanvas canvas;
+    readonly ResolvedPicture view;
+    readonly ResolvedPicture shown;
     readonly ScreenshotNotice notice = new();
     readonly WindowWatch watch = new();
     MouseCursor cursor = MouseCursor.Default;
     VisualVersion drawn = new(-1, -1);
+    List<UiDraw> uiDrawn = [];
     bool redrawAll = true;
-    bool shownIsCurrent;
     string? noticeShown;
 
-    GameWindow(DebugLog log, FontSet fonts, ShadeCache shades)
+    GameWindow(DebugLog log, GlFramebuffers gl, FontSet fonts, ShadeCache shades)
     {
         this.log = log;
+        this.gl = gl;
+        canvas = new MultisampledCanvas(gl, log);
+        view = new ResolvedPicture(gl);
+        shown = new ResolvedPicture(gl);
         Fonts = fonts;
         Textures = new TextureCache(log);
         Scene = new SceneRenderer(Textures, Fonts, shades);
@@ -72,11 +78,18 @@ public sealed class GameWindow : IDisposable
         // The glyphs are rasterised while the window opens; only their upload waits for it.
         var atlases = FontSet.Rasterise();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
+        // Plain: the game multisamples in its own canvas.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
         {
             problem = "the window could not be opened on this display: use --headless --script FILE, or run under a virtual display such as Xvfb";
+            return null;
+        }
+        if (GlFramebuffers.Load() is not { } gl)
+        {
+            Raylib.CloseWindow();
+            problem = "this raylib library does not export the OpenGL framebuffer calls the game draws with";
             return null;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -86,7 +99,7 @@ public sealed class GameWindow : IDisposable
         {
             ToggleFullscreen();
         }
-        return new GameWindow(log, new FontSet(atlases), ShadeCache.In(dataFolder));
+        return new GameWindow(log, gl, new FontSet(atlases), ShadeCache.In(dataFolder));
     }
 
     /// <summary>The title bar's and task bar's picture; the window works without it.</summary>
@@ -134,56 +147,99 @@ public sealed class GameWindow : IDisposable
     {
         var version = host.Changes.Current;
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
-        // Without a 3D view (the title) there is nothing worth copying: every change draws the whole.
         bool hasView = host.MainCamera is { ActiveInHierarchy: true };
-        bool viewChanged = redrawAll || version.Scene != drawn.Scene || (hasView && !view.Fits(width, height));
-        bool changed = viewChanged || version.Ui != drawn.Ui;
-        bool whole = viewChanged || !hasView;
+        bool whole = redrawAll || version.Scene != drawn.Scene || !shown.Fits(width, height) || (hasView && !view.Fits(width, height));
+        var ui = whole || version.Ui != drawn.Ui ? Ui.Collect(host, box) : uiDrawn;
+        var changed = whole ? new PixelArea(0, 0, width, height) : UiChanges.Between(uiDrawn, ui);
         bool again = notice.Expired(now) || notice.Text != noticeShown || watch.HeartbeatDue(now);
-        if (!changed && shownIsCurrent)
+        if (changed.IsEmpty)
         {
             // Nothing new: a screenshot is the picture on screen.
             Screenshots.TakePending(now);
         }
-        if (!(changed || again || Screenshots.HasPending) || watch.Minimised)
+        if ((changed.IsEmpty && !again) || watch.Minimised)
         {
             return false;
         }
         Raylib.BeginDrawing();
-        if (changed || !shownIsCurrent)
+        if (whole)
         {
-            if (whole)
-            {
-                DrawView(host, box);
-                if (hasView)
-                {
-                    view.Capture();
-                }
-            }
-            else
-            {
-                view.Draw();
-            }
-            Ui.Draw(host, box);
-            // Copied only when it is asked for: a copy every frame would cost a UI-only frame a third of a bare one.
-            shownIsCurrent = !changed || Screenshots.HasPending;
-            if (shownIsCurrent)
-            {
-                shown.Capture();
-                Screenshots.TakePending(now);
-            }
+            DrawWhole(host, box, hasView, ui);
         }
-        else
+        else if (!changed.IsEmpty)
         {
-            shown.Draw();
+            DrawInside(changed, host, box, hasView, ui);
         }
-        notice.Draw(Fonts, box);
+        Screenshots.TakePending(now);
+        shown.Present();
+        DrawNotice(box);
         Raylib.EndDrawing();
         drawn = version;
+        uiDrawn = ui;
         redrawAll = false;
         noticeShown = notice.Text;
         watch.Drew(now);
         return true;
+    }
+
+    void DrawWhole(GameHost host, Letterbox box, bool hasView, List<UiDraw> ui)
+    {
+        canvas.Begin();
+        DrawView(host, box);
+        if (hasView)
+        {
+            view.Capture(canvas.Framebuffer);
+        }
+        UiRenderer.Draw(ui, box, null);
+        shown.Capture(canvas.Framebuffer);
+        MultisampledCanvas.End();
+    }
+
+    /// <summary>Only the UI changed: the 3D copy (or, without a 3D view, the background) and the UI, inside the area.</summary>
+    void DrawInside(PixelArea area, GameHost host, Letterbox box, bool hasView, List<UiDraw> ui)
+    {
+        canvas.Begin();
+        new Scissor(area).Set(null);
+        if (hasView)
+        {
+            view.Draw();
+        }
+        else
+        {
+            DrawView(host, box);
+        }
+        UiRenderer.Draw(ui, box, area);
+        shown.Capture(canvas.Framebuffer, area);
+        MultisampledCanvas.End();
+    }
+
+    /// <summary>Over the presented picture, multisampled like the rest, but not part of it (nor of screenshots).</summary>
+    void DrawNotice(Letterbox box)
+    {
+        if (notice.Area(Fonts, box) is not { } area)
+        {
+            return;
+        }
+        canvas.Begin();
+        new Scissor(area).Set(null);
+        shown.Draw();
+        notice.Draw(Fonts, box);
+        MultisampledCanvas.End();
+        if (canvas.Framebuffer != 0)
+        {
+            gl.Blit(canvas.Framebuffer, 0, area.BottomUp(Raylib.GetRenderHeight()));
+        }
+    }
+
+    /// <summary>What a bare window with MSAA 4x does in a frame, for the benchmark: clear the multisampled picture and present it.</summary>
+    public void DrawBare()
+    {
+        Raylib.BeginDrawing();
+        canvas.Begin();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        MultisampledCanvas.End();
+        gl.Blit(canvas.Framebuffer, 0, new PixelArea(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+        Raylib.EndDrawing();
     }
 
     void DrawView(GameHost host, Letterbox box)
@@ -213,6 +269,7 @@ public sealed class GameWindow : IDisposable
     public void Dispose()
     {
         Scene.Dispose();
+        canvas.Dispose();
         view.Dispose();
         shown.Dispose();
         Textures.Dispose();
