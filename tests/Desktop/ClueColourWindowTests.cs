@@ -1,5 +1,3 @@
-using System.ComponentModel;
-using System.Diagnostics;
 using System.Numerics;
 using Overtime.Engine;
 using Overtime.Game.Automation;
@@ -7,7 +5,6 @@ using Overtime.Game.Interaction;
 using Overtime.Game.Navigation;
 using Overtime.Game.Scenes;
 using Overtime.Game.Scenes.Clues;
-using Overtime.Tests.CrashSafety;
 
 namespace Overtime.Tests.Desktop;
 
@@ -77,53 +74,5 @@ public sealed class ClueColourWindowTests : IDisposable
     }
 
     /// <summary>Plays the colour script in the real window on a display of its own.</summary>
-    void Shoot()
-    {
-        using var display = StartDisplay();
-        var info = GameProcess.StartInfo(["--script", Path.Combine(GameProcess.RepoRoot, "tests", "Desktop", "colour-aid.txt"),
-            "--screenshot-dir", folder, "--data-dir", Path.Combine(folder, "data"), "--ads", "off", "--size", "1280x720"]);
-        info.Environment["DISPLAY"] = display.Name;
-        info.Environment.Remove("WAYLAND_DISPLAY");
-        using var game = Process.Start(info)!;
-        var stderr = game.StandardError.ReadToEndAsync();
-        game.StandardOutput.ReadToEnd();
-        if (!game.WaitForExit(TimeSpan.FromMinutes(3)))
-        {
-            game.Kill(entireProcessTree: true);
-        }
-        Assert.True(game.ExitCode == 0, stderr.Result);
-    }
-
-    sealed class VirtualDisplay(Process server, string name) : IDisposable
-    {
-        public string Name => name;
-
-        public void Dispose()
-        {
-            server.Kill();
-            server.WaitForExit();
-            server.Dispose();
-        }
-    }
-
-    // Xvfb picks a free display itself and says which: nothing else running here is disturbed.
-    static VirtualDisplay StartDisplay()
-    {
-        var info = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
-        {
-            info.ArgumentList.Add(a);
-        }
-        try
-        {
-            var server = Process.Start(info)!;
-            _ = server.StandardError.ReadToEndAsync();
-            var number = server.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(20)).Result;
-            return new VirtualDisplay(server, ":" + number?.Trim());
-        }
-        catch (Win32Exception)
-        {
-            throw new InvalidOperationException("This test plays the game in a window on Xvfb: install the xvfb package (as .ci/run does).");
-        }
-    }
+    void Shoot() => VirtualDisplay.Play("colour-aid.txt", folder);
 }

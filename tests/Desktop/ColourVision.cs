@@ -63,8 +63,25 @@ internal sealed class Shot(int width, int height, byte[] rgba)
         return new Shot(image.Width, image.Height, image.Data);
     }
 
+    byte[] Rgba => rgba;
+
     public int Width => width;
     public int Height => height;
+
+    /// <summary>How many pixels differ from the other picture's (of the same size) by more than <paramref name="levels"/> in a channel.</summary>
+    public int PixelsApart(Shot other, int levels)
+    {
+        Assert.Equal((width, height), (other.Width, other.Height));
+        int apart = 0;
+        for (int i = 0; i < rgba.Length; i += 4)
+        {
+            if (Math.Abs(rgba[i] - other.Rgba[i]) > levels || Math.Abs(rgba[i + 1] - other.Rgba[i + 1]) > levels || Math.Abs(rgba[i + 2] - other.Rgba[i + 2]) > levels)
+            {
+                apart++;
+            }
+        }
+        return apart;
+    }
 
     public Vector3 At(Vector2 p)
     {
