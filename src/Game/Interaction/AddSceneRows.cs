@@ -2,6 +2,7 @@ using Overtime.Game.Navigation;
 using Overtime.Game.Scenes;
 using Overtime.Game.Ui;
 using static Overtime.Game.Flow.SaveKeys;
+using static Overtime.Game.Items.ItemCatalogue;
 
 namespace Overtime.Game.Interaction;
 
@@ -61,7 +62,7 @@ internal static class AddSceneRows
         ]);
         rows.Add("TouchPanel",
         [
-            new(t => t.At(Viewpoint.PostClearCloseUp) && t.Holds("EmployeeCard"), t =>
+            new(t => t.At(Viewpoint.PostClearCloseUp) && t.Holds(EmployeeCard), t =>
             {
                 t.Sound(SoundEffect.Solved);
                 t.Set(UnlockAddEntranceDoor);

@@ -17,7 +17,7 @@ internal static class CafeteriaRows
         ]);
         rows.Add("CoinVender",
         [
-            new(t => t.At(Viewpoint.CloseUp) && t.Holds("PocketCoin"), t =>
+            new(t => t.At(Viewpoint.CloseUp) && t.Holds(PocketCoin), t =>
             {
                 t.Sound(SoundEffect.CoinInsert);
                 t.Use(PocketCoin, isCoinInserted);

@@ -16,8 +16,8 @@ internal static class EntranceRows
         rows.Add("TouchPanel",
         [
             new(t => t.At(Viewpoint.Entrance), CloseUpTouchPanel),
-            new(t => t.Is(UnlockBattery) && t.Is(isSetBattery) && t.At(Viewpoint.CloseUp) && t.Holds("EmployeeCard"), UnlockEntrance),
-            new(t => t.Is(isSetBattery) && t.At(Viewpoint.CloseUp) && t.Holds("EmployeeCard"), t => t.Say("動かない。\nまだ何か必要なのかな？")),
+            new(t => t.Is(UnlockBattery) && t.Is(isSetBattery) && t.At(Viewpoint.CloseUp) && t.Holds(EmployeeCard), UnlockEntrance),
+            new(t => t.Is(isSetBattery) && t.At(Viewpoint.CloseUp) && t.Holds(EmployeeCard), t => t.Say("動かない。\nまだ何か必要なのかな？")),
         ]);
         rows.Add("Huta",
         [
@@ -27,12 +27,12 @@ internal static class EntranceRows
         rows.Add("BatteryMark",
         [
             new(t => t.At(Viewpoint.Entrance), t => t.CloseUp(CloseUpPoses.Huta)),
-            new(t => t.Holds("Battery"), t => t.Use(Battery, isSetBattery)),
+            new(t => t.Holds(Battery), t => t.Use(Battery, isSetBattery)),
         ]);
         rows.Add("Guidance",
         [
             new(t => !t.At(Viewpoint.Entrance), ObjectTap.Nothing),
-            new(t => !t.Is(canSeeGuidance) && t.Holds("EyeDrop"), t =>
+            new(t => !t.Is(canSeeGuidance) && t.Holds(EyeDrop), t =>
             {
                 t.CloseUp(CloseUpPoses.Guidance);
                 t.Use(EyeDrop, canSeeGuidance);

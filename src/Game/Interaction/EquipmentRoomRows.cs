@@ -30,7 +30,7 @@ internal static class EquipmentRoomRows
         rows.Add("ERoomWallAbove",
         [
             new(t => t.Is(isLadderSet), ObjectTap.Nothing),
-            new(t => t.Holds("Ladder"), t =>
+            new(t => t.Holds(Ladder), t =>
             {
                 t.Sound(SoundEffect.LadderSet);
                 t.Use(Ladder, isLadderSet);

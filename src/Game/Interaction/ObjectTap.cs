@@ -28,9 +28,9 @@ internal sealed class ObjectTap(CheckObject handler, GameHost host, string held)
     /// <summary>The row ended the tap without the closing refresh.</summary>
     public bool ReturnsAtOnce { get; private set; }
 
-    public bool Holds(string item) => held == item;
+    public bool Holds(Item item) => held == item.Identifier;
 
-    public bool Holds(params string[] items) => items.Contains(held);
+    public bool Holds(params Item[] items) => items.Any(Holds);
 
     public bool Is(string flag) => host.Prefs.IsOn(flag);
 

@@ -32,7 +32,7 @@ internal static class OfficeFloorRows
         [
             new(t => !t.At(Viewpoint.CloseUp), ObjectTap.Ignore),
             new(t => t.Is(isPowerCableSet), ObjectTap.Nothing),
-            new(t => t.Holds("PowerCable"), t =>
+            new(t => t.Holds(PowerCable), t =>
             {
                 t.Sound(SoundEffect.PlugIn);
                 t.Use(PowerCable, isPowerCableSet);
@@ -56,12 +56,12 @@ internal static class OfficeFloorRows
         ]);
         rows.Add("WallHole",
         [
-            new(t => t.At(Viewpoint.CloseUp) && t.Holds("Cheese"), t => t.Use(Cheese, isMouseAppeared)),
+            new(t => t.At(Viewpoint.CloseUp) && t.Holds(Cheese), t => t.Use(Cheese, isMouseAppeared)),
             new(t => t.At(Viewpoint.CafeteriaDoor), t => t.CloseUp(CloseUpPoses.WallHole)),
         ]);
         rows.Add("Wood",
         [
-            new(t => t.At(Viewpoint.CloseUp) && t.Holds("Kote"), t =>
+            new(t => t.At(Viewpoint.CloseUp) && t.Holds(Kote), t =>
             {
                 t.Sound(SoundEffect.WoodRemove);
                 t.Use(Kote, isWoodRemoved);

@@ -1,5 +1,6 @@
 using Overtime.Engine;
 using Overtime.Game.Flow;
+using Overtime.Game.Items;
 using Overtime.Game.Navigation;
 using Overtime.Game.Ui;
 
@@ -14,7 +15,7 @@ internal sealed class PatrolTap(CheckObjectForAddScene handler, GameHost host, s
 
     public ScreenFader Fader => host.Fader;
 
-    public bool Holds(string item) => held == item;
+    public bool Holds(Item item) => held == item.Identifier;
 
     public bool Is(string flag) => host.Prefs.IsOn(flag);
 

@@ -28,14 +28,14 @@ internal static class PresidentOfficeRows
         rows.Add("BirdCage",
         [
             new(t => t.At(Viewpoint.PresidentsOffice), t => t.CloseUp(CloseUpPoses.BirdCage)),
-            new(t => t.Is(UnlockBirdCage) && t.At(Viewpoint.CloseUp) && t.Holds("GrapeJuice"), t => t.Use(GrapeJuice, isGrapeJuiceServed)),
-            new(t => t.Is(UnlockBirdCage) && t.At(Viewpoint.CloseUp) && t.Holds("AppleJuice", "OrangeJuice", "PeachJuice", "PearJuice"), ObjectTap.Nothing),
-            new(t => t.Is(UnlockBirdCage) && t.At(Viewpoint.CloseUp) && t.Holds("Cockie"), t => t.Use(Cockie, isCockieServed)),
+            new(t => t.Is(UnlockBirdCage) && t.At(Viewpoint.CloseUp) && t.Holds(GrapeJuice), t => t.Use(GrapeJuice, isGrapeJuiceServed)),
+            new(t => t.Is(UnlockBirdCage) && t.At(Viewpoint.CloseUp) && t.Holds(AppleJuice, OrangeJuice, PeachJuice, PearJuice), ObjectTap.Nothing),
+            new(t => t.Is(UnlockBirdCage) && t.At(Viewpoint.CloseUp) && t.Holds(Cockie), t => t.Use(Cockie, isCockieServed)),
             new(t => t.At(Viewpoint.CloseUp) && t.Is(isCockieServed) && t.Is(isGrapeJuiceServed), t => t.Say("オウム「イチ ロク キュー ゴー！」")),
         ]);
         rows.Add("BirdKey",
         [
-            new(t => t.At(Viewpoint.CloseUp) && t.Holds("Key"), t =>
+            new(t => t.At(Viewpoint.CloseUp) && t.Holds(Key), t =>
             {
                 t.Sound(SoundEffect.Unlock);
                 t.Use(Key, UnlockBirdCage);
@@ -51,7 +51,7 @@ internal static class PresidentOfficeRows
         ]);
         rows.Add("HookWindow",
         [
-            new(t => t.At(Viewpoint.CloseUp) && t.Holds("Hook"), t =>
+            new(t => t.At(Viewpoint.CloseUp) && t.Holds(Hook), t =>
             {
                 t.Sound(SoundEffect.HookSet);
                 t.Use(Hook, isHookSet);
@@ -64,7 +64,7 @@ internal static class PresidentOfficeRows
         ]);
         rows.Add("RopeStraight",
         [
-            new(t => t.At(Viewpoint.CloseUp) && t.Holds("Towel"), t =>
+            new(t => t.At(Viewpoint.CloseUp) && t.Holds(Towel), t =>
             {
                 t.Sound(SoundEffect.TowelSet);
                 t.Use(Towel, isTowelSet);
@@ -84,7 +84,7 @@ internal static class PresidentOfficeRows
     static void TieRope(ObjectTap t)
     {
         t.Sound(SoundEffect.RopeSet);
-        if (t.Holds("Rope"))
+        if (t.Holds(Rope))
         {
             t.Use(Rope, isRopeSet);
         }

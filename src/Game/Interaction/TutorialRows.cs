@@ -1,5 +1,6 @@
 using Overtime.Game.Navigation;
 using static Overtime.Game.Flow.SaveKeys;
+using static Overtime.Game.Items.ItemCatalogue;
 
 namespace Overtime.Game.Interaction;
 
@@ -12,7 +13,7 @@ internal static class TutorialRows
         rows.Add("TouchPanel",
         [
             new(t => t.At(Viewpoint.Entrance), EntranceRows.CloseUpTouchPanel),
-            new(t => t.Handler.CloseUpTouchPanel && t.Holds("EmployeeCard"), EndTutorial),
+            new(t => t.Handler.CloseUpTouchPanel && t.Holds(EmployeeCard), EndTutorial),
             new(t => t.Handler.CloseUpTouchPanel, t => t.Say("退館にはカードキーが必要だ。")),
         ]);
         rows.AddAll(["Huta", "CopyMachine", "Concent", "PowerCable", "Shelf01", "Wood", "Guidance"],

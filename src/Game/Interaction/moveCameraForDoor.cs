@@ -55,7 +55,7 @@ public sealed class moveCameraForDoor : Behaviour
             stm = MessagePanel?.Get<ShowTextMessage>();
             if (DoorName == EquipmentRoom)
             {
-                OpenUnlockOrRefuse(Prefs.IsOn(SaveKeys.isEDoorOpened), Viewpoint.EquipmentRoom, held == "EKey",
+                OpenUnlockOrRefuse(Prefs.IsOn(SaveKeys.isEDoorOpened), Viewpoint.EquipmentRoom, held == ItemCatalogue.EKey.Identifier,
                     "用具室の鍵を開けた。", SaveKeys.isEDoorOpened, ItemCatalogue.EKey);
             }
             else
@@ -66,7 +66,7 @@ public sealed class moveCameraForDoor : Behaviour
         else if (at == Viewpoint.CafeteriaDoor && !tutorial && DoorName == CafeDoor)
         {
             stm = MessagePanel?.Get<ShowTextMessage>();
-            OpenUnlockOrRefuse(Prefs.IsOn(SaveKeys.isCDoorOpened), Viewpoint.Cafeteria, held == "CKey",
+            OpenUnlockOrRefuse(Prefs.IsOn(SaveKeys.isCDoorOpened), Viewpoint.Cafeteria, held == ItemCatalogue.CKey.Identifier,
                 "カフェテリアの鍵を開けた。", SaveKeys.isCDoorOpened, ItemCatalogue.CKey);
         }
     }
