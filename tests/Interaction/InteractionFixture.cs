@@ -42,7 +42,7 @@ sealed class InteractionFixture
     public SceneNode Camera => Refs.MainCamera;
 
     /// <summary>The message last given to the panel, or null when none was.</summary>
-    public string? Shown => Refs.MessagePanel.Get<ShowTextMessage>()!.allMessage;
+    public string? Shown => Refs.MessagePanel.Get<MessageTypewriter>()!.Message;
     public SceneNode Node(string name) => Refs.World.FindDescendant(name) ?? throw new ArgumentException(name);
 
     Scene Build(bool postClear)

@@ -149,7 +149,7 @@ public class MessageTests
     {
         var game = new InteractionFixture(postClear: true);
         game.Frames(1);
-        game.Refs.MessagePanel.Get<ShowTextMessage>()!.allMessage = null;
+        game.Refs.MessagePanel.Get<MessageTypewriter>()!.Message = null;
         game.At(cut);
 
         game.Tap(name);

@@ -46,7 +46,7 @@ sealed class ItemsFixture
     public List<string> Played => ((RecordingAudio)Host.Audio).Played;
 
     /// <summary>The last message given to the panel, all its pages; null when none was.</summary>
-    public string? Message => Refs.MessagePanel.Get<ShowTextMessage>()!.allMessage;
+    public string? Message => Refs.MessagePanel.Get<MessageTypewriter>()!.Message;
 
     public SceneNode World(string name) => Refs.World.FindDescendant(name)!;
     public SceneNode Slot(string name) => Refs.Content.FindDescendant(name)!;

@@ -15,7 +15,7 @@ public sealed class MessagePanelTests
     {
         public string Line = "";
 
-        public override void OnTap() => Host.FindAny("MessagePanel")!.Get<ShowTextMessage>()!.SetMessagePanel(Line);
+        public override void OnTap() => Host.FindAny("MessagePanel")!.Get<MessageTypewriter>()!.Show(Line);
     }
 
     static GameHost Host()
@@ -25,7 +25,7 @@ public sealed class MessagePanelTests
         return host;
     }
 
-    static ShowTextMessage Panel(GameHost host) => host.Node("MessagePanel").Get<ShowTextMessage>()!;
+    static MessageTypewriter Panel(GameHost host) => host.Node("MessagePanel").Get<MessageTypewriter>()!;
 
     static string Shown(GameHost host) => host.Node("MessageText").Get<TextLabel>()!.Text;
 
@@ -48,7 +48,7 @@ public sealed class MessagePanelTests
     public void Pages_type_out_one_by_one_and_the_panel_closes_the_frame_after_the_last_press(string message, string[] pages)
     {
         var host = Host();
-        Panel(host).SetMessagePanel(message);
+        Panel(host).Show(message);
         Assert.True(host.State.MessageShowing);
         Assert.Equal("HHH", host.Buttons());
         Assert.False(host.Shown("MenuButton") || host.Shown("ScrollView"));
@@ -57,7 +57,7 @@ public sealed class MessagePanelTests
         {
             host.Frames(2 * page.Length + 2);
             Assert.Equal(page, Shown(host));
-            Assert.Equal(page, Panel(host).splitMessage[Panel(host).messageNum]);
+            Assert.Equal(page, Panel(host).Pages[Panel(host).PageIndex]);
             host.ClickAt(OnBox);
         }
 
@@ -74,7 +74,7 @@ public sealed class MessagePanelTests
     public void A_message_without_text_closes_at_once(string message)
     {
         var host = Host();
-        Panel(host).SetMessagePanel(message);
+        Panel(host).Show(message);
         host.Frames(1);
         Assert.False(host.State.MessageShowing);
         Assert.Equal("SSH", host.Buttons());
@@ -84,7 +84,7 @@ public sealed class MessagePanelTests
     public void Typing_shows_one_character_every_second_frame_and_a_press_completes_the_page()
     {
         var host = Host();
-        Panel(host).SetMessagePanel("あいうえおかきくけこ");
+        Panel(host).Show("あいうえおかきくけこ");
         var lengths = new List<int>();
         for (int i = 0; i < 7; i++)
         {
@@ -107,7 +107,7 @@ public sealed class MessagePanelTests
     {
         var host = Host();
         var icon = host.Node("ClickIcon").Get<UiImage>()!;
-        Panel(host).SetMessagePanel("はい");
+        Panel(host).Show("はい");
         var seen = new List<bool>();
         for (int i = 0; i < 30; i++)
         {
@@ -123,11 +123,11 @@ public sealed class MessagePanelTests
     public void A_new_message_replaces_the_one_being_typed_at_once()
     {
         var host = Host();
-        Panel(host).SetMessagePanel("最初の長いメッセージ<>二ページ目");
+        Panel(host).Show("最初の長いメッセージ<>二ページ目");
         host.Frames(9);
         Assert.NotEqual("", Shown(host));
 
-        Panel(host).SetMessagePanel("次");
+        Panel(host).Show("次");
         Assert.Equal("", Shown(host));
         host.Frames(4);
         Assert.Equal("次", Shown(host));
@@ -164,7 +164,7 @@ public sealed class MessagePanelTests
     {
         var host = Host();
         CloseUp.Enter(host.State, host.Node("Main Camera"), new(Vector3.One, Vector3.Zero), Viewpoint.CloseUp, new NavigationButtons(host.Node("ToLeftButton"), host.Node("ToRightButton"), host.Node("ToUnderButton")));
-        Panel(host).SetMessagePanel("近くで見た。");
+        Panel(host).Show("近くで見た。");
         host.Play("read");
         Assert.Equal("HHS", host.Buttons());
         Assert.True(host.Shown("MenuButton") && host.Shown("ScrollView"));

@@ -40,7 +40,7 @@ public sealed class HotspotOutlineTests
     }
 
     static List<Rect> Outlines(GameHost host) =>
-        host.Node(HotspotUi.LayerName).Get<ShowHotspots>()!.Outlines.Where(o => o.ActiveInHierarchy).Select(UiLayout.RectOf).ToList();
+        host.Node(HotspotUi.LayerName).Get<HotspotOutlines>()!.Outlines.Where(o => o.ActiveInHierarchy).Select(UiLayout.RectOf).ToList();
 
     static Vector2 ProjectedCentre(GameHost host, SceneNode node) =>
         Projection.WorldToCanvas(host.MainCamera!, Vector3.Transform(node.Get<BoxCollider>()!.Center, node.WorldMatrix))!.Value;

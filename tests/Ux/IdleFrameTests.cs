@@ -16,7 +16,7 @@ public sealed class IdleFrameTests
         host.Frames(60);
         var after = host.Changes.Current;
         Assert.True(before.Scene == after.Scene, $"{where}: the 3D view changed in frames with no input");
-        long allowed = blinking ? (long)(60 * NavFixture.Dt / new ShowTextMessage().clickFlashTime) : 0;
+        long allowed = blinking ? (long)(60 * NavFixture.Dt / new MessageTypewriter().BlinkSeconds) : 0;
         Assert.True(after.Ui - before.Ui <= allowed, $"{where}: the UI changed {after.Ui - before.Ui} times in frames with no input");
     }
 

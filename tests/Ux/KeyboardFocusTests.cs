@@ -75,7 +75,7 @@ public sealed class KeyboardFocusTests
         Press(host, key);
 
         Assert.Equal(Viewpoint.CloseUp.Number, host.State.CurrentViewpoint);
-        Assert.DoesNotContain(host.Node(HotspotUi.LayerName).Get<ShowHotspots>()!.Outlines, o => o.ActiveSelf);
+        Assert.DoesNotContain(host.Node(HotspotUi.LayerName).Get<HotspotOutlines>()!.Outlines, o => o.ActiveSelf);
     }
 
     [Fact]

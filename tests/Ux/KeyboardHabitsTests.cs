@@ -23,13 +23,13 @@ public sealed class KeyboardHabitsTests
     public void A_key_completes_the_page_then_turns_it_then_closes_the_panel(Key key)
     {
         var host = NewGame();
-        var panel = host.Node("MessagePanel").Get<ShowTextMessage>()!;
+        var panel = host.Node("MessagePanel").Get<MessageTypewriter>()!;
 
         host.PressKey(key);
-        Assert.True(panel.isOneMessage);
+        Assert.True(panel.PageComplete);
         host.PressKey(key);
         host.Frames(1);
-        Assert.Equal("カードキーを使って退館しよう。", panel.splitMessage[panel.messageNum]);
+        Assert.Equal("カードキーを使って退館しよう。", panel.Pages[panel.PageIndex]);
         host.PressKey(key);
         host.PressKey(key);
         host.Frames(1);
@@ -46,7 +46,7 @@ public sealed class KeyboardHabitsTests
         host.PressKey(Key.Space);
         host.Frames(60);
         Assert.Equal("カードキーを使って退館しよう。", host.Node("MessageText").Get<TextLabel>()!.Text);
-        var outlines = host.Node(HotspotUi.LayerName).Get<ShowHotspots>()!;
+        var outlines = host.Node(HotspotUi.LayerName).Get<HotspotOutlines>()!;
 
         host.PressKey(Key.Space);
         var held = new InputState();

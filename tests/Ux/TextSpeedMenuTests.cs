@@ -25,7 +25,7 @@ public sealed class TextSpeedMenuTests : IDisposable
         return host;
     }
 
-    static ShowTextMessage Panel(GameHost host) => host.Node("MessagePanel").Get<ShowTextMessage>()!;
+    static MessageTypewriter Panel(GameHost host) => host.Node("MessagePanel").Get<MessageTypewriter>()!;
 
     static string Label(GameHost host) => host.Node(TextSpeedUi.ButtonName).GetInChildren<TextLabel>()!.Text;
 
@@ -35,7 +35,7 @@ public sealed class TextSpeedMenuTests : IDisposable
         var host = Continue();
         host.Play("press MenuButton");
         Assert.Equal("文字の速さ: ふつう", Label(host));
-        Assert.Equal(0.035f, Panel(host).textSpeed);
+        Assert.Equal(0.035f, Panel(host).SecondsPerCharacter);
 
         foreach (var (label, seconds, speed) in new[]
         {
@@ -44,7 +44,7 @@ public sealed class TextSpeedMenuTests : IDisposable
         {
             host.Play("press " + TextSpeedUi.ButtonName);
             Assert.Equal("文字の速さ: " + label, Label(host));
-            Assert.Equal(seconds, Panel(host).textSpeed);
+            Assert.Equal(seconds, Panel(host).SecondsPerCharacter);
             Assert.Equal(speed, PlayerSettings.Load(folder, log).TextSpeed);
         }
 
@@ -63,11 +63,11 @@ public sealed class TextSpeedMenuTests : IDisposable
         first.Play("press MenuButton", "press " + TextSpeedUi.ButtonName, "press " + TextSpeedUi.ButtonName, "press BackButton");
 
         var host = Continue();
-        Assert.Equal(0f, Panel(host).textSpeed);
+        Assert.Equal(0f, Panel(host).SecondsPerCharacter);
         host.Play("tap EyeDrop");
         var panel = Panel(host);
         Assert.True(host.State.MessageShowing);
-        Assert.Equal(panel.splitMessage[0], panel.messageText!.Text);
-        Assert.True(panel.isOneMessage);
+        Assert.Equal(panel.Pages[0], panel.Label!.Text);
+        Assert.True(panel.PageComplete);
     }
 }

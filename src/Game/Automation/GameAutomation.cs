@@ -27,10 +27,10 @@ public static class GameAutomation
 
     static string? CurrentPage(GameHost host)
     {
-        if (!host.State.MessageShowing || host.FindAny(MessagePanelName)?.Get<ShowTextMessage>() is not { } panel)
+        if (!host.State.MessageShowing || host.FindAny(MessagePanelName)?.Get<MessageTypewriter>() is not { } panel)
         {
             return null;
         }
-        return panel.messageNum >= 0 && panel.messageNum < panel.splitMessage.Length ? panel.splitMessage[panel.messageNum] : null;
+        return panel.PageIndex >= 0 && panel.PageIndex < panel.Pages.Length ? panel.Pages[panel.PageIndex] : null;
     }
 }

@@ -35,6 +35,6 @@ public sealed class GameSceneStart : Behaviour
         ToRightButton?.SetActive(false);
         ToUnderButton?.SetActive(false);
         ScrollView?.SetActive(false);
-        MessagePanel?.Get<ShowTextMessage>()?.SetMessagePanel(OpeningMessage);
+        MessagePanel?.Get<MessageTypewriter>()?.Show(OpeningMessage);
     }
 }

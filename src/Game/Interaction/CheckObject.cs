@@ -22,7 +22,7 @@ public sealed class CheckObject : Behaviour
     public SceneNode? SE;
 
     InventoryStrip? strip;
-    ShowTextMessage? stm;
+    MessageTypewriter? messages;
     RoomRestorer? restorer;
 
     /// <summary>The card reader's close-up was seen once in this scene; the tutorial answers only after that.</summary>
@@ -33,7 +33,7 @@ public sealed class CheckObject : Behaviour
         bool tutorial = Prefs.IsOn(SaveKeys.isTutorial);
         string name = Node.Name;
         string held = Prefs.GetString(SaveKeys.HoldingItem);
-        stm = MessagePanel?.Get<ShowTextMessage>();
+        messages = MessagePanel?.Get<MessageTypewriter>();
         strip = Content?.Get<InventoryStrip>();
         restorer = Items?.Get<RoomRestorer>();
         bool drawing = Host.State.MessageShowing;
@@ -67,7 +67,7 @@ public sealed class CheckObject : Behaviour
         }
     }
 
-    internal void Say(string message) => stm?.SetMessagePanel(message);
+    internal void Say(string message) => messages?.Show(message);
 
     internal void Play(SoundEffect effect) => SoundEffectPlayer.From(Host, SE)?.Play(effect);
 }

@@ -17,22 +17,22 @@ public sealed class CheckObjectForAddScene : Behaviour
     public SceneNode? MessagePanel;
     public SceneNode? SE;
 
-    ShowTextMessage? stm;
+    MessageTypewriter? messages;
 
     /// <summary>Every instance opens the scene the same way, so it opens once in this state.</summary>
     public override void Start()
     {
         Time.TargetFrameRate = 30;
         ViewpointArrival.Arrive(Host.State, Viewpoint.PresidentsOffice, mainCamera, new(ToLeftButton, ToRightButton, ToUnderButton), tutorial: false);
-        stm = MessagePanel?.Get<ShowTextMessage>();
-        stm?.SetMessagePanel(Opening);
+        messages = MessagePanel?.Get<MessageTypewriter>();
+        messages?.Show(Opening);
     }
 
     public override void OnTap()
     {
         string name = Node.Name;
         string held = Prefs.GetString(SaveKeys.HoldingItem);
-        stm = MessagePanel?.Get<ShowTextMessage>();
+        messages = MessagePanel?.Get<MessageTypewriter>();
         if (Host.State.MessageShowing)
         {
             return;
@@ -53,7 +53,7 @@ public sealed class CheckObjectForAddScene : Behaviour
         }
     }
 
-    internal void Say(string message) => stm?.SetMessagePanel(message);
+    internal void Say(string message) => messages?.Show(message);
 
     internal void Play(SoundEffect effect) => SoundEffectPlayer.From(Host, SE)?.Play(effect);
 }

@@ -19,7 +19,7 @@ public sealed class moveCameraForAddDoor : Behaviour
     public SceneNode? MessagePanel;
 
     SoundEffectPlayer? pse;
-    ShowTextMessage? stm;
+    MessageTypewriter? messages;
 
     bool HallwayDoor => DoorName is moveCameraForDoor.EquipmentRoom or moveCameraForDoor.Kitchenette;
 
@@ -38,8 +38,8 @@ public sealed class moveCameraForAddDoor : Behaviour
         }
         else if (FoundLocked(at))
         {
-            stm = MessagePanel?.Get<ShowTextMessage>();
-            stm?.SetMessagePanel("よし、戸締まりできているな。");
+            messages = MessagePanel?.Get<MessageTypewriter>();
+            messages?.Show("よし、戸締まりできているな。");
             pse?.Play(SoundEffect.DoorClose);
         }
     }

@@ -26,7 +26,7 @@ public sealed class moveCameraForDoor : Behaviour
     public SceneNode? Items;
     public SceneNode? SE;
 
-    ShowTextMessage? stm;
+    MessageTypewriter? messages;
     InventoryStrip? strip;
     RoomRestorer? restorer;
     SoundEffectPlayer? pse;
@@ -52,7 +52,7 @@ public sealed class moveCameraForDoor : Behaviour
         }
         else if (at == Viewpoint.HallwayDoors)
         {
-            stm = MessagePanel?.Get<ShowTextMessage>();
+            messages = MessagePanel?.Get<MessageTypewriter>();
             if (DoorName == EquipmentRoom)
             {
                 OpenUnlockOrRefuse(Prefs.IsOn(SaveKeys.isEDoorOpened), Viewpoint.EquipmentRoom, held == ItemCatalogue.EKey.Identifier,
@@ -65,7 +65,7 @@ public sealed class moveCameraForDoor : Behaviour
         }
         else if (at == Viewpoint.CafeteriaDoor && !tutorial && DoorName == CafeDoor)
         {
-            stm = MessagePanel?.Get<ShowTextMessage>();
+            messages = MessagePanel?.Get<MessageTypewriter>();
             OpenUnlockOrRefuse(Prefs.IsOn(SaveKeys.isCDoorOpened), Viewpoint.Cafeteria, held == ItemCatalogue.CKey.Identifier,
                 "カフェテリアの鍵を開けた。", SaveKeys.isCDoorOpened, ItemCatalogue.CKey);
         }
@@ -109,7 +109,7 @@ public sealed class moveCameraForDoor : Behaviour
     void Unlock(string message, string doorFlag, Item key)
     {
         pse?.Play(SoundEffect.Unlock);
-        stm?.SetMessagePanel(message);
+        messages?.Show(message);
         Prefs.SetInt(doorFlag, 1);
         Prefs.SetInt(key.HasKey!, 0);
         Prefs.SetString(SaveKeys.HoldingItem, "");

@@ -64,7 +64,7 @@ public sealed class ItemPickup : Behaviour
         RefreshStrip();
     }
 
-    void Say(string message) => MessagePanel?.Get<ShowTextMessage>()?.SetMessagePanel(message);
+    void Say(string message) => MessagePanel?.Get<MessageTypewriter>()?.Show(message);
 
     void RefreshStrip() => Content?.Get<InventoryStrip>()?.Refresh();
 }

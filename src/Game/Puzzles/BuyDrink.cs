@@ -48,7 +48,7 @@ public sealed class BuyDrink : Behaviour
             {
                 Prefs.SetInt(Drinks[i].HasKey!, i == DrinkNumber - 1 ? 1 : 0);
             }
-            MessagePanel?.Get<ShowTextMessage>()?.SetMessagePanel(Drinks[DrinkNumber - 1].PickupMessage!);
+            MessagePanel?.Get<MessageTypewriter>()?.Show(Drinks[DrinkNumber - 1].PickupMessage!);
             SoundEffectPlayer.From(Host, SE)?.Play(SoundEffect.ItemPickedUp);
         }
         string held = Prefs.GetString(SaveKeys.HoldingItem);

@@ -23,6 +23,6 @@ public sealed class JudgeKeyNumber : DialJudge
         Uwabuta?.SetActive(false);
         Humei?.SetActive(false);
         mainCamera?.SetPose(new Vector3(-2.8f, 1f, -4.599f), new Vector3(-240f, 0f, 180f));
-        MessagePanel?.Get<ShowTextMessage>()?.SetMessagePanel("柚木さん……\n彼氏の誕生日を設定してたのか。");
+        MessagePanel?.Get<MessageTypewriter>()?.Show("柚木さん……\n彼氏の誕生日を設定してたのか。");
     }
 }

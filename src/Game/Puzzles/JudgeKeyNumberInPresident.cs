@@ -14,5 +14,5 @@ public sealed class JudgeKeyNumberInPresident : DialJudge
 
     protected override string SolvedFlag => SaveKeys.isPDoorOpened;
 
-    protected override void Open() => MessagePanel?.Get<ShowTextMessage>()?.SetMessagePanel("社長室のロックを解除した。");
+    protected override void Open() => MessagePanel?.Get<MessageTypewriter>()?.Show("社長室のロックを解除した。");
 }

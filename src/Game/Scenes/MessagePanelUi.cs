@@ -34,7 +34,7 @@ public static class MessagePanelUi
 
         // Left active with no message, the panel closes itself on the first frame and so puts up the
         // buttons of the viewpoint the scene starts at.
-        panel.Add(new ShowTextMessage
+        panel.Add(new MessageTypewriter
         {
             Image = icon,
             MainCamera = refs.MainCamera,

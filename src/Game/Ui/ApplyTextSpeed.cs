@@ -9,9 +9,9 @@ public sealed class ApplyTextSpeed : Behaviour
 
     public void Apply()
     {
-        if (Node.Get<ShowTextMessage>() is { } panel)
+        if (Node.Get<MessageTypewriter>() is { } panel)
         {
-            panel.textSpeed = TextSpeeds.Seconds(Host.Settings.TextSpeed);
+            panel.SecondsPerCharacter = TextSpeeds.Seconds(Host.Settings.TextSpeed);
         }
     }
 }

@@ -22,7 +22,7 @@ public static class FocusUi
         {
             arrows.Focus = focus.Node;
         }
-        if (refs.Hud.FindDescendant(HotspotUi.LayerName)?.Get<ShowHotspots>() is { } outlines)
+        if (refs.Hud.FindDescendant(HotspotUi.LayerName)?.Get<HotspotOutlines>() is { } outlines)
         {
             outlines.Focus = focus.Node;
         }

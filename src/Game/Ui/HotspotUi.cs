@@ -22,6 +22,6 @@ public static class HotspotUi
         var label = UiParts.Label(hint, "HotspotHintText", UiRect.Fill(8), HintText.Replace(": ", "\n"), 16f);
         label.Color = UiParts.Ink.WithAlpha(210);
 
-        layer.Add(new ShowHotspots { Hud = refs.Hud, Hint = hint });
+        layer.Add(new HotspotOutlines { Hud = refs.Hud, Hint = hint });
     }
 }

@@ -9,33 +9,37 @@ namespace Overtime.Game.Ui;
 /// (a click, Enter, Space or a pad's A) completes the page being typed, the next press turns the page, and the panel
 /// closes after the last one.
 /// </summary>
-public sealed class ShowTextMessage : Behaviour
+public sealed class MessageTypewriter : Behaviour
 {
-    public TextLabel? messageText;
-    public string? allMessage;
-    public string splitString = "<>";
+    /// <summary>What separates a message's pages.</summary>
+    public const string PageBreak = "<>";
+
+    public TextLabel? Label;
+
+    /// <summary>The message being shown; null when none has been.</summary>
+    public string? Message;
 
     /// <summary>The pages of the current message (the automation reads the page being shown).</summary>
-    public string[] splitMessage = [];
-    public int messageNum;
+    public string[] Pages = [];
+    public int PageIndex;
 
     /// <summary>Seconds between two typed characters.</summary>
-    public float textSpeed = 0.035f;
-    public float elapsedTime;
-    public int nowTextNum;
+    public float SecondsPerCharacter = 0.035f;
+    float elapsed;
+    int typed;
 
     /// <summary>Carries the click icon's picture.</summary>
     public SceneNode? Image;
     UiImage? clickIcon;
 
     /// <summary>Half-period of the click icon's blink, in seconds.</summary>
-    public float clickFlashTime = 0.2f;
-    public bool isOneMessage;
-    public bool isEndMessage;
+    public float BlinkSeconds = 0.2f;
+    public bool PageComplete;
+    public bool Finished;
 
     /// <summary>Carries the <see cref="MoveCamera"/> that puts the viewpoint's buttons back.</summary>
     public SceneNode? MainCamera;
-    MoveCamera? mc;
+    MoveCamera? moves;
 
     public SceneNode? ToLeftButton;
     public SceneNode? ToRightButton;
@@ -46,16 +50,16 @@ public sealed class ShowTextMessage : Behaviour
     // The press that made a tap handler open the panel is seen by the panel in the same frame: it must not count.
     long openedInFrame = -1;
 
-    string CurrentPage => splitMessage[messageNum];
+    string CurrentPage => Pages[PageIndex];
 
     public override void Start()
     {
         clickIcon = Image?.Get<UiImage>();
         ShowClickIcon(false);
-        mc = MainCamera?.Get<MoveCamera>();
+        moves = MainCamera?.Get<MoveCamera>();
     }
 
-    public void SetMessagePanel(string message)
+    public void Show(string message)
     {
         Node.SetActive(true);
         FirstChild?.SetActive(true);
@@ -64,7 +68,7 @@ public sealed class ShowTextMessage : Behaviour
         ToUnderButton?.SetActive(false);
         MenuButton?.SetActive(false);
         ScrollView?.SetActive(false);
-        messageText = Node.GetInChildren<TextLabel>();
+        Label = Node.GetInChildren<TextLabel>();
         SetText("");
         var host = Node.Scene?.Host;
         host?.State.MessageShowing = true;
@@ -74,28 +78,28 @@ public sealed class ShowTextMessage : Behaviour
 
     void SetMessage(string message)
     {
-        allMessage = message;
+        Message = message;
         // A page left empty by a stray separator would show nothing and wait for a press: it is dropped.
-        splitMessage = Regex.Split(message, @"\s*" + Regex.Escape(splitString) + @"\s*").Where(page => page.Length > 0).ToArray();
-        nowTextNum = 0;
-        messageNum = 0;
+        Pages = Regex.Split(message, @"\s*" + Regex.Escape(PageBreak) + @"\s*").Where(page => page.Length > 0).ToArray();
+        typed = 0;
+        PageIndex = 0;
         SetText("");
-        isOneMessage = false;
-        isEndMessage = splitMessage.Length == 0;
+        PageComplete = false;
+        Finished = Pages.Length == 0;
         ShowClickIcon(false);
     }
 
     public override void Update()
     {
-        if (isEndMessage || allMessage is null)
+        if (Finished || Message is null)
         {
             Node.SetActive(false);
             Host.State.MessageShowing = false;
-            mc?.ToButtonStatus();
+            moves?.ToButtonStatus();
             return;
         }
         bool pressed = (Input.PointerDown || Input.KeyPressed(Key.Enter) || Input.KeyPressed(Key.Space) || Input.PadPressed(PadButton.A)) && Time.FrameCount != openedInFrame;
-        if (isOneMessage)
+        if (PageComplete)
         {
             WaitForPress(pressed);
         }
@@ -107,25 +111,25 @@ public sealed class ShowTextMessage : Behaviour
 
     void WaitForPress(bool pressed)
     {
-        elapsedTime += Time.DeltaTime;
-        if (elapsedTime >= clickFlashTime)
+        elapsed += Time.DeltaTime;
+        if (elapsed >= BlinkSeconds)
         {
             ShowClickIcon(clickIcon is { Enabled: false });
-            elapsedTime = 0f;
+            elapsed = 0f;
         }
         if (!pressed)
         {
             return;
         }
-        nowTextNum = 0;
-        messageNum++;
+        typed = 0;
+        PageIndex++;
         SetText("");
         ShowClickIcon(false);
-        isOneMessage = false;
-        elapsedTime = 0f;
-        if (messageNum >= splitMessage.Length)
+        PageComplete = false;
+        elapsed = 0f;
+        if (PageIndex >= Pages.Length)
         {
-            isEndMessage = true;
+            Finished = true;
             FirstChild?.SetActive(false);
         }
     }
@@ -134,37 +138,37 @@ public sealed class ShowTextMessage : Behaviour
     {
         var page = CurrentPage;
         // No interval at all is the player's "at once": the whole page, not a character a frame.
-        if (textSpeed <= 0f)
+        if (SecondsPerCharacter <= 0f)
         {
             SetText(page);
-            nowTextNum = page.Length;
-            isOneMessage = true;
+            typed = page.Length;
+            PageComplete = true;
             return;
         }
-        if (elapsedTime >= textSpeed)
+        if (elapsed >= SecondsPerCharacter)
         {
-            SetText(Text + page[nowTextNum]);
-            elapsedTime = 0f;
-            nowTextNum++;
-            isOneMessage = nowTextNum >= page.Length;
+            SetText(Shown + page[typed]);
+            elapsed = 0f;
+            typed++;
+            PageComplete = typed >= page.Length;
         }
-        elapsedTime += Time.DeltaTime;
+        elapsed += Time.DeltaTime;
         if (pressed)
         {
-            SetText(Text + page[nowTextNum..]);
-            isOneMessage = true;
+            SetText(Shown + page[typed..]);
+            PageComplete = true;
         }
     }
 
     SceneNode? FirstChild => Node.Children.Count > 0 ? Node.Children[0] : null;
 
-    string Text => messageText?.Text ?? "";
+    string Shown => Label?.Text ?? "";
 
     void SetText(string text)
     {
-        if (messageText is not null)
+        if (Label is not null)
         {
-            messageText.Text = text;
+            Label.Text = text;
         }
     }
 

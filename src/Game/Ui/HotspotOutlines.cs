@@ -9,7 +9,7 @@ namespace Overtime.Game.Ui;
 /// Space also turns the message's pages, so only a press made while nothing is open brings the outlines up:
 /// the press that dismisses a message, still held, does not; nor does a press that the focus ring takes.
 /// </summary>
-public sealed class ShowHotspots : Behaviour
+public sealed class HotspotOutlines : Behaviour
 {
     static readonly Color Fill = new(255, 196, 40, 40);
     static readonly Color Edge = new(255, 196, 40);
