@@ -1,7 +1,6 @@
 using System.Numerics;
 using Overtime.Engine;
 using Overtime.Game.Automation;
-using Overtime.Game.Interaction;
 using Overtime.Game.Navigation;
 using Overtime.Game.Scenes;
 using Overtime.Game.Scenes.Clues;

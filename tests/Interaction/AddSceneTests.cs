@@ -1,6 +1,5 @@
 using System.Numerics;
 using Overtime.Game;
-using Overtime.Game.Interaction;
 using Overtime.Game.Navigation;
 using Overtime.Game.Scenes;
 using static Overtime.Game.Flow.SaveKeys;

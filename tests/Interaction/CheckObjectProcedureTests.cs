@@ -1,7 +1,6 @@
 using System.Numerics;
 using Overtime.Engine;
 using Overtime.Game;
-using Overtime.Game.Interaction;
 using Overtime.Game.Items;
 using Overtime.Game.Navigation;
 using Overtime.Game.Scenes;

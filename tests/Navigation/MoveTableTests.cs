@@ -66,7 +66,7 @@ public sealed class MoveTableTests
         var audio = (RecordingAudio)host.Audio;
         audio.Played.Clear();
 
-        ButtonNode(host, button).Get<MoveCamera>()!.moveCameraForTap();
+        ButtonNode(host, button).Get<NavigationButton>()!.Press();
 
         Assert.Equal(["TapSound"], audio.Played);
         var row = table.Select(r => r.Split(' ')).FirstOrDefault(r => r[0] == $"{cut}" && r[1][0] == button);

@@ -1,5 +1,4 @@
 using System.Reflection;
-using Overtime.Game.Interaction;
 using Overtime.Game.Navigation;
 
 namespace Overtime.Tests.Scenes;

@@ -9,9 +9,9 @@ public sealed class ClearItemDetail : Behaviour
     public SceneNode? ItemImage, ItemDetail, DetailPanel, ClearButton;
     public SceneNode? MainCamera;
 
-    MoveCamera? navigation;
+    NavigationButton? navigation;
 
-    public override void Start() => navigation = MainCamera?.Get<MoveCamera>();
+    public override void Start() => navigation = MainCamera?.Get<NavigationButton>();
 
     public void ClearItemDescription()
     {
@@ -19,7 +19,7 @@ public sealed class ClearItemDetail : Behaviour
         ItemDetail?.SetActive(false);
         DetailPanel?.SetActive(false);
         ClearButton?.SetActive(false);
-        navigation ??= MainCamera?.Get<MoveCamera>();
-        navigation?.ToButtonStatus();
+        navigation ??= MainCamera?.Get<NavigationButton>();
+        navigation?.ShowViewpointButtons();
     }
 }

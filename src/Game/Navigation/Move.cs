@@ -1,6 +1,6 @@
 namespace Overtime.Game.Navigation;
 
-/// <summary>Which navigation button a <see cref="MoveCamera"/> sits on; the values are the ones its data was built with.</summary>
+/// <summary>Which navigation button a <see cref="NavigationButton"/> sits on; the values are the ones its data was built with.</summary>
 public enum NavButton
 {
     Right = 0,

@@ -1,6 +1,6 @@
-using System.Numerics;
 using Overtime.Engine;
 using Overtime.Game.Flow;
+using Overtime.Game.Navigation;
 using Overtime.Game.Ui;
 
 namespace Overtime.Game.Puzzles;
@@ -22,7 +22,10 @@ public sealed class JudgeKeyNumber : DialJudge
         Totte?.SetActive(false);
         Uwabuta?.SetActive(false);
         Humei?.SetActive(false);
-        mainCamera?.SetPose(new Vector3(-2.8f, 1f, -4.599f), new Vector3(-240f, 0f, 180f));
+        if (mainCamera is not null)
+        {
+            CloseUpPoses.ToolBoxOpen.ApplyTo(mainCamera);
+        }
         MessagePanel?.Get<MessageTypewriter>()?.Show("柚木さん……\n彼氏の誕生日を設定してたのか。");
     }
 }

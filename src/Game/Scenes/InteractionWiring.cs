@@ -8,9 +8,9 @@ public static class InteractionWiring
     /// <summary>The doors between rooms and the names their handlers tell them apart by.</summary>
     public static readonly IReadOnlyList<(string Node, string DoorName)> Doors =
     [
-        ("CafeDoor", moveCameraForDoor.CafeDoor),
-        ("EquipmentRoomDoor", moveCameraForDoor.EquipmentRoom),
-        ("KitchenetteDoor", moveCameraForDoor.Kitchenette),
+        ("CafeDoor", RoomDoor.CafeDoor),
+        ("EquipmentRoomDoor", RoomDoor.EquipmentRoom),
+        ("KitchenetteDoor", RoomDoor.Kitchenette),
         ("PresidentDoor", "PresidentDoor"),
     ];
 
@@ -42,9 +42,9 @@ public static class InteractionWiring
         }
         foreach (var (node, doorName) in Doors)
         {
-            refs.World.Need(node).Add(new moveCameraForDoor
+            refs.World.Need(node).Add(new RoomDoor
             {
-                mainCamera = refs.MainCamera,
+                MainCamera = refs.MainCamera,
                 DoorName = doorName,
                 ToLeftButton = refs.ToLeftButton,
                 ToRightButton = refs.ToRightButton,
@@ -73,9 +73,9 @@ public static class InteractionWiring
         }
         foreach (var (node, doorName) in Doors)
         {
-            refs.World.Need(node).Add(new moveCameraForAddDoor
+            refs.World.Need(node).Add(new PostClearDoor
             {
-                mainCamera = refs.MainCamera,
+                MainCamera = refs.MainCamera,
                 DoorName = doorName,
                 ToLeftButton = refs.ToLeftButton,
                 ToRightButton = refs.ToRightButton,

@@ -37,8 +37,8 @@ public static class NavigationUi
         Arrow(refs.ToRightButton, HudLayout.TurnButton(1), "▶", Wired(refs, NavButton.Right));
 
         var under = Wired(refs, NavButton.Under);
-        under.Door_Fridge_L = refs.World.Need("Door_Fridge_L");
-        under.Door_Fridge_R = refs.World.Need("Door_Fridge_R");
+        under.FridgeDoorLeft = refs.World.Need("Door_Fridge_L");
+        under.FridgeDoorRight = refs.World.Need("Door_Fridge_R");
         under.KiritaniDrawer = refs.World.Need("KiritaniDrawer");
         under.Hook = refs.World.Need("Hook");
         Arrow(refs.ToUnderButton, HudLayout.BackButton(), "▼", under);
@@ -47,10 +47,10 @@ public static class NavigationUi
         refs.Hud.Add(new NavigationKeys { ToLeftButton = refs.ToLeftButton, ToRightButton = refs.ToRightButton, ToUnderButton = refs.ToUnderButton });
     }
 
-    static MoveCamera Wired(SceneRefs refs, NavButton button) => new()
+    static NavigationButton Wired(SceneRefs refs, NavButton button) => new()
     {
-        mainCamera = refs.MainCamera,
-        VectorNum = button,
+        MainCamera = refs.MainCamera,
+        Kind = button,
         ToLeftButton = refs.ToLeftButton,
         ToRightButton = refs.ToRightButton,
         ToUnderButton = refs.ToUnderButton,
@@ -59,12 +59,12 @@ public static class NavigationUi
         SE = refs.SE,
     };
 
-    static void Arrow(SceneNode button, UiRect rect, string glyph, MoveCamera mc)
+    static void Arrow(SceneNode button, UiRect rect, string glyph, NavigationButton navigation)
     {
         button.Add(rect);
         button.Add(new UiImage { Tint = DiscFill, CornerRadius = 42f, Border = UiParts.Ink.WithAlpha(220), BorderWidth = 3f });
         UiParts.Label(button, "Arrow", UiRect.Fill(), glyph, 40f, bold: true);
-        button.Add(mc);
-        button.Add(new UiButton { OnClick = mc.moveCameraForTap });
+        button.Add(navigation);
+        button.Add(new UiButton { OnClick = navigation.Press });
     }
 }

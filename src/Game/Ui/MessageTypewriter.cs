@@ -37,9 +37,9 @@ public sealed class MessageTypewriter : Behaviour
     public bool PageComplete;
     public bool Finished;
 
-    /// <summary>Carries the <see cref="MoveCamera"/> that puts the viewpoint's buttons back.</summary>
+    /// <summary>Carries the <see cref="NavigationButton"/> that puts the viewpoint's buttons back.</summary>
     public SceneNode? MainCamera;
-    MoveCamera? moves;
+    NavigationButton? navigation;
 
     public SceneNode? ToLeftButton;
     public SceneNode? ToRightButton;
@@ -56,7 +56,7 @@ public sealed class MessageTypewriter : Behaviour
     {
         clickIcon = Image?.Get<UiImage>();
         ShowClickIcon(false);
-        moves = MainCamera?.Get<MoveCamera>();
+        navigation = MainCamera?.Get<NavigationButton>();
     }
 
     public void Show(string message)
@@ -95,7 +95,7 @@ public sealed class MessageTypewriter : Behaviour
         {
             Node.SetActive(false);
             Host.State.MessageShowing = false;
-            moves?.ToButtonStatus();
+            navigation?.ShowViewpointButtons();
             return;
         }
         bool pressed = (Input.PointerDown || Input.KeyPressed(Key.Enter) || Input.KeyPressed(Key.Space) || Input.PadPressed(PadButton.A)) && Time.FrameCount != openedInFrame;

@@ -7,13 +7,13 @@ using Overtime.Game.Ui;
 namespace Overtime.Game.Interaction;
 
 /// <summary>A door between rooms of the main scene: shut, unlocked with the held key, or the way into the room.</summary>
-public sealed class moveCameraForDoor : Behaviour
+public sealed class RoomDoor : Behaviour
 {
     public const string EquipmentRoom = "EquipmentRoom";
     public const string Kitchenette = "Kitchenette";
     public const string CafeDoor = "CafeDoor";
 
-    public SceneNode? mainCamera;
+    public SceneNode? MainCamera;
 
     /// <summary>Which door, where one viewpoint shows two.</summary>
     public string DoorName = "";
@@ -29,7 +29,7 @@ public sealed class moveCameraForDoor : Behaviour
     MessageTypewriter? messages;
     InventoryStrip? strip;
     RoomRestorer? restorer;
-    SoundEffectPlayer? pse;
+    SoundEffectPlayer? sound;
 
     /// <summary>A door opens, unlocks or rattles shut from the viewpoints that show it, and does nothing elsewhere.</summary>
     public override bool WouldAnswerTap => Viewpoint.Numbered(Host.State.CurrentViewpoint) is var at
@@ -40,7 +40,7 @@ public sealed class moveCameraForDoor : Behaviour
     public override void OnTap()
     {
         bool tutorial = Prefs.IsOn(SaveKeys.isTutorial);
-        pse = SoundEffectPlayer.From(Host, SE);
+        sound = SoundEffectPlayer.From(Host, SE);
         string held = Prefs.GetString(SaveKeys.HoldingItem);
         strip = Content?.Get<InventoryStrip>();
         restorer = Items?.Get<RoomRestorer>();
@@ -79,7 +79,7 @@ public sealed class moveCameraForDoor : Behaviour
         }
         else
         {
-            pse?.Play(SoundEffect.DoorClose);
+            sound?.Play(SoundEffect.DoorClose);
         }
     }
 
@@ -95,20 +95,20 @@ public sealed class moveCameraForDoor : Behaviour
         }
         else
         {
-            pse?.Play(SoundEffect.DoorClose);
+            sound?.Play(SoundEffect.DoorClose);
         }
     }
 
     void Enter(Viewpoint room)
     {
-        pse?.Play(SoundEffect.DoorOpen);
-        ViewpointArrival.Arrive(Host.State, room, mainCamera, new(ToLeftButton, ToRightButton, ToUnderButton), Prefs.IsOn(SaveKeys.isTutorial));
+        sound?.Play(SoundEffect.DoorOpen);
+        ViewpointArrival.Arrive(Host.State, room, MainCamera, new(ToLeftButton, ToRightButton, ToUnderButton), Prefs.IsOn(SaveKeys.isTutorial));
     }
 
     /// <summary>The key is used up but the camera stays: the next tap goes through.</summary>
     void Unlock(string message, string doorFlag, Item key)
     {
-        pse?.Play(SoundEffect.Unlock);
+        sound?.Play(SoundEffect.Unlock);
         messages?.Show(message);
         Prefs.SetInt(doorFlag, 1);
         Prefs.SetInt(key.HasKey!, 0);

@@ -5,9 +5,9 @@ using Overtime.Game.Ui;
 namespace Overtime.Game.Interaction;
 
 /// <summary>A door of the post-clear scene: the president's office opens, every other door is found locked.</summary>
-public sealed class moveCameraForAddDoor : Behaviour
+public sealed class PostClearDoor : Behaviour
 {
-    public SceneNode? mainCamera;
+    public SceneNode? MainCamera;
 
     /// <summary>Which of the two hallway doors.</summary>
     public string DoorName = "";
@@ -18,10 +18,10 @@ public sealed class moveCameraForAddDoor : Behaviour
     public SceneNode? SE;
     public SceneNode? MessagePanel;
 
-    SoundEffectPlayer? pse;
+    SoundEffectPlayer? sound;
     MessageTypewriter? messages;
 
-    bool HallwayDoor => DoorName is moveCameraForDoor.EquipmentRoom or moveCameraForDoor.Kitchenette;
+    bool HallwayDoor => DoorName is RoomDoor.EquipmentRoom or RoomDoor.Kitchenette;
 
     bool FoundLocked(Viewpoint? at) => (at == Viewpoint.HallwayDoors && HallwayDoor) || at == Viewpoint.CafeteriaDoor;
 
@@ -29,18 +29,18 @@ public sealed class moveCameraForAddDoor : Behaviour
 
     public override void OnTap()
     {
-        pse = SoundEffectPlayer.From(Host, SE);
+        sound = SoundEffectPlayer.From(Host, SE);
         var at = Viewpoint.Numbered(Host.State.CurrentViewpoint);
         if (at == Viewpoint.PresidentsDoor)
         {
-            pse?.Play(SoundEffect.DoorOpen);
-            ViewpointArrival.Arrive(Host.State, Viewpoint.PresidentsOffice, mainCamera, new(ToLeftButton, ToRightButton, ToUnderButton), tutorial: false);
+            sound?.Play(SoundEffect.DoorOpen);
+            ViewpointArrival.Arrive(Host.State, Viewpoint.PresidentsOffice, MainCamera, new(ToLeftButton, ToRightButton, ToUnderButton), tutorial: false);
         }
         else if (FoundLocked(at))
         {
             messages = MessagePanel?.Get<MessageTypewriter>();
             messages?.Show("よし、戸締まりできているな。");
-            pse?.Play(SoundEffect.DoorClose);
+            sound?.Play(SoundEffect.DoorClose);
         }
     }
 }

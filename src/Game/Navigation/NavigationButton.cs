@@ -5,13 +5,16 @@ using Overtime.Game.Ui;
 
 namespace Overtime.Game.Navigation;
 
-/// <summary>The navigation buttons' moves between viewpoints, and which buttons each viewpoint shows.</summary>
-public sealed class MoveCamera : Behaviour
+/// <summary>
+/// One navigation button: a press moves to where the viewpoint table leads, or leaves a close-up. The main camera
+/// carries one too, through which a closing panel puts the viewpoint's buttons back.
+/// </summary>
+public sealed class NavigationButton : Behaviour
 {
-    public SceneNode? mainCamera;
+    public SceneNode? MainCamera;
 
     /// <summary>The button this instance sits on.</summary>
-    public NavButton VectorNum;
+    public NavButton Kind;
 
     public SceneNode? ToLeftButton;
     public SceneNode? ToRightButton;
@@ -20,20 +23,21 @@ public sealed class MoveCamera : Behaviour
     public SceneNode? ScrollView;
 
     /// <summary>What a close-up may have changed; the under button puts them back on the way out.</summary>
-    public SceneNode? Door_Fridge_L;
-    public SceneNode? Door_Fridge_R;
+    public SceneNode? FridgeDoorLeft;
+    public SceneNode? FridgeDoorRight;
     public SceneNode? KiritaniDrawer;
     public SceneNode? Hook;
 
     public SceneNode? SE;
-    SoundEffectPlayer? pse;
+    SoundEffectPlayer? sound;
 
     bool Tutorial => Prefs.IsOn(SaveKeys.isTutorial);
     GameState State => Host.State;
 
     NavigationButtons Buttons => new(ToLeftButton, ToRightButton, ToUnderButton);
 
-    public void ToButtonStatus()
+    /// <summary>The strip, the menu button and the current viewpoint's buttons; a number without a row leaves the buttons as they are.</summary>
+    public void ShowViewpointButtons()
     {
         bool tutorial = Tutorial;
         ScrollView?.SetActive(true);
@@ -44,22 +48,22 @@ public sealed class MoveCamera : Behaviour
         }
     }
 
-    public void moveCameraForTap()
+    public void Press()
     {
         bool tutorial = Tutorial;
-        pse = SoundEffectPlayer.From(Host, SE);
-        pse?.Play(SoundEffect.Tap);
+        sound = SoundEffectPlayer.From(Host, SE);
+        sound?.Play(SoundEffect.Tap);
         if (Viewpoint.Numbered(State.CurrentViewpoint) is { PressShowsOnlyBack: true })
         {
             ToLeftButton?.SetActive(false);
             ToRightButton?.SetActive(false);
             ToUnderButton?.SetActive(true);
         }
-        if (Move.Find(State.CurrentViewpoint, VectorNum) is { } move)
+        if (Move.Find(State.CurrentViewpoint, Kind) is { } move)
         {
-            ViewpointArrival.Arrive(State, move.To, move.Pose, mainCamera, Buttons, tutorial && move.ReadsTutorial);
+            ViewpointArrival.Arrive(State, move.To, move.Pose, MainCamera, Buttons, tutorial && move.ReadsTutorial);
         }
-        else if (VectorNum == NavButton.Under && Viewpoint.IsCloseUpNumber(State.CurrentViewpoint))
+        else if (Kind == NavButton.Under && Viewpoint.IsCloseUpNumber(State.CurrentViewpoint))
         {
             LeaveCloseUp();
         }
@@ -67,15 +71,15 @@ public sealed class MoveCamera : Behaviour
 
     void LeaveCloseUp()
     {
-        bool mainScene = State.CurrentViewpoint == Viewpoint.CloseUp.Number;
-        if (mainCamera is not null)
+        bool mainScene = State.IsAt(Viewpoint.CloseUp);
+        if (MainCamera is not null)
         {
             var back = mainScene ? State.CloseUpReturn : State.PatrolCloseUpReturn;
-            mainCamera.Position = back.Position;
-            mainCamera.Rotation = back.Rotation;
+            MainCamera.Position = back.Position;
+            MainCamera.Rotation = back.Rotation;
         }
         State.CurrentViewpoint = State.PreviousViewpoint;
-        ToButtonStatus();
+        ShowViewpointButtons();
         if (mainScene)
         {
             ResetFridgeAndDrawer();
@@ -86,8 +90,8 @@ public sealed class MoveCamera : Behaviour
     {
         if (State.FridgeDoorsOpen)
         {
-            Door_Fridge_L?.Turn(new(0, -90, 0));
-            Door_Fridge_R?.Turn(new(0, 90, 0));
+            FridgeDoorLeft?.Turn(new(0, -90, 0));
+            FridgeDoorRight?.Turn(new(0, 90, 0));
             State.FridgeDoorsOpen = false;
         }
         if (State.DrawerOpen)
