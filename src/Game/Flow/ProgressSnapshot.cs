@@ -20,7 +20,7 @@ public sealed class ProgressSnapshot
     public bool Is(string flag) => values[flag] == 1;
 
     /// <summary>The item is carried; the card always is.</summary>
-    public bool Has(Item item) => item.HasKey is null || Is(item.HasKey);
+    public bool Has(Item item) => item.IsCarried(Is);
 
     public int Number(string key) => values[key];
 }

@@ -20,7 +20,7 @@ internal static class CafeteriaRows
             new(t => t.At(Viewpoint.CloseUp) && t.Holds(PocketCoin), t =>
             {
                 t.Sound(SoundEffect.CoinInsert);
-                t.Use(PocketCoin, isCoinInserted);
+                t.Use(PocketCoin);
             }),
         ]);
         rows.Add("Poster",

@@ -27,7 +27,7 @@ internal static class EntranceRows
         rows.Add("BatteryMark",
         [
             new(t => t.At(Viewpoint.Entrance), t => t.CloseUp(CloseUpPoses.Huta)),
-            new(t => t.Holds(Battery), t => t.Use(Battery, isSetBattery)),
+            new(t => t.Holds(Battery), t => t.Use(Battery)),
         ]);
         rows.Add("Guidance",
         [
@@ -35,7 +35,7 @@ internal static class EntranceRows
             new(t => !t.Is(canSeeGuidance) && t.Holds(EyeDrop), t =>
             {
                 t.CloseUp(CloseUpPoses.Guidance);
-                t.Use(EyeDrop, canSeeGuidance);
+                t.Use(EyeDrop);
             }),
             new(t => t.Is(canSeeGuidance), t => t.CloseUp(CloseUpPoses.Guidance)),
         ]);

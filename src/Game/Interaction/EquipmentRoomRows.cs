@@ -33,7 +33,7 @@ internal static class EquipmentRoomRows
             new(t => t.Holds(Ladder), t =>
             {
                 t.Sound(SoundEffect.LadderSet);
-                t.Use(Ladder, isLadderSet);
+                t.Use(Ladder);
             }),
             new(_ => true, t => t.Say("向こう側は給湯室だ。")),
         ]);

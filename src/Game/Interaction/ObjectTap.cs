@@ -34,7 +34,10 @@ internal sealed class ObjectTap(CheckObject handler, GameHost host, string held)
 
     public bool Is(string flag) => host.Prefs.IsOn(flag);
 
-    public bool Has(Item item) => item.HasKey is null || host.Prefs.IsOn(item.HasKey);
+    public bool Has(Item item) => item.IsCarried(host.Prefs.IsOn);
+
+    /// <summary>The item still lies where it was found.</summary>
+    public bool LiesInRoom(Item item) => ItemPresence.LiesInRoom(item, ProgressSnapshot.Read(host.Prefs));
 
     public void Set(string flag) => host.Prefs.SetInt(flag, 1);
 
@@ -46,10 +49,10 @@ internal sealed class ObjectTap(CheckObject handler, GameHost host, string held)
 
     public void CloseUp(CameraPose pose) => handler.EnterCloseUp(pose);
 
-    /// <summary>The held item is used up on the object: the row's flag is set and nothing is held any more.</summary>
-    public void Use(Item item, string flag)
+    /// <summary>The held item is used up on the object: the flag of its use is set and nothing is held any more.</summary>
+    public void Use(Item item)
     {
-        Set(flag);
+        Set(item.UsedUpWhen!);
         host.Prefs.SetInt(item.HasKey!, 0);
         host.Prefs.SetString(SaveKeys.HoldingItem, "");
     }

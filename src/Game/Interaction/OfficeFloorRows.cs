@@ -35,7 +35,7 @@ internal static class OfficeFloorRows
             new(t => t.Holds(PowerCable), t =>
             {
                 t.Sound(SoundEffect.PlugIn);
-                t.Use(PowerCable, isPowerCableSet);
+                t.Use(PowerCable);
             }),
         ]);
         rows.Add("Shelf01",
@@ -56,7 +56,7 @@ internal static class OfficeFloorRows
         ]);
         rows.Add("WallHole",
         [
-            new(t => t.At(Viewpoint.CloseUp) && t.Holds(Cheese), t => t.Use(Cheese, isMouseAppeared)),
+            new(t => t.At(Viewpoint.CloseUp) && t.Holds(Cheese), t => t.Use(Cheese)),
             new(t => t.At(Viewpoint.CafeteriaDoor), t => t.CloseUp(CloseUpPoses.WallHole)),
         ]);
         rows.Add("Wood",
@@ -64,7 +64,7 @@ internal static class OfficeFloorRows
             new(t => t.At(Viewpoint.CloseUp) && t.Holds(Kote), t =>
             {
                 t.Sound(SoundEffect.WoodRemove);
-                t.Use(Kote, isWoodRemoved);
+                t.Use(Kote);
             }),
             new(t => t.At(Viewpoint.CafeteriaDoor), t => t.CloseUp(CloseUpPoses.WallHole)),
         ]);
@@ -79,6 +79,6 @@ internal static class OfficeFloorRows
         t.Handler.Node.LocalPosition = drawerOut;
         t.State.CurrentViewpoint = Viewpoint.CloseUp.Number;
         t.State.DrawerOpen = true;
-        t.Handler.Hook?.SetActive(!t.Has(Hook) && !t.Is(isHookSet));
+        t.Handler.Hook?.SetActive(t.LiesInRoom(Hook));
     }
 }

@@ -28,9 +28,9 @@ internal static class PresidentOfficeRows
         rows.Add("BirdCage",
         [
             new(t => t.At(Viewpoint.PresidentsOffice), t => t.CloseUp(CloseUpPoses.BirdCage)),
-            new(t => t.Is(UnlockBirdCage) && t.At(Viewpoint.CloseUp) && t.Holds(GrapeJuice), t => t.Use(GrapeJuice, isGrapeJuiceServed)),
+            new(t => t.Is(UnlockBirdCage) && t.At(Viewpoint.CloseUp) && t.Holds(GrapeJuice), t => t.Use(GrapeJuice)),
             new(t => t.Is(UnlockBirdCage) && t.At(Viewpoint.CloseUp) && t.Holds(AppleJuice, OrangeJuice, PeachJuice, PearJuice), ObjectTap.Nothing),
-            new(t => t.Is(UnlockBirdCage) && t.At(Viewpoint.CloseUp) && t.Holds(Cockie), t => t.Use(Cockie, isCockieServed)),
+            new(t => t.Is(UnlockBirdCage) && t.At(Viewpoint.CloseUp) && t.Holds(Cockie), t => t.Use(Cockie)),
             new(t => t.At(Viewpoint.CloseUp) && t.Is(isCockieServed) && t.Is(isGrapeJuiceServed), t => t.Say("オウム「イチ ロク キュー ゴー！」")),
         ]);
         rows.Add("BirdKey",
@@ -38,7 +38,7 @@ internal static class PresidentOfficeRows
             new(t => t.At(Viewpoint.CloseUp) && t.Holds(Key), t =>
             {
                 t.Sound(SoundEffect.Unlock);
-                t.Use(Key, UnlockBirdCage);
+                t.Use(Key);
             }),
         ]);
         rows.AddAll(["KinkoDoor", .. Numbered("Kinko", 10), .. Numbered("KinkoAns", 4), "TryOpen"],
@@ -54,7 +54,7 @@ internal static class PresidentOfficeRows
             new(t => t.At(Viewpoint.CloseUp) && t.Holds(Hook), t =>
             {
                 t.Sound(SoundEffect.HookSet);
-                t.Use(Hook, isHookSet);
+                t.Use(Hook);
             }),
             new(t => t.At(Viewpoint.CloseUp) && !t.Is(isHookSet), t => t.Say("何か引っ掛けられそうだ。")),
         ]);
@@ -67,7 +67,7 @@ internal static class PresidentOfficeRows
             new(t => t.At(Viewpoint.CloseUp) && t.Holds(Towel), t =>
             {
                 t.Sound(SoundEffect.TowelSet);
-                t.Use(Towel, isTowelSet);
+                t.Use(Towel);
             }),
         ]);
         rows.Add("Sofa", []);
@@ -86,7 +86,7 @@ internal static class PresidentOfficeRows
         t.Sound(SoundEffect.RopeSet);
         if (t.Holds(Rope))
         {
-            t.Use(Rope, isRopeSet);
+            t.Use(Rope);
         }
     }
 

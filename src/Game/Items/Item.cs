@@ -14,11 +14,14 @@ public sealed record Item(string Identifier, string? HasKey, string Caption, str
     /// <summary>The picture is stored under the caption key.</summary>
     public string PictureAddress => CaptionKey;
 
-    /// <summary>The progress flag of the item's use, after which it is gone for good; null for an item never used up.</summary>
+    /// <summary>The progress flag that using the item sets, after which it is gone for good; null for an item never used up.</summary>
     public string? UsedUpWhen { get; init; }
 
     /// <summary>Null for the items that never lie in a room (the card, the juices).</summary>
     public ItemSpot? LiesAt { get; init; }
+
+    /// <summary>Carried, as the given reading of flags tells; the card always is.</summary>
+    public bool IsCarried(Func<string, bool> isOn) => HasKey is null || isOn(HasKey);
 }
 
 /// <summary>Where an item lies in the rooms: the node that shows it lying there and the viewpoint it is taken from.</summary>

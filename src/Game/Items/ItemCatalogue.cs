@@ -96,7 +96,7 @@ public static class ItemCatalogue
     // Bought at the vending machine, one at a time.
     public static readonly Item AppleJuice = new("AppleJuice", "hasAppleJuice", "美味しそうなりんごジュース", "りんごジュースだ。");
     public static readonly Item OrangeJuice = new("OrangeJuice", "hasOrangeJuice", "美味しそうなみかんジュース", "みかんジュースだ。");
-    public static readonly Item GrapeJuice = new("GrapeJuice", "hasGrapeJuice", "美味しそうなぶどうジュース", "ぶどうジュースだ。");
+    public static readonly Item GrapeJuice = new("GrapeJuice", "hasGrapeJuice", "美味しそうなぶどうジュース", "ぶどうジュースだ。") { UsedUpWhen = isGrapeJuiceServed };
     public static readonly Item PeachJuice = new("PeachJuice", "hasPeachJuice", "美味しそうなももジュース", "ももジュースだ。");
     public static readonly Item PearJuice = new("PearJuice", "hasPearJuice", "美味しそうななしジュース", "なしジュースだ。");
 

@@ -16,9 +16,7 @@ public sealed class ItemPickup : Behaviour
 
     PickupRule? Rule() => Prefs.IsOn(SaveKeys.isTutorial)
         ? null
-        : PickupRules.FirstMatch(Node.Name, Host.State.CurrentViewpoint, new PickupContext(Prefs.GetString(SaveKeys.HoldingItem), Carried));
-
-    bool Carried(Item item) => item.HasKey is null || Prefs.IsOn(item.HasKey);
+        : PickupRules.FirstMatch(Node.Name, Host.State.CurrentViewpoint, new PickupContext(Prefs.GetString(SaveKeys.HoldingItem), item => item.IsCarried(Prefs.IsOn)));
 
     public override void OnTap()
     {

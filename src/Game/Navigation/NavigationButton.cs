@@ -100,7 +100,7 @@ public sealed class NavigationButton : Behaviour
             {
                 KiritaniDrawer.LocalPosition = default;
             }
-            if (!Prefs.IsOn(ItemCatalogue.Hook.HasKey!) && !Prefs.IsOn(SaveKeys.isHookSet))
+            if (ItemPresence.LiesInRoom(ItemCatalogue.Hook, ProgressSnapshot.Read(Prefs)))
             {
                 Hook?.SetActive(false);
             }
