@@ -44,13 +44,13 @@ public sealed class BadKeysTests
         });
         Assert.True(runner.ExitCode == 0, runner.Failure);
 
-        var switches = host.FindAny("Remocon")!.GetAll<SwitchControl>().OrderBy(s => s.FaceNum).ToArray();
+        var switches = host.FindAny("Remocon")!.GetAll<FaceSwitch>().OrderBy(s => s.PartNumber).ToArray();
         int[] shown = [shownFirst, shownSecond, shownThird];
-        SceneNode[] parts = [switches[0].Eyeblow!, switches[1].Eye!, switches[2].Mouth!];
+        SceneNode[] parts = [switches[0].Eyebrows!, switches[1].Eye!, switches[2].Mouth!];
         for (int i = 0; i < 3; i++)
         {
-            Assert.Equal(shown[i], switches[i].PresentNum);
-            Assert.Equal(SwitchControl.AngleOf(i + 1, shown[i]), Turn(parts[i]), 2);
+            Assert.Equal(shown[i], switches[i].Position);
+            Assert.Equal(FaceSwitch.AngleOf(i + 1, shown[i]), Turn(parts[i]), 2);
         }
         // The card reader's lock judges the face the player sees.
         bool match = shown is [2, 1, 0];
@@ -58,7 +58,7 @@ public sealed class BadKeysTests
         Assert.Equal(match, host.FindAny("GreenLight")!.ActiveSelf);
 
         host.State.CurrentViewpoint = 99;
-        switches[2].UpControl();
+        switches[2].StepUp();
         Assert.Equal(shown[2] + 1, host.Prefs.GetInt(SaveKeys.ThirdFaceNum));
     }
 

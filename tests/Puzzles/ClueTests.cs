@@ -31,7 +31,7 @@ public class ClueTests
             .Select(n => n.Get<MeshShape>()!.Material.Albedo);
         var code = squares.Select(c => c == OrderClue.Green ? Count(OrderClue.Blue) + Count(OrderClue.Yellow) : Count(c));
 
-        Assert.Equal(room.Get<JudgeKeyNumberInPresident>("PresidentDoorLock").AnswerIndex, code);
+        Assert.Equal(room.Get<PresidentDoorKeypad>("PresidentDoorLock").Answer, code);
     }
 
     [Fact]
@@ -42,7 +42,7 @@ public class ClueTests
         var tag = texts.Single(t => t.Text == "先月").Node;
         var figure = texts.Single(t => t.Text.All(char.IsAsciiDigit) && MathF.Abs(t.Node.LocalPosition.X - tag.LocalPosition.X) < 1e-4f).Text;
 
-        Assert.Equal(string.Concat(room.Get<JudgeKeyNumberInLaptop>("LaptopKey").AnswerIndex), figure);
+        Assert.Equal(string.Concat(room.Get<LaptopLock>("LaptopKey").Answer), figure);
         Assert.Contains(texts, t => t.Text == "月別売上（万円）");
     }
 
@@ -57,7 +57,7 @@ public class ClueTests
         Assert.Contains(texts, t => t.Text == "7月");
         Assert.Equal(heart.LocalPosition.X, day.LocalPosition.X, 4);
         Assert.Equal(heart.LocalPosition.Y, day.LocalPosition.Y, 4);
-        Assert.Equal([0, 8, 1, 1], room.Get<JudgeKeyNumber>("ToolBoxKey").AnswerIndex);
+        Assert.Equal([0, 8, 1, 1], room.Get<ToolboxLock>("ToolBoxKey").Answer);
     }
 
     [Fact]
@@ -74,9 +74,9 @@ public class ClueTests
         Assert.True(drawing.ActiveSelf);
         Assert.False(room.Node("GuidanceBlur").ActiveSelf);
         float Turn(string part) => room.Node(part).LocalEulerAngles.Z;
-        Assert.Equal(SwitchControl.AngleOf(1, 2), Turn("DrawnEyebrows"), 2);
-        Assert.Equal(360f + SwitchControl.AngleOf(2, 1), Turn("DrawnEyes"), 2);
-        Assert.Equal(SwitchControl.AngleOf(3, 0), Turn("DrawnMouth"), 2);
+        Assert.Equal(FaceSwitch.AngleOf(1, 2), Turn("DrawnEyebrows"), 2);
+        Assert.Equal(360f + FaceSwitch.AngleOf(2, 1), Turn("DrawnEyes"), 2);
+        Assert.Equal(FaceSwitch.AngleOf(3, 0), Turn("DrawnMouth"), 2);
     }
 
     [Fact]

@@ -123,8 +123,8 @@ public class DialLockTests
     public void An_answer_shorter_than_the_dials_never_opens_and_is_refused_by_the_scene_builder()
     {
         var room = new PuzzleRoom();
-        var judge = room.Get<JudgeKeyNumberInLaptop>("LaptopKey");
-        judge.AnswerIndex = [0, 0, 0];
+        var judge = room.Get<LaptopLock>("LaptopKey");
+        judge.Answer = [0, 0, 0];
 
         room.Tap("LaptopKey");
 

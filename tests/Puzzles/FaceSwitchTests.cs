@@ -7,16 +7,16 @@ namespace Overtime.Tests.Puzzles;
 /// <summary>The remote's face switches, their lamps and saved positions.</summary>
 public class FaceSwitchTests
 {
-    static SwitchControl Switch(PuzzleRoom room, int faceNum) =>
-        room.Node("Remocon").GetAll<SwitchControl>().Single(s => s.FaceNum == faceNum);
+    static FaceSwitch Switch(PuzzleRoom room, int faceNum) =>
+        room.Node("Remocon").GetAll<FaceSwitch>().Single(s => s.PartNumber == faceNum);
 
     static float Turn(PuzzleRoom room, string part) => room.Node(part).LocalEulerAngles.Z is var z && z > 180f ? z - 360f : z;
 
     static bool Lit(SceneNode lamp) => lamp.Get<MeshShape>()!.Material.Emissive != Color.Black;
 
     /// <summary>The positions whose green lamp is lit, and whose red lamp is lit.</summary>
-    static string Lamps(SwitchControl s) =>
-        $"green {string.Concat(Enumerable.Range(0, 3).Where(i => Lit(s.Green[i])))} red {string.Concat(Enumerable.Range(0, 3).Where(i => Lit(s.Red[i])))}";
+    static string Lamps(FaceSwitch s) =>
+        $"green {string.Concat(Enumerable.Range(0, 3).Where(i => Lit(s.GreenLamps[i])))} red {string.Concat(Enumerable.Range(0, 3).Where(i => Lit(s.RedLamps[i])))}";
 
     [Fact]
     public void Up_moves_the_eyebrows_the_lamps_and_the_saved_position()
@@ -43,9 +43,9 @@ public class FaceSwitchTests
         room.Played.Clear();
 
         room.Tap("3rdUp");
-        Assert.Equal(2, Switch(room, 3).PresentNum);
+        Assert.Equal(2, Switch(room, 3).Position);
         room.Tap("2ndDown");
-        Assert.Equal(0, Switch(room, 2).PresentNum);
+        Assert.Equal(0, Switch(room, 2).Position);
         Assert.Empty(room.Played);
         Assert.Equal(-1, room.Prefs.GetInt(SaveKeys.SecondFaceNum, -1));
     }
@@ -70,7 +70,7 @@ public class FaceSwitchTests
     {
         var room = new PuzzleRoom();
         room.Tap("1stUp", cut: 9);
-        Assert.Equal(0, Switch(room, 1).PresentNum);
+        Assert.Equal(0, Switch(room, 1).Position);
         Assert.Empty(room.Played);
     }
 

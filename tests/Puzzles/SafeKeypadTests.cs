@@ -20,7 +20,7 @@ public class SafeKeypadTests
 
     /// <summary>What each display position shows, "" where it is empty.</summary>
     static string[] Display(PuzzleRoom room) =>
-        [.. Enumerable.Range(1, 4).Select(p => string.Concat(room.Get<JudgeKinkoKeyNumber>($"KinkoAns{p}").AnsNum
+        [.. Enumerable.Range(1, 4).Select(p => string.Concat(room.Get<SafeDisplayPosition>($"KinkoAns{p}").DigitPictures
             .Where(n => n.ActiveSelf).Select(n => n.Get<WorldText>()!.Text)))];
 
     [Fact]
@@ -106,10 +106,10 @@ public class SafeKeypadTests
     public void The_keypad_reads_1_to_9_then_0_and_a_key_outside_0_to_9_is_refused()
     {
         var room = new PuzzleRoom();
-        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8, 9, 0], Enumerable.Range(1, 10).Select(k => room.Get<InputKinkoNumber>($"Kinko{k}").KinkoKeyNum));
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8, 9, 0], Enumerable.Range(1, 10).Select(k => room.Get<SafeKey>($"Kinko{k}").KeyDigit));
 
-        var key = room.Get<InputKinkoNumber>("Kinko3");
-        key.KinkoKeyNum = 10;
+        var key = room.Get<SafeKey>("Kinko3");
+        key.KeyDigit = 10;
         Assert.Contains("Kinko3", Assert.Throws<InvalidOperationException>(() => PuzzleWiring.RefuseKeyDigit(key)).Message);
     }
 

@@ -12,7 +12,7 @@ namespace Overtime.Game.Puzzles;
 public abstract class DialJudge : Behaviour
 {
     /// <summary>The required face of each dial, first dial first.</summary>
-    public int[] AnswerIndex = [];
+    public int[] Answer = [];
 
     public SceneNode? SE;
 
@@ -21,14 +21,14 @@ public abstract class DialJudge : Behaviour
     protected abstract string SolvedFlag { get; }
 
     /// <summary>Every dial has an answer. A lock without dials would open at any tap, so it has none.</summary>
-    public bool AnswerFits => Dials.Count > 0 && AnswerIndex.Length >= Dials.Count;
+    public bool AnswerFits => Dials.Count > 0 && Answer.Length >= Dials.Count;
 
-    public override void OnTap() => OnClick();
+    public override void OnTap() => Judge();
 
     /// <summary>It judges in its lock's close-up until solved; a wrong combination is silent, but the judging is the answer.</summary>
     public override bool WouldAnswerTap => Host.State.IsAt(Viewpoint.CloseUp) && !Prefs.IsOn(SolvedFlag) && AnswerFits;
 
-    public void OnClick()
+    public void Judge()
     {
         if (!WouldAnswerTap)
         {
@@ -36,7 +36,7 @@ public abstract class DialJudge : Behaviour
         }
         for (int i = 0; i < Dials.Count; i++)
         {
-            if (Dials[i].Index != AnswerIndex[i])
+            if (Dials[i].Index != Answer[i])
             {
                 return;
             }

@@ -9,11 +9,11 @@ namespace Overtime.Game.Puzzles;
 public abstract class NumberDial : Behaviour
 {
     /// <summary>The faces in turning order, shown one at a time by the dial's label.</summary>
-    public string[] Objects = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9"];
+    public string[] Faces = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9"];
 
     public SceneNode? SE;
 
-    /// <summary>The face shown, as an index into <see cref="Objects"/>; never saved, so every load starts at 0.</summary>
+    /// <summary>The face shown, as an index into <see cref="Faces"/>; never saved, so every load starts at 0.</summary>
     public int Index { get; private set; }
 
     /// <summary>The lock's progress flag: once it is set the dial stays where it is.</summary>
@@ -21,27 +21,27 @@ public abstract class NumberDial : Behaviour
 
     public override void Start() => ShowFace();
 
-    public override void OnTap() => OnClick();
+    public override void OnTap() => Turn();
 
     /// <summary>The dial turns only in its lock's close-up, until the lock is solved.</summary>
-    public override bool WouldAnswerTap => Host.State.IsAt(Viewpoint.CloseUp) && !Prefs.IsOn(SolvedFlag) && Objects.Length > 0;
+    public override bool WouldAnswerTap => Host.State.IsAt(Viewpoint.CloseUp) && !Prefs.IsOn(SolvedFlag) && Faces.Length > 0;
 
-    public void OnClick()
+    public void Turn()
     {
         if (!WouldAnswerTap)
         {
             return;
         }
         SoundEffectPlayer.From(Host, SE)?.Play(SoundEffect.Button);
-        Index = Index + 1 >= Objects.Length ? 0 : Index + 1;
+        Index = Index + 1 >= Faces.Length ? 0 : Index + 1;
         ShowFace();
     }
 
     void ShowFace()
     {
-        if (Node.GetInChildren<WorldText>() is { } label && Objects.Length > 0)
+        if (Node.GetInChildren<WorldText>() is { } label && Faces.Length > 0)
         {
-            label.Text = Objects[Index];
+            label.Text = Faces[Index];
         }
     }
 }

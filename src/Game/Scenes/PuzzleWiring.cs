@@ -40,28 +40,28 @@ public static class PuzzleWiring
 
     static void AttachDialLocks(SceneRefs refs)
     {
-        var toolBox = refs.World.Need("ToolBoxKey").Add(new JudgeKeyNumber
+        var toolBox = refs.World.Need("ToolBoxKey").Add(new ToolboxLock
         {
-            KeyChanges = Dials<InputKeyNumber>(refs, "ToolBox"),
-            AnswerIndex = ToolBoxAnswer,
-            mainCamera = refs.MainCamera,
-            Totte = refs.World.Need("Totte"),
-            Uwabuta = refs.World.Need("Uwabuta"),
-            Humei = refs.World.Need("Humei"),
+            ToolboxDials = Dials<ToolboxDial>(refs, "ToolBox"),
+            Answer = ToolBoxAnswer,
+            MainCamera = refs.MainCamera,
+            Handle = refs.World.Need("Totte"),
+            Lid = refs.World.Need("Uwabuta"),
+            Latch = refs.World.Need("Humei"),
             MessagePanel = refs.MessagePanel,
             SE = refs.SE,
         });
-        var laptop = refs.World.Need("LaptopKey").Add(new JudgeKeyNumberInLaptop
+        var laptop = refs.World.Need("LaptopKey").Add(new LaptopLock
         {
-            KeyChangesInLaptop = Dials<InputKeyNumberInLaptop>(refs, "Laptop"),
-            AnswerIndex = LaptopAnswer,
+            LaptopDials = Dials<LaptopDial>(refs, "Laptop"),
+            Answer = LaptopAnswer,
             Items = refs.Items,
             SE = refs.SE,
         });
-        var president = refs.World.Need("PresidentDoorLock").Add(new JudgeKeyNumberInPresident
+        var president = refs.World.Need("PresidentDoorLock").Add(new PresidentDoorKeypad
         {
-            KeyChangesInPresident = Dials<InputKeyNumberInPresident>(refs, "President"),
-            AnswerIndex = PresidentAnswer,
+            DoorDials = Dials<PresidentDoorDial>(refs, "President"),
+            Answer = PresidentAnswer,
             MessagePanel = refs.MessagePanel,
             SE = refs.SE,
         });
@@ -90,35 +90,35 @@ public static class PuzzleWiring
 
     static void AttachSafe(SceneRefs refs)
     {
-        var display = new JudgeKinkoKeyNumber[4];
+        var display = new SafeDisplayPosition[4];
         for (int i = 0; i < display.Length; i++)
         {
             var position = refs.World.Need($"KinkoAns{i + 1}");
-            display[i] = position.Add(new JudgeKinkoKeyNumber { AnsNum = DeviceFaces.DisplayDigits(position) });
+            display[i] = position.Add(new SafeDisplayPosition { DigitPictures = DeviceFaces.DisplayDigits(position) });
         }
         var positions = display.Select(d => d.Node).ToArray();
         for (int k = 0; k < KeypadDigits.Length; k++)
         {
-            var key = refs.World.Need($"Kinko{k + 1}").Add(new InputKinkoNumber { KinkoKeyNum = KeypadDigits[k], Digit = positions, SE = refs.SE });
+            var key = refs.World.Need($"Kinko{k + 1}").Add(new SafeKey { KeyDigit = KeypadDigits[k], DisplayPositions = positions, SE = refs.SE });
             RefuseKeyDigit(key);
             DeviceFaces.Label(key.Node, KeypadDigits[k].ToString());
         }
         var door = refs.World.Need("KinkoDoor");
         DeviceFaces.MakeMovable(door);
-        refs.World.Need("TryOpen").Add(new OpenKinko
+        refs.World.Need("TryOpen").Add(new SafeOpener
         {
-            AnswerIndex = [.. SafeCode.Select((digit, i) => display[i].AnsNum[digit])],
-            KinkoDoor = door,
+            CodePictures = [.. SafeCode.Select((digit, i) => display[i].DigitPictures[digit])],
+            Door = door,
             SE = refs.SE,
         });
     }
 
     /// <summary>A key's digit picks one of the display's ten pictures.</summary>
-    internal static void RefuseKeyDigit(InputKinkoNumber key)
+    internal static void RefuseKeyDigit(SafeKey key)
     {
         if (!key.HasValidDigit)
         {
-            throw new InvalidOperationException($"The safe key '{key.Node.Name}' carries {key.KinkoKeyNum}; a key's digit is 0 to 9.");
+            throw new InvalidOperationException($"The safe key '{key.Node.Name}' carries {key.KeyDigit}; a key's digit is 0 to 9.");
         }
     }
 
@@ -138,19 +138,19 @@ public static class PuzzleWiring
             var up = refs.World.Need($"{Ordinals[s]}Up");
             var down = refs.World.Need($"{Ordinals[s]}Down");
             var (green, red) = DeviceFaces.Lamps(remote, Ordinals[s], up, down);
-            var control = remote.Add(new SwitchControl
+            var control = remote.Add(new FaceSwitch
             {
-                Green = green,
-                Red = red,
-                PresentNum = 0,
-                FaceNum = s + 1,
-                Eyeblow = eyebrows,
+                GreenLamps = green,
+                RedLamps = red,
+                Position = 0,
+                PartNumber = s + 1,
+                Eyebrows = eyebrows,
                 Eye = eyes,
                 Mouth = mouth,
                 SE = refs.SE,
             });
-            up.Add(new TapBinding(control.UpControl, () => control.CanGoUp));
-            down.Add(new TapBinding(control.DownControl, () => control.CanGoDown));
+            up.Add(new TapBinding(control.StepUp, () => control.CanGoUp));
+            down.Add(new TapBinding(control.StepDown, () => control.CanGoDown));
         }
     }
 
@@ -160,7 +160,7 @@ public static class PuzzleWiring
         {
             var button = refs.World.Need($"Drink{drink}");
             DeviceFaces.Label(button, DrinkLabels[drink - 1]);
-            button.Add(new BuyDrink
+            button.Add(new DrinkButton
             {
                 DrinkNumber = drink,
                 Content = refs.Content,

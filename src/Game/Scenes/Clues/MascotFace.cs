@@ -30,16 +30,16 @@ internal static class MascotFace
         canvas.Oval(x + w * 0.3f, y - h * 0.1f, w * 0.14f, h * 0.08f, Cheek);
         canvas.Over();
 
-        var brows = canvas.Group("DrawnEyebrows", x, y + h * 0.22f, SwitchControl.AngleOf(1, eyebrows));
+        var brows = canvas.Group("DrawnEyebrows", x, y + h * 0.22f, FaceSwitch.AngleOf(1, eyebrows));
         canvas.Rect(-w * 0.2f, 0f, w * 0.2f, h * 0.045f, Feature, 0f, brows);
         canvas.Rect(w * 0.2f, 0f, w * 0.2f, h * 0.045f, Feature, 0f, brows);
 
-        var eyePair = canvas.Group("DrawnEyes", x, y + h * 0.06f, SwitchControl.AngleOf(2, eyes));
+        var eyePair = canvas.Group("DrawnEyes", x, y + h * 0.06f, FaceSwitch.AngleOf(2, eyes));
         canvas.Oval(-w * 0.19f, 0f, w * 0.17f, h * 0.07f, Feature, 0f, eyePair);
         canvas.Oval(w * 0.19f, 0f, w * 0.17f, h * 0.07f, Feature, 0f, eyePair);
 
         // An arch, open side down at angle 0: turned half round it smiles.
-        var arch = canvas.Group("DrawnMouth", x, y - h * 0.22f, SwitchControl.AngleOf(3, mouth));
+        var arch = canvas.Group("DrawnMouth", x, y - h * 0.22f, FaceSwitch.AngleOf(3, mouth));
         canvas.Rect(0f, h * 0.05f, w * 0.22f, h * 0.035f, Lips, 0f, arch);
         canvas.Rect(-w * 0.125f, 0f, w * 0.035f, h * 0.12f, Lips, 0f, arch);
         canvas.Rect(w * 0.125f, 0f, w * 0.035f, h * 0.12f, Lips, 0f, arch);

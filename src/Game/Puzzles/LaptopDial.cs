@@ -3,7 +3,7 @@ using Overtime.Game.Flow;
 namespace Overtime.Game.Puzzles;
 
 /// <summary>A dial of the laptop's password screen.</summary>
-public sealed class InputKeyNumberInLaptop : NumberDial
+public sealed class LaptopDial : NumberDial
 {
     protected override string SolvedFlag => SaveKeys.isUnlockLaptop;
 }

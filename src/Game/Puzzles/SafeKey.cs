@@ -6,23 +6,23 @@ using Overtime.Game.Ui;
 namespace Overtime.Game.Puzzles;
 
 /// <summary>A key of the safe's keypad: fills the next display position; the key after a full display starts over.</summary>
-public sealed class InputKinkoNumber : Behaviour
+public sealed class SafeKey : Behaviour
 {
-    public int KinkoKeyNum;
+    public int KeyDigit;
 
     /// <summary>The four display positions, left to right.</summary>
-    public SceneNode[] Digit = [];
+    public SceneNode[] DisplayPositions = [];
 
     public SceneNode? SE;
 
     /// <summary>The key's digit indexes the display's ten pictures.</summary>
-    public bool HasValidDigit => KinkoKeyNum is >= 0 and <= 9;
+    public bool HasValidDigit => KeyDigit is >= 0 and <= 9;
 
-    public override void OnTap() => OnClick();
+    public override void OnTap() => Press();
 
     public override bool WouldAnswerTap => Host.State.IsAt(Viewpoint.CloseUp) && !Prefs.IsOn(SaveKeys.isOpenKinko);
 
-    public void OnClick()
+    public void Press()
     {
         if (!WouldAnswerTap)
         {
@@ -30,14 +30,14 @@ public sealed class InputKinkoNumber : Behaviour
         }
         SoundEffectPlayer.From(Host, SE)?.Play(SoundEffect.Button);
         var state = Host.State;
-        if (state.SafeDigitsEntered == JudgeKinkoKeyNumber.Positions)
+        if (state.SafeDigitsEntered == SafeDisplayPosition.Positions)
         {
             state.SafeDigitsEntered = 0;
-            foreach (var position in Digit)
+            foreach (var position in DisplayPositions)
             {
-                position.Get<JudgeKinkoKeyNumber>()?.DeleteAllAnswers();
+                position.Get<SafeDisplayPosition>()?.Clear();
             }
         }
-        Digit[Math.Min(state.SafeDigitsEntered, JudgeKinkoKeyNumber.Positions - 1)].Get<JudgeKinkoKeyNumber>()?.DisplayDigitNum(KinkoKeyNum);
+        DisplayPositions[Math.Min(state.SafeDigitsEntered, SafeDisplayPosition.Positions - 1)].Get<SafeDisplayPosition>()?.ShowDigit(KeyDigit);
     }
 }

@@ -3,7 +3,7 @@ using Overtime.Game.Flow;
 namespace Overtime.Game.Puzzles;
 
 /// <summary>A dial of the president's office door lock.</summary>
-public sealed class InputKeyNumberInPresident : NumberDial
+public sealed class PresidentDoorDial : NumberDial
 {
     protected override string SolvedFlag => SaveKeys.isPDoorOpened;
 }

@@ -7,14 +7,14 @@ using Overtime.Game.Ui;
 namespace Overtime.Game.Puzzles;
 
 /// <summary>The safe's open control: opens the door when the display shows the code; an opened safe stays open.</summary>
-public sealed class OpenKinko : Behaviour
+public sealed class SafeOpener : Behaviour
 {
     static readonly Vector3 OpenDoor = new(0f, 120f, 0f);
 
     /// <summary>The digit pictures that must all be showing: one per display position.</summary>
-    public SceneNode[] AnswerIndex = [];
+    public SceneNode[] CodePictures = [];
 
-    public SceneNode? KinkoDoor;
+    public SceneNode? Door;
     public SceneNode? SE;
 
     // A continued game finds the door as it was left, so the battery inside can still be reached.
@@ -26,18 +26,18 @@ public sealed class OpenKinko : Behaviour
         }
     }
 
-    public override void OnTap() => CheckAnswerAndOpenKinko();
+    public override void OnTap() => TryOpen();
 
     /// <summary>It checks the display in the safe's close-up until the safe is open; a wrong code is silent.</summary>
-    public override bool WouldAnswerTap => Host.State.IsAt(Viewpoint.CloseUp) && !Prefs.IsOn(SaveKeys.isOpenKinko) && AnswerIndex.Length > 0;
+    public override bool WouldAnswerTap => Host.State.IsAt(Viewpoint.CloseUp) && !Prefs.IsOn(SaveKeys.isOpenKinko) && CodePictures.Length > 0;
 
-    public void CheckAnswerAndOpenKinko()
+    public void TryOpen()
     {
         if (!WouldAnswerTap)
         {
             return;
         }
-        foreach (var picture in AnswerIndex)
+        foreach (var picture in CodePictures)
         {
             if (!picture.ActiveSelf)
             {
@@ -51,9 +51,9 @@ public sealed class OpenKinko : Behaviour
 
     void SwingOpen()
     {
-        if (KinkoDoor is not null)
+        if (Door is not null)
         {
-            KinkoDoor.EulerAngles = OpenDoor;
+            Door.EulerAngles = OpenDoor;
         }
     }
 }

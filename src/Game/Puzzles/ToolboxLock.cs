@@ -6,25 +6,25 @@ using Overtime.Game.Ui;
 namespace Overtime.Game.Puzzles;
 
 /// <summary>The toolbox lock: opened, the box loses its handle and lid and the camera looks inside.</summary>
-public sealed class JudgeKeyNumber : DialJudge
+public sealed class ToolboxLock : DialJudge
 {
-    public InputKeyNumber[] KeyChanges = [];
-    public SceneNode? mainCamera;
-    public SceneNode? Totte, Uwabuta, Humei;
+    public ToolboxDial[] ToolboxDials = [];
+    public SceneNode? MainCamera;
+    public SceneNode? Handle, Lid, Latch;
     public SceneNode? MessagePanel;
 
-    protected override IReadOnlyList<NumberDial> Dials => KeyChanges;
+    protected override IReadOnlyList<NumberDial> Dials => ToolboxDials;
 
     protected override string SolvedFlag => SaveKeys.isOpenToolBox;
 
     protected override void Open()
     {
-        Totte?.SetActive(false);
-        Uwabuta?.SetActive(false);
-        Humei?.SetActive(false);
-        if (mainCamera is not null)
+        Handle?.SetActive(false);
+        Lid?.SetActive(false);
+        Latch?.SetActive(false);
+        if (MainCamera is not null)
         {
-            CloseUpPoses.ToolBoxOpen.ApplyTo(mainCamera);
+            CloseUpPoses.ToolBoxOpen.ApplyTo(MainCamera);
         }
         MessagePanel?.Get<MessageTypewriter>()?.Show("柚木さん……\n彼氏の誕生日を設定してたのか。");
     }

@@ -10,25 +10,25 @@ namespace Overtime.Game.Puzzles;
 /// One switch of the remote: its up and down buttons step it through positions 0 to 2, its lamps show the
 /// position (green where it stands, red elsewhere), and it turns one part of the mascot's face and saves it.
 /// </summary>
-public sealed class SwitchControl : Behaviour
+public sealed class FaceSwitch : Behaviour
 {
     const int Top = 2;
 
     // The face part's turn about its own axis at positions 0, 1, 2, for eyebrows, eyes and mouth.
     static readonly float[][] Angles = [[-36f, 0f, 43f], [0f, -34f, -50f], [180f, 90f, 0f]];
 
-    public SceneNode[] Green = [];
-    public SceneNode[] Red = [];
-    public int PresentNum;
+    public SceneNode[] GreenLamps = [];
+    public SceneNode[] RedLamps = [];
+    public int Position;
 
     /// <summary>Which part this switch moves: 1 eyebrows, 2 eyes, 3 mouth.</summary>
-    public int FaceNum;
+    public int PartNumber;
 
-    public SceneNode? Eyeblow, Eye, Mouth;
+    public SceneNode? Eyebrows, Eye, Mouth;
     public SceneNode? SE;
 
     /// <summary>The angle of a face part at a position, for anything that draws the face.</summary>
-    public static float AngleOf(int faceNum, int position) => Angles[faceNum - 1][position];
+    public static float AngleOf(int partNumber, int position) => Angles[partNumber - 1][position];
 
     // The saved position decides the lock, so the switch starts from it: otherwise a continued game would show
     // one face while the lock judges another, and the first press would step from the wrong place.
@@ -36,33 +36,33 @@ public sealed class SwitchControl : Behaviour
     {
         if (SaveKey is { } key && Prefs.GetInt(key, -1) is >= 0 and <= Top and var saved)
         {
-            PresentNum = saved;
+            Position = saved;
         }
         ShowLamps();
         TurnFacePart();
     }
 
-    public bool CanGoUp => Host.State.IsAt(Viewpoint.CloseUp) && PresentNum < Top;
+    public bool CanGoUp => Host.State.IsAt(Viewpoint.CloseUp) && Position < Top;
 
-    public bool CanGoDown => Host.State.IsAt(Viewpoint.CloseUp) && PresentNum > 0;
+    public bool CanGoDown => Host.State.IsAt(Viewpoint.CloseUp) && Position > 0;
 
-    public void UpControl()
+    public void StepUp()
     {
         if (!CanGoUp)
         {
             return;
         }
-        PresentNum++;
+        Position++;
         Moved();
     }
 
-    public void DownControl()
+    public void StepDown()
     {
         if (!CanGoDown)
         {
             return;
         }
-        PresentNum--;
+        Position--;
         Moved();
     }
 
@@ -70,49 +70,49 @@ public sealed class SwitchControl : Behaviour
     {
         ShowLamps();
         SoundEffectPlayer.From(Host, SE)?.Play(SoundEffect.Button);
-        SetLocationOfCharacter();
+        TurnAndSave();
     }
 
-    void SetLocationOfCharacter()
+    void TurnAndSave()
     {
         if (SaveKey is not { } key)
         {
             return;
         }
         TurnFacePart();
-        Prefs.SetInt(key, PresentNum);
+        Prefs.SetInt(key, Position);
     }
 
     void ShowLamps()
     {
-        for (int i = 0; i < Green.Length; i++)
+        for (int i = 0; i < GreenLamps.Length; i++)
         {
-            Lamp.Set(Green[i], Lamp.Green, i == PresentNum);
+            Lamp.Set(GreenLamps[i], Lamp.Green, i == Position);
         }
-        for (int i = 0; i < Red.Length; i++)
+        for (int i = 0; i < RedLamps.Length; i++)
         {
-            Lamp.Set(Red[i], Lamp.Red, i != PresentNum);
+            Lamp.Set(RedLamps[i], Lamp.Red, i != Position);
         }
     }
 
     // The parts lie flat on the face, so they turn about the axis out of the face (their local z).
     void TurnFacePart()
     {
-        if (Part is { } part && PresentNum is >= 0 and <= Top)
+        if (Part is { } part && Position is >= 0 and <= Top)
         {
-            part.LocalEulerAngles = new Vector3(0f, 0f, AngleOf(FaceNum, PresentNum));
+            part.LocalEulerAngles = new Vector3(0f, 0f, AngleOf(PartNumber, Position));
         }
     }
 
-    SceneNode? Part => FaceNum switch
+    SceneNode? Part => PartNumber switch
     {
-        1 => Eyeblow,
+        1 => Eyebrows,
         2 => Eye,
         3 => Mouth,
         _ => null,
     };
 
-    string? SaveKey => FaceNum switch
+    string? SaveKey => PartNumber switch
     {
         1 => SaveKeys.FirstFaceNum,
         2 => SaveKeys.SecondFaceNum,

@@ -10,7 +10,7 @@ namespace Overtime.Game.Puzzles;
 /// A drink button of the vending machine. Once the coin is in, each press gives this button's juice in place of
 /// whichever juice was taken before; the coin stays in the machine.
 /// </summary>
-public sealed class BuyDrink : Behaviour
+public sealed class DrinkButton : Behaviour
 {
     static readonly Item[] Drinks =
         [ItemCatalogue.AppleJuice, ItemCatalogue.OrangeJuice, ItemCatalogue.GrapeJuice, ItemCatalogue.PeachJuice, ItemCatalogue.PearJuice];
@@ -31,12 +31,12 @@ public sealed class BuyDrink : Behaviour
         (ClearButton ??= Find("ClearButton"))?.SetActive(false);
     }
 
-    public override void OnTap() => PushDrinkButton();
+    public override void OnTap() => Press();
 
     /// <summary>Without the coin in, a press does nothing at all.</summary>
     public override bool WouldAnswerTap => Prefs.IsOn(SaveKeys.isCoinInserted) && Host.State.IsAt(Viewpoint.CloseUp);
 
-    public void PushDrinkButton()
+    public void Press()
     {
         if (!WouldAnswerTap)
         {

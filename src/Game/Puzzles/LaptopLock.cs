@@ -5,12 +5,12 @@ using Overtime.Game.Items;
 namespace Overtime.Game.Puzzles;
 
 /// <summary>The laptop's password screen: unlocked, the room restorer swaps the lock screen for the photo.</summary>
-public sealed class JudgeKeyNumberInLaptop : DialJudge
+public sealed class LaptopLock : DialJudge
 {
-    public InputKeyNumberInLaptop[] KeyChangesInLaptop = [];
+    public LaptopDial[] LaptopDials = [];
     public SceneNode? Items;
 
-    protected override IReadOnlyList<NumberDial> Dials => KeyChangesInLaptop;
+    protected override IReadOnlyList<NumberDial> Dials => LaptopDials;
 
     protected override string SolvedFlag => SaveKeys.isUnlockLaptop;
 

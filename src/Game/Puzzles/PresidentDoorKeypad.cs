@@ -5,12 +5,12 @@ using Overtime.Game.Ui;
 namespace Overtime.Game.Puzzles;
 
 /// <summary>The president's office door lock: the door itself reads the flag.</summary>
-public sealed class JudgeKeyNumberInPresident : DialJudge
+public sealed class PresidentDoorKeypad : DialJudge
 {
-    public InputKeyNumberInPresident[] KeyChangesInPresident = [];
+    public PresidentDoorDial[] DoorDials = [];
     public SceneNode? MessagePanel;
 
-    protected override IReadOnlyList<NumberDial> Dials => KeyChangesInPresident;
+    protected override IReadOnlyList<NumberDial> Dials => DoorDials;
 
     protected override string SolvedFlag => SaveKeys.isPDoorOpened;
 

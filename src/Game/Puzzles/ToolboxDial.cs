@@ -3,7 +3,7 @@ using Overtime.Game.Flow;
 namespace Overtime.Game.Puzzles;
 
 /// <summary>A dial of the toolbox lock.</summary>
-public sealed class InputKeyNumber : NumberDial
+public sealed class ToolboxDial : NumberDial
 {
     protected override string SolvedFlag => SaveKeys.isOpenToolBox;
 }
