@@ -29,7 +29,7 @@ public class ScriptRunnerTests
 
     ScriptRunner Run(params string[] lines)
     {
-        var runner = new ScriptRunner(host, lines, new AutomationProbe { CutNum = () => 7 });
+        var runner = new ScriptRunner(host, lines, new AutomationProbe { Viewpoint = () => 7 });
         runner.RunToEnd();
         return runner;
     }

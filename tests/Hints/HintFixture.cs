@@ -36,7 +36,7 @@ sealed class HintFixture
 
     public void Play(params string[] lines)
     {
-        var runner = new ScriptRunner(Host, lines, new AutomationProbe { CutNum = () => 0 });
+        var runner = new ScriptRunner(Host, lines, new AutomationProbe { Viewpoint = () => 0 });
         runner.RunToEnd();
         Assert.True(runner.ExitCode == 0, runner.Failure);
     }

@@ -21,7 +21,7 @@ public class AddSceneTests
     {
         game.Frames(1);
 
-        PoseAssert.At(game.Camera, new Vector3(-0.4f, 0.8f, -2.3f), new Vector3(-180, 290, -180));
+        PoseAssert.At(game.Camera, Viewpoint.PresidentsOffice.Pose.Position, Viewpoint.PresidentsOffice.Pose.Euler);
         Assert.Equal(9, game.Host.State.CurrentViewpoint);
         Assert.Equal(30, game.Host.Time.TargetFrameRate);
         Assert.Equal("ふう、もう19時か。\n軽く見回りして帰るとするかな。", game.Shown);

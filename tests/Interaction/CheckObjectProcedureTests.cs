@@ -73,7 +73,7 @@ public class CheckObjectProcedureTests
 
         game.Tap("LadderInERoom");
 
-        PoseAssert.At(game.Camera, new Vector3(-1.2f, 0.8f, -2), new Vector3(-180, 0, -180));
+        PoseAssert.At(game.Camera, Viewpoint.Kitchenette.Pose.Position, Viewpoint.Kitchenette.Pose.Euler);
         Assert.Equal(12, game.Host.State.CurrentViewpoint);
         Assert.Equal(0, game.Host.State.PreviousViewpoint);
         Assert.Equal((false, false, true), game.Buttons);
@@ -101,7 +101,7 @@ public class CheckObjectProcedureTests
 
         game.Tap("Guidance");
 
-        PoseAssert.At(game.Camera, new Vector3(-3.68f, 1.85f, -1.1125f), new Vector3(180, 90, 180));
+        PoseAssert.At(game.Camera, CloseUpPoses.Guidance.Position, CloseUpPoses.Guidance.Euler);
         Assert.Equal(99, game.Host.State.CurrentViewpoint);
         Assert.Equal(1, game.Prefs.GetInt(canSeeGuidance));
         Assert.Equal(0, game.Prefs.GetInt(EyeDrop.HasKey!));

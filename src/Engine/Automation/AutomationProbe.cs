@@ -3,7 +3,8 @@ namespace Overtime.Engine.Automation;
 /// <summary>What the game tells the script runner about itself: the viewpoint, the message panel and the focus.</summary>
 public sealed class AutomationProbe
 {
-    public Func<int> CutNum { get; init; } = () => 0;
+    /// <summary>The number of the viewpoint shown now, which <c>expect cut N</c> compares.</summary>
+    public Func<int> Viewpoint { get; init; } = () => 0;
 
     /// <summary>The whole text of the page being shown, typed out or not; null when no message shows.</summary>
     public Func<string?> MessagePage { get; init; } = () => null;

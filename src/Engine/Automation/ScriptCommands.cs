@@ -177,7 +177,7 @@ public sealed partial class ScriptRunner
         var expected = line.Rest[what.Length..].Trim();
         string actual = what switch
         {
-            "cut" => probe.CutNum().ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "cut" => probe.Viewpoint().ToString(System.Globalization.CultureInfo.InvariantCulture),
             "scene" => Host.CurrentScene?.Name ?? "(none)",
             "message" => probe.MessagePage() ?? "(no message)",
             "pref" => StoredValue(Arg(line, 1), out expected, expected),

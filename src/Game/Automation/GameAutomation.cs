@@ -18,7 +18,7 @@ public static class GameAutomation
 
     public static AutomationProbe Probe(GameHost host) => new()
     {
-        CutNum = () => host.State.CurrentViewpoint,
+        Viewpoint = () => host.State.CurrentViewpoint,
         MessageOpen = () => host.State.MessageShowing,
         MessagePage = () => CurrentPage(host),
         MessageBox = () => host.Find(MessagePanelName),
