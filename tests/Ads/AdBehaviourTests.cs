@@ -16,7 +16,7 @@ public class AdBehaviourTests
         var ads = new AdFixture(safeAreaY: safeY);
         ads.Run(1f);
 
-        var banner = ads.Banner.bannerView!;
+        var banner = ads.Banner.View!;
         if (customY is null)
         {
             Assert.Equal(AdPosition.Top, banner.Position);
@@ -40,13 +40,13 @@ public class AdBehaviourTests
     {
         var ads = new AdFixture();
         ads.Run(1f);
-        var first = ads.Banner.bannerView!;
-        ads.Banner.RequestBanner();
+        var first = ads.Banner.View!;
+        ads.Banner.Request();
         ads.Run(1f);
 
         Assert.Equal(AdState.Destroyed, first.State);
         Assert.Single(ads.OnCanvas("AdBanner"));
-        Assert.Equal(AdState.Loaded, ads.Banner.bannerView!.State);
+        Assert.Equal(AdState.Loaded, ads.Banner.View!.State);
     }
 
     [Fact]
@@ -57,20 +57,20 @@ public class AdBehaviourTests
         var seen = new List<RewardedAd>();
         for (int i = 0; i < 2; i++)
         {
-            var ad = ads.Rewarded.rewardedAd!;
+            var ad = ads.Rewarded.Ad!;
             seen.Add(ad);
             Assert.True(ads.Host.Ads.IsLoaded(ad));
-            ads.Rewarded.UserChoseToWatchAd();
+            ads.Rewarded.Watch();
             ads.Run(i == 0 ? 1f : 6f);
             ads.PressClose();
 
             Assert.Empty(ads.OnCanvas("AdOverlay"));
-            Assert.NotSame(ad, ads.Rewarded.rewardedAd);
-            Assert.Equal(AdState.Loading, ads.Rewarded.rewardedAd!.State);
+            Assert.NotSame(ad, ads.Rewarded.Ad);
+            Assert.Equal(AdState.Loading, ads.Rewarded.Ad!.State);
             ads.Run(1f);
         }
-        Assert.True(ads.Host.Ads.IsLoaded(ads.Rewarded.rewardedAd!));
-        Assert.DoesNotContain(ads.Rewarded.rewardedAd, seen);
+        Assert.True(ads.Host.Ads.IsLoaded(ads.Rewarded.Ad!));
+        Assert.DoesNotContain(ads.Rewarded.Ad, seen);
     }
 
     [Fact]
@@ -78,7 +78,7 @@ public class AdBehaviourTests
     {
         var ads = new AdFixture();
         ads.Run(1f);
-        var atStart = ads.Interstitial.interstitial!;
+        var atStart = ads.Interstitial.Ad!;
         Assert.True(ads.Host.Ads.IsLoaded(atStart));
 
         ads.Host.SetPaused(true);
@@ -86,8 +86,8 @@ public class AdBehaviourTests
         ads.Host.SetPaused(false);
         ads.Run(0.1f);
 
-        Assert.NotSame(atStart, ads.Interstitial.interstitial);
-        Assert.Equal(AdState.Destroyed, ads.Interstitial.interstitial!.State);
+        Assert.NotSame(atStart, ads.Interstitial.Ad);
+        Assert.Equal(AdState.Destroyed, ads.Interstitial.Ad!.State);
         Assert.Empty(ads.OnCanvas("AdOverlay"));
     }
 
@@ -96,8 +96,8 @@ public class AdBehaviourTests
     {
         var ads = new AdFixture();
         ads.Run(1f);
-        var ad = ads.Interstitial.interstitial!;
-        ads.Interstitial.ShowInterstitial();
+        var ad = ads.Interstitial.Ad!;
+        ads.Interstitial.Show();
 
         var overlay = Assert.Single(ads.OnCanvas("AdOverlay"));
         Assert.Same(overlay, ads.Host.CurrentScene!.Canvas.Children[^1]);
@@ -116,8 +116,8 @@ public class AdBehaviourTests
         var ads = new AdFixture(new AdSettings { Enabled = enabled, FillRate = fillRate, LatencySeconds = 0.2f });
         ads.Run(2f);
 
-        Assert.False(ads.Host.Ads.IsLoaded(ads.Rewarded.rewardedAd!));
-        Assert.False(ads.Host.Ads.IsLoaded(ads.Interstitial.interstitial!));
+        Assert.False(ads.Host.Ads.IsLoaded(ads.Rewarded.Ad!));
+        Assert.False(ads.Host.Ads.IsLoaded(ads.Interstitial.Ad!));
         Assert.Empty(ads.OnCanvas("AdBanner"));
     }
 
@@ -130,9 +130,9 @@ public class AdBehaviourTests
             var loaded = new List<bool>();
             for (int i = 0; i < 12; i++)
             {
-                ads.Rewarded.RequestRewardAd();
+                ads.Rewarded.Request();
                 ads.Run(0.2f);
-                loaded.Add(ads.Host.Ads.IsLoaded(ads.Rewarded.rewardedAd!));
+                loaded.Add(ads.Host.Ads.IsLoaded(ads.Rewarded.Ad!));
             }
             return string.Concat(loaded.Select(l => l ? '1' : '0'));
         }

@@ -24,9 +24,9 @@ sealed class AdFixture
             corner.Add(UiRect.At(new(1, 0), new(-92, 42), new(150, 56)));
             corner.Add(new UiButton());
             var ads = scene.Root.AddChild("Ads");
-            Banner = ads.Add(new ShowBannerAds());
-            Interstitial = ads.Add(new ShowInterstitialAds());
-            Rewarded = ads.Add(new ShowRewardAds());
+            Banner = ads.Add(new TopBanner());
+            Interstitial = ads.Add(new ResumeInterstitial());
+            Rewarded = ads.Add(new HintRewardAd());
             return scene;
         });
         Host.LoadScene("Ads");
@@ -34,9 +34,9 @@ sealed class AdFixture
 
     public GameHost Host { get; }
     public SimulatedAdService Service => (SimulatedAdService)Host.Ads;
-    public ShowBannerAds Banner { get; private set; } = null!;
-    public ShowInterstitialAds Interstitial { get; private set; } = null!;
-    public ShowRewardAds Rewarded { get; private set; } = null!;
+    public TopBanner Banner { get; private set; } = null!;
+    public ResumeInterstitial Interstitial { get; private set; } = null!;
+    public HintRewardAd Rewarded { get; private set; } = null!;
 
     public void Run(float seconds)
     {

@@ -18,7 +18,7 @@ public sealed class TitleAdsTests
 
         Assert.True(runner.ExitCode == 0, runner.Failure);
         Assert.NotNull(host.Find("AdBanner"));
-        var interstitial = host.ActiveBehaviours().OfType<ShowInterstitialAds>().Single().interstitial!;
+        var interstitial = host.ActiveBehaviours().OfType<ResumeInterstitial>().Single().Ad!;
         Assert.True(host.Ads.IsLoaded(interstitial));
         var newGame = host.Find("NewGameButton")!;
         Assert.True(UiHitTest.Reaches(host, newGame, UiLayout.RectOf(newGame).Center));

@@ -88,14 +88,14 @@ public class HintGateTests
     public void Closing_the_ad_early_earns_nothing_and_a_fresh_ad_starts_loading()
     {
         var game = new HintFixture();
-        var watched = game.Host.FindAny("RewardAds")!.Get<ShowRewardAds>()!.rewardedAd;
+        var watched = game.Host.FindAny("RewardAds")!.Get<HintRewardAd>()!.Ad;
         game.AskForHint();
         game.Play("wait 60", "press AdCloseButton", WatchToTheEnd);
 
         Assert.Equal(HintUi.AdClosedEarly, game.HintText);
         Assert.Equal(0, game.Host.Prefs.GetInt("isShowEKeyHint1"));
         Assert.True(game.Shown("HintEdge"));
-        var next = game.Host.FindAny("RewardAds")!.Get<ShowRewardAds>()!.rewardedAd!;
+        var next = game.Host.FindAny("RewardAds")!.Get<HintRewardAd>()!.Ad!;
         Assert.NotSame(watched, next);
         Assert.True(game.Host.Ads.IsLoaded(next));
     }

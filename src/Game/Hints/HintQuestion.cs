@@ -18,7 +18,7 @@ public sealed class HintQuestion : Behaviour
 
     public override void Update()
     {
-        if (Question is null || YesButton?.Get<ShowHint>() is not { } hint)
+        if (Question is null || YesButton?.Get<HintReveal>() is not { } hint)
         {
             return;
         }

@@ -16,8 +16,8 @@ public static class AdsWiring
         AttachBannerAndInterstitial(refs.Scene);
         var yes = refs.Menu.Need("YesButton");
         var rewardAds = refs.Scene.Root.AddChild("RewardAds");
-        rewardAds.Add(new ShowRewardAds { YesButton = yes });
-        var showHint = yes.Get<ShowHint>() ?? throw new InvalidOperationException("YesButton has no ShowHint.");
+        rewardAds.Add(new HintRewardAd { YesButton = yes });
+        var showHint = yes.Get<HintReveal>() ?? throw new InvalidOperationException("YesButton has no ShowHint.");
         showHint.RewardAds = rewardAds;
     }
 
@@ -25,8 +25,8 @@ public static class AdsWiring
     public static void AttachBannerAndInterstitial(Scene scene)
     {
         var ads = scene.Root.AddChild("Ads");
-        ads.Add(new InitializeAds());
-        ads.Add(new ShowBannerAds());
-        ads.Add(new ShowInterstitialAds());
+        ads.Add(new AdNetworkStart());
+        ads.Add(new TopBanner());
+        ads.Add(new ResumeInterstitial());
     }
 }

@@ -41,26 +41,26 @@ public static class HintUi
         text.Wrap = true;
         var close = panel.AddChild("CloseHintText");
 
-        var showHint = yes.Add(new ShowHint
+        var showHint = yes.Add(new HintReveal
         {
-            CloseHintText = close, HintEdge = edge, HintConfirmation = confirmation, YesButton = yes, NoButton = no, AdClosedEarlyText = AdClosedEarly,
+            HintFrameCloser = close, HintEdge = edge, HintConfirmation = confirmation, YesButton = yes, NoButton = no, AdClosedEarlyText = AdClosedEarly,
         });
-        UiParts.Button(yes, UiParts.Centered(-130, 60, 220, 72), "はい", showHint.ConfirmShowHint, 30f);
+        UiParts.Button(yes, UiParts.Centered(-130, 60, 220, 72), "はい", showHint.Reveal, 30f);
         yes.Get<UiImage>()!.Tint = YesFill;
 
-        var quit = no.Add(new QuitHintPanel { HintPanel = panel, MenuPanel = menuPanel, HintConfirmation = confirmation, YesButton = yes, NoButton = no });
-        UiParts.Button(no, UiParts.Centered(130, 60, 220, 72), "いいえ", quit.CloseHintPanel, 30f);
+        var quit = no.Add(new HintDecline { HintPanel = panel, MenuPanel = menuPanel, HintConfirmation = confirmation, YesButton = yes, NoButton = no });
+        UiParts.Button(no, UiParts.Centered(130, 60, 220, 72), "いいえ", quit.Decline, 30f);
 
-        var closer = close.Add(new CloseHintText { HintPanel = panel, HintEdge = edge });
-        UiParts.Button(close, UiParts.Centered(0, 140, 240, 68), "閉じる", closer.CloseHint, 28f);
+        var closer = close.Add(new HintFrameCloser { HintPanel = panel, HintEdge = edge });
+        UiParts.Button(close, UiParts.Centered(0, 140, 240, 68), "閉じる", closer.Close, 28f);
 
         // Over the menu: Esc answers the question "no" and closes the frame before it reaches the menu.
         refs.Menu.Get<MenuKey>()!.Closers.InsertRange(0, [close, no]);
 
         // The menu builds the hint control; what it does is the hint panels' business.
-        var open = hintButton.Add(new ShowHintPanel { MenuPanel = menuPanel, HintConfirmation = confirmation, YesButton = yes, NoButton = no, HintPanel = panel });
+        var open = hintButton.Add(new HintConfirmationOpener { MenuPanel = menuPanel, HintConfirmation = confirmation, YesButton = yes, NoButton = no, HintPanel = panel });
         var press = hintButton.Get<UiButton>() ?? throw new InvalidOperationException("HintButton has no button.");
-        press.OnClick = open.ShowHintMenu;
+        press.OnClick = open.Open;
 
         foreach (var hidden in new[] { panel, confirmation, yes, no, edge, close })
         {

@@ -8,20 +8,18 @@ namespace Overtime.Game.Hints;
 /// Yes on the hint confirmation: opens the hint frame, picks the next step's hint and shows its next level.
 /// A level not seen before costs one rewarded ad; a hint seen to its last level is shown again for free.
 /// </summary>
-public sealed class ShowHint : Behaviour
+public sealed class HintReveal : Behaviour
 {
-    public SceneNode? RewardAds, CloseHintText, HintEdge, HintConfirmation, YesButton, NoButton;
+    public SceneNode? RewardAds, HintFrameCloser, HintEdge, HintConfirmation, YesButton, NoButton;
 
     /// <summary>Shown in the frame when the ad was closed before it paid, so that the frame does not stay blank.</summary>
     public string AdClosedEarlyText = "";
 
-    ShowRewardAds? sra;
+    HintRewardAd? rewardAd;
 
-    public void ConfirmShowHint() => SelectAndDisplayHint();
-
-    public void SelectAndDisplayHint()
+    public void Reveal()
     {
-        CloseHintText?.SetActive(true);
+        HintFrameCloser?.SetActive(true);
         HintEdge?.SetActive(true);
         HintConfirmation?.SetActive(false);
         YesButton?.SetActive(false);
@@ -30,7 +28,7 @@ public sealed class ShowHint : Behaviour
         {
             text.Text = "";
         }
-        sra = RewardAds?.Get<ShowRewardAds>();
+        rewardAd = RewardAds?.Get<HintRewardAd>();
         var hint = NextHint();
         if (hint.Levels == 0)
         {
@@ -38,21 +36,21 @@ public sealed class ShowHint : Behaviour
         }
         if (hint.Records.All(Prefs.IsOn))
         {
-            SelectAndDisplayHintAfterAds();
+            ShowNextLevel();
         }
-        else if (sra is not null)
+        else if (rewardAd is not null)
         {
-            sra.UserChoseToWatchAd();
+            rewardAd.Watch();
         }
         else
         {
             // A scene without the ad behaviour gives hints as a player without ads gets them: at once.
-            SelectAndDisplayHintAfterAds();
+            ShowNextLevel();
         }
     }
 
     /// <summary>Shows the first level not seen yet, or the last level once all have been seen, and records it.</summary>
-    public void SelectAndDisplayHintAfterAds()
+    public void ShowNextLevel()
     {
         var text = HintText();
         var hint = NextHint();
@@ -73,7 +71,7 @@ public sealed class ShowHint : Behaviour
     public bool CostsAnAd()
     {
         var hint = NextHint();
-        return hint.Levels > 0 && !hint.Records.All(Prefs.IsOn) && RewardAds?.Get<ShowRewardAds>()?.HasAdReady == true;
+        return hint.Levels > 0 && !hint.Records.All(Prefs.IsOn) && RewardAds?.Get<HintRewardAd>()?.HasAdReady == true;
     }
 
     /// <summary>The ad closed without paying: say so in the frame that waited for it.</summary>

@@ -3,11 +3,11 @@ using Overtime.Engine;
 namespace Overtime.Game.Hints;
 
 /// <summary>The hint frame's close control: back to the game, with the menu left closed.</summary>
-public sealed class CloseHintText : Behaviour
+public sealed class HintFrameCloser : Behaviour
 {
     public SceneNode? HintPanel, HintEdge;
 
-    public void CloseHint()
+    public void Close()
     {
         HintPanel?.SetActive(false);
         HintEdge?.SetActive(false);

@@ -3,19 +3,19 @@ using Overtime.Engine;
 namespace Overtime.Game.Ads;
 
 /// <summary>The banner across the top of the screen, placed clear of the unsafe strip.</summary>
-public sealed class ShowBannerAds : Behaviour
+public sealed class TopBanner : Behaviour
 {
     public string AdUnitId = AdUnitIds.Banner;
 
-    public BannerView? bannerView;
+    public BannerView? View;
 
-    public override void Start() => RequestBanner();
+    public override void Start() => Request();
 
-    public void RequestBanner()
+    public void Request()
     {
-        if (bannerView is not null)
+        if (View is not null)
         {
-            Host.Ads.DestroyBanner(bannerView);
+            Host.Ads.DestroyBanner(View);
         }
         var screen = Host.Screen;
         var orientation = screen.Width >= screen.Height ? ScreenOrientation.Landscape : ScreenOrientation.Portrait;
@@ -23,12 +23,12 @@ public sealed class ShowBannerAds : Behaviour
         var safe = screen.SafeArea;
         Log.Debug($"Safe area: {safe}");
         Log.Debug($"Safe area position: ({safe.X}, {safe.Y})");
-        bannerView = safe.Y switch
+        View = safe.Y switch
         {
             < 40 => Host.Ads.CreateBanner(AdUnitId, size, AdPosition.Top),
             40 => Host.Ads.CreateBanner(AdUnitId, size, 0, -60),
             _ => Host.Ads.CreateBanner(AdUnitId, size, 0, -120),
         };
-        Host.Ads.Load(bannerView, AdRequest.Default);
+        Host.Ads.Load(View, AdRequest.Default);
     }
 }

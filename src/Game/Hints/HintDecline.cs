@@ -3,11 +3,11 @@ using Overtime.Engine;
 namespace Overtime.Game.Hints;
 
 /// <summary>No on the hint confirmation: back to the menu.</summary>
-public sealed class QuitHintPanel : Behaviour
+public sealed class HintDecline : Behaviour
 {
     public SceneNode? HintPanel, MenuPanel, HintConfirmation, YesButton, NoButton;
 
-    public void CloseHintPanel()
+    public void Decline()
     {
         MenuPanel?.SetActive(true);
         HintPanel?.SetActive(false);
