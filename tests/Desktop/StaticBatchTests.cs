@@ -51,7 +51,7 @@ public class StaticBatchTests
             Batch.Begin(Scene);
             foreach (var node in Scene.Root.SelfAndDescendants())
             {
-                if (node.ActiveInHierarchy && node.Get<MeshShape>() is { } shape && !Batch.Covers(shape, node.WorldMatrix))
+                if (node.ActiveInHierarchy && node.Get<MeshShape>() is { } shape && !Batch.Covers(shape, node.WorldMatrix, node.Get<Enclosed>()?.By))
                 {
                     uncovered.Add(node.Name);
                 }
@@ -97,6 +97,25 @@ public class StaticBatchTests
         key.SetActive(true);
         drawer.LocalPosition -= new Vector3(0, 0, -0.3f);
         Assert.Equal(["Key", "Lamp", "Drawer"], f.Frame().Uncovered);
+    }
+
+    [Fact]
+    public void WhatASealedEnclosureHoldsStaysMergedAndIsDrawnOnlyWhileItIsOpen()
+    {
+        var f = new Fixture();
+        f.Box("Desk", new(0, 0, 2), Wood);
+        var door = f.Box("Door", new(2, 0, 2), Wood, isStatic: false, size: new Vector3(1, 1, 0.1f));
+        var cup = f.Box("Cup", new(2, 0, 2.3f), Wood, size: new Vector3(0.2f));
+        new Enclosure(door).Holds(cup);
+        var (uncovered, shut) = f.Frame();
+        Assert.Equal(["Door"], uncovered);
+
+        door.LocalPosition += new Vector3(0.5f, 0, 0);
+        var (_, open) = f.Frame();
+        Assert.True(open > shut);
+        door.LocalPosition -= new Vector3(0.5f, 0, 0);
+        Assert.Equal(shut, f.Frame().MergedVertices);
+        Assert.Equal(0, f.Unloaded);
     }
 
     [Fact]

@@ -86,25 +86,28 @@ public sealed class SceneRenderer : IDisposable
         batch.Begin(scene);
         foreach (var root in host.Roots)
         {
-            Walk(root, Matrix4x4.Identity);
+            Walk(root, Matrix4x4.Identity, null);
         }
     }
 
-    void Walk(SceneNode node, Matrix4x4 parentWorld)
+    /// <summary>Collects what to draw; what a sealed enclosure holds is still walked, so that the merge keeps it.</summary>
+    void Walk(SceneNode node, Matrix4x4 parentWorld, Enclosure? inside)
     {
         if (!node.DrawnActive || node.IsRemoved)
         {
             return;
         }
         var world = node.DrawnLocalMatrix * parentWorld;
+        inside = node.Get<Enclosed>()?.By ?? inside;
+        bool unseen = inside?.Sealed == true;
         foreach (var c in node.Components)
         {
             switch (c)
             {
-                case MeshShape shape when !batch.Covers(shape, world):
+                case MeshShape shape when !batch.Covers(shape, world, inside) && !unseen:
                     (shape.Material.Transparent ? transparent : opaque).Add((shape, world));
                     break;
-                case WorldText text when text.Text.Length > 0:
+                case WorldText text when text.Text.Length > 0 && !unseen:
                     labels.Add((text, world));
                     break;
                 case PointLight light:
@@ -114,7 +117,7 @@ public sealed class SceneRenderer : IDisposable
         }
         foreach (var child in node.Children)
         {
-            Walk(child, world);
+            Walk(child, world, inside);
         }
     }
 

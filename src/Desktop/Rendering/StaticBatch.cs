@@ -12,6 +12,8 @@ namespace Overtime.Desktop.Rendering;
 /// its material leaves the merge for good and is drawn on its own; its cell's mesh is rebuilt once.
 /// The merged shapes are also the solids of an ambient-occlusion bake on the merged vertices; when one leaves,
 /// the cells it darkened are baked again without it, so nothing that moves leaves a shadow behind.
+/// What an enclosure holds is merged on its own and skipped while the enclosure is sealed; it still casts and
+/// takes the bake's shade as before.
 /// </summary>
 public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, Mesh[]>? upload = null, Action<Mesh>? unload = null, ShadeCache? cache = null) : IDisposable
 {
@@ -21,14 +23,14 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
     /// <summary>Cell size in scene units: about a room's width.</summary>
     const float CellSize = 4f;
 
-    sealed class Entry(MeshShape shape, Matrix4x4 world)
+    sealed class Entry(MeshShape shape, Matrix4x4 world, Enclosure? inside)
     {
         public MeshShape Shape { get; } = shape;
         public Matrix4x4 World { get; } = world;
         public Material Material { get; } = shape.Material;
         public Vector3 Size { get; } = shape.Size;
         public Vector3 Offset { get; } = shape.Offset;
-        public GroupKey Key { get; } = new(shape.Material, Cell(world.Translation));
+        public GroupKey Key { get; } = new(shape.Material, Cell(world.Translation), inside);
         public bool Seen { get; set; } = true;
         public bool Left { get; set; }
 
@@ -61,7 +63,7 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
             ((int)MathF.Floor(p.X / CellSize), (int)MathF.Floor(p.Y / CellSize), (int)MathF.Floor(p.Z / CellSize));
     }
 
-    readonly record struct GroupKey(Material Material, (int, int, int) Cell);
+    readonly record struct GroupKey(Material Material, (int, int, int) Cell, Enclosure? Inside);
 
     sealed record Group(Mesh[] Meshes, Vector3 Min, Vector3 Max);
 
@@ -84,8 +86,8 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
         }
     }
 
-    /// <summary>True when the merge draws this shape; false when the caller must draw it.</summary>
-    public bool Covers(MeshShape shape, Matrix4x4 world)
+    /// <summary>True when the merge draws this shape (or, inside a sealed enclosure, leaves it out); false when the caller must draw it.</summary>
+    public bool Covers(MeshShape shape, Matrix4x4 world, Enclosure? inside = null)
     {
         if (collecting)
         {
@@ -93,7 +95,7 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
             {
                 return false;
             }
-            var entry = new Entry(shape, world);
+            var entry = new Entry(shape, world, inside);
             entries[shape] = entry;
             stale.Add(entry.Key);
             return true;
@@ -111,7 +113,7 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
         return true;
     }
 
-    /// <summary>Drops what was not seen this frame (hidden), rebuilds changed cells, draws the cells in view.</summary>
+    /// <summary>Drops what was not seen this frame (hidden), rebuilds changed cells, draws the cells in view but not sealed in.</summary>
     public void Draw(Frustum frustum, Vector3 eye, Action<Material, Mesh, Matrix4x4> draw)
     {
         collecting = false;
@@ -131,7 +133,7 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
         visible.Clear();
         foreach (var (key, group) in groups)
         {
-            if (frustum.MayShow(group.Min, group.Max))
+            if (key.Inside?.Sealed != true && frustum.MayShow(group.Min, group.Max))
             {
                 visible.Add((Distance(group, eye), key, group));
             }

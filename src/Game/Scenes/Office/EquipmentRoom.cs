@@ -57,7 +57,10 @@ static class EquipmentRoom
         }
     }
 
-    /// <summary>The toolbox on the storage: an open-topped shell of colliders, so the scraper inside is reached once the lid is off.</summary>
+    /// <summary>
+    /// The toolbox on the storage: an open-topped shell of colliders, so the scraper inside is reached once the lid is
+    /// off; its floor and the scraper are not drawn while the lid is on.
+    /// </summary>
     static void ToolBox(SceneNode room, bool postClear)
     {
         var box = Node(room, "ToolBox", V(-2.8f, 0.55f, -4.835f), yaw: 180f);
@@ -72,11 +75,13 @@ static class EquipmentRoom
         Wall(V(0, 0.1f, 0.109f), V(0.4f, 0.2f, 0.012f), V(0, 0.1f, 0.11f), V(0.4f, 0.2f, 0.02f));
         Wall(V(-0.194f, 0.1f, 0), V(0.012f, 0.2f, 0.23f), V(-0.195f, 0.1f, 0), V(0.02f, 0.2f, 0.23f));
         Wall(V(0.194f, 0.1f, 0), V(0.012f, 0.2f, 0.23f), V(0.195f, 0.1f, 0), V(0.02f, 0.2f, 0.23f));
-        Box(box, V(0, 0.02f, 0), V(0.37f, 0.004f, 0.2f), Palette.Charcoal);
+        var floor = Node(box, "ToolBoxInside", Vector3.Zero);
+        Box(floor, V(0, 0.02f, 0), V(0.37f, 0.004f, 0.2f), Palette.Charcoal);
 
         var lid = Node(box, "Uwabuta", V(0, 0.2f, 0));
         Box(lid, V(0, 0.0125f, 0), V(0.41f, 0.025f, 0.24f), red);
         Moving(lid);
+        var shut = new Enclosure(lid).Holds(floor);
         var handle = Node(box, "Totte", V(0, 0.225f, 0));
         Box(handle, V(0, 0.05f, 0), V(0.22f, 0.018f, 0.022f), Palette.Black);
         Box(handle, V(-0.1f, 0.025f, 0), V(0.018f, 0.05f, 0.018f), Palette.Black);
@@ -107,6 +112,7 @@ static class EquipmentRoom
             Shape(Node(scraper, "Ferrule", V(-0.032f, 0.014f, 0), roll: 90f), ShapeKind.Cylinder, Vector3.Zero, V(0.03f, 0.012f, 0.03f), Palette.Metal);
             Collider(scraper, V(-0.02f, 0.015f, 0), V(0.28f, 0.04f, 0.08f));
             Moving(scraper);
+            shut.Holds(scraper);
         }
     }
 

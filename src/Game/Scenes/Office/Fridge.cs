@@ -7,7 +7,8 @@ namespace Overtime.Game.Scenes.Office;
 /// <summary>
 /// The kitchenette's fridge, facing north with its back to the wall, so that it leaves the coloured squares beside it
 /// in view from the doorway. Its doors' nodes sit on their hinges, so a quarter turn about their own y
-/// swings them open; the cheese rides in the left door's pocket, out of reach until that door opens.
+/// swings them open; the cheese rides in the left door's pocket, out of reach until that door opens. The lining,
+/// the shelves, the food and the doors' insides are enclosed: not drawn while both doors are shut.
 /// </summary>
 static class Fridge
 {
@@ -30,39 +31,43 @@ static class Fridge
         Box(fridge, V(0, 1.285f, 0.02f), V(0.51f, 0.03f, 0.55f), shell);
         Box(fridge, V(0, 0.04f, 0.02f), V(0.51f, 0.08f, 0.55f), shell);
         // The lining inside the shell, so the open fridge shows its own pale walls rather than the shell's underside.
-        Box(fridge, V(0, 0.65f, 0.26f), V(0.45f, 1.2f, 0.01f), BackLining);
-        Box(fridge, V(0, 1.265f, 0.03f), V(0.45f, 0.01f, 0.5f), Lining);
-        Box(fridge, V(-0.22f, 0.65f, 0.03f), V(0.01f, 1.2f, 0.5f), Lining);
-        Box(fridge, V(0.22f, 0.65f, 0.03f), V(0.01f, 1.2f, 0.5f), Lining);
-        Box(fridge, V(0, 0.085f, 0.03f), V(0.45f, 0.01f, 0.5f), Lining);
-        Box(fridge, V(0, 1.252f, -0.08f), V(0.14f, 0.016f, 0.05f), Lamp);
+        var inside = Node(fridge, "FridgeInside", Vector3.Zero);
+        Box(inside, V(0, 0.65f, 0.26f), V(0.45f, 1.2f, 0.01f), BackLining);
+        Box(inside, V(0, 1.265f, 0.03f), V(0.45f, 0.01f, 0.5f), Lining);
+        Box(inside, V(-0.22f, 0.65f, 0.03f), V(0.01f, 1.2f, 0.5f), Lining);
+        Box(inside, V(0.22f, 0.65f, 0.03f), V(0.01f, 1.2f, 0.5f), Lining);
+        Box(inside, V(0, 0.085f, 0.03f), V(0.45f, 0.01f, 0.5f), Lining);
+        Box(inside, V(0, 1.252f, -0.08f), V(0.14f, 0.016f, 0.05f), Lamp);
         foreach (var y in Shelves)
         {
-            Box(fridge, V(0, y, 0.05f), V(0.43f, 0.01f, 0.42f), Palette.Glass);
-            Box(fridge, V(0, y, -0.16f), V(0.43f, 0.016f, 0.008f), ShelfEdge);
+            Box(inside, V(0, y, 0.05f), V(0.43f, 0.01f, 0.42f), Palette.Glass);
+            Box(inside, V(0, y, -0.16f), V(0.43f, 0.016f, 0.008f), ShelfEdge);
         }
-        Contents(fridge);
+        Contents(inside);
         Collider(fridge, V(0, 0.65f, 0), V(0.51f, 1.3f, 0.59f));
 
         var left = Node(fridge, "Door_Fridge_L", V(-0.255f, 0, -0.255f));
         // The two doors meet edge to edge: no light between them when shut.
         Box(left, V(0.1275f, 0.655f, -0.02f), V(0.255f, 1.27f, 0.04f), shell);
-        Box(left, V(0.1265f, 0.655f, 0.001f), V(0.23f, 1.2f, 0.002f), Lining);
         Box(left, V(0.225f, 0.75f, -0.05f), V(0.02f, 0.3f, 0.02f), Palette.Metal);
-        Box(left, V(0.1265f, 0.45f, 0.03f), V(0.22f, 0.06f, 0.05f), Palette.Glass);
-        Box(left, V(0.1265f, 0.82f, 0.03f), V(0.22f, 0.06f, 0.05f), Palette.Glass);
-        Bottle(left, V(0.07f, 0.42f, 0.03f), 0.05f, 0.16f, Color.Hex(0x3a7a4a));
+        var leftInside = Node(left, "LeftDoorInside", Vector3.Zero);
+        Box(leftInside, V(0.1265f, 0.655f, 0.001f), V(0.23f, 1.2f, 0.002f), Lining);
+        Box(leftInside, V(0.1265f, 0.45f, 0.03f), V(0.22f, 0.06f, 0.05f), Palette.Glass);
+        Box(leftInside, V(0.1265f, 0.82f, 0.03f), V(0.22f, 0.06f, 0.05f), Palette.Glass);
+        Bottle(leftInside, V(0.07f, 0.42f, 0.03f), 0.05f, 0.16f, Color.Hex(0x3a7a4a));
         Moving(left);
         var right = Node(fridge, "Door_Fridge_R", V(0.255f, 0, -0.255f));
         Box(right, V(-0.1275f, 0.655f, -0.02f), V(0.255f, 1.27f, 0.04f), shell);
-        Box(right, V(-0.1265f, 0.655f, 0.001f), V(0.23f, 1.2f, 0.002f), Lining);
         Box(right, V(-0.225f, 0.75f, -0.05f), V(0.02f, 0.3f, 0.02f), Palette.Metal);
-        Box(right, V(-0.1265f, 0.45f, 0.03f), V(0.22f, 0.06f, 0.05f), Palette.Glass);
-        Box(right, V(-0.1265f, 0.82f, 0.03f), V(0.22f, 0.06f, 0.05f), Palette.Glass);
-        Bottle(right, V(-0.07f, 0.42f, 0.03f), 0.045f, 0.14f, Color.Hex(0xd03028));
-        Bottle(right, V(-0.15f, 0.42f, 0.03f), 0.045f, 0.13f, Color.Hex(0xf0e2a0));
-        Bottle(right, V(-0.1f, 0.79f, 0.03f), 0.05f, 0.16f, Color.Hex(0xe89a30));
+        var rightInside = Node(right, "RightDoorInside", Vector3.Zero);
+        Box(rightInside, V(-0.1265f, 0.655f, 0.001f), V(0.23f, 1.2f, 0.002f), Lining);
+        Box(rightInside, V(-0.1265f, 0.45f, 0.03f), V(0.22f, 0.06f, 0.05f), Palette.Glass);
+        Box(rightInside, V(-0.1265f, 0.82f, 0.03f), V(0.22f, 0.06f, 0.05f), Palette.Glass);
+        Bottle(rightInside, V(-0.07f, 0.42f, 0.03f), 0.045f, 0.14f, Color.Hex(0xd03028));
+        Bottle(rightInside, V(-0.15f, 0.42f, 0.03f), 0.045f, 0.13f, Color.Hex(0xf0e2a0));
+        Bottle(rightInside, V(-0.1f, 0.79f, 0.03f), 0.05f, 0.16f, Color.Hex(0xe89a30));
         Moving(right);
+        var shut = new Enclosure(left, right).Holds(inside, leftInside, rightInside);
 
         if (!postClear)
         {
@@ -70,6 +75,7 @@ static class Fridge
             CheeseWedge.Build(cheese, V(0, 0, 0.005f), 60f, 0.085f, 0.05f, 0.04f);
             Collider(cheese, V(0, 0.025f, 0), V(0.09f, 0.06f, 0.06f));
             Moving(cheese);
+            shut.Holds(cheese);
         }
     }
 

@@ -7,6 +7,7 @@ namespace Overtime.Game.Scenes.Office;
 /// <summary>
 /// The safe against the east wall, opening west. Its door's node sits on the hinge at the north edge with no turn,
 /// so the open rotation (0, 120, 0) swings it out towards the room; keypad, display and handle ride on the door.
+/// The lining, the shelf and the battery are not drawn while the door is shut.
 /// </summary>
 static class Safe
 {
@@ -25,13 +26,16 @@ static class Safe
         Part(V(0, 0.45f, 0.21f), V(0.38f, 0.9f, 0.03f), grey);
         Part(V(0, 0.885f, 0), V(0.38f, 0.03f, 0.45f), grey);
         Part(V(0, 0.04f, 0), V(0.38f, 0.08f, 0.45f), grey);
-        Part(V(0.01f, 0.5f, 0), V(0.34f, 0.02f, 0.39f), inside);
-        Box(body, V(0.155f, 0.45f, 0), V(0.01f, 0.8f, 0.39f), inside);
+        var lining = Node(body, "SafeInside", Vector3.Zero);
+        Box(lining, V(0.01f, 0.5f, 0), V(0.34f, 0.02f, 0.39f), inside);
+        Collider(body, V(0.01f, 0.5f, 0), V(0.34f, 0.02f, 0.39f));
+        Box(lining, V(0.155f, 0.45f, 0), V(0.01f, 0.8f, 0.39f), inside);
 
+        SceneNode? battery = null;
         if (!postClear)
         {
             // Standing with its label to the door, as its item picture shows it.
-            var battery = Node(room, "Battery", V(4.5f, 0.51f, -4.38f), yaw: 90f);
+            battery = Node(room, "Battery", V(4.5f, 0.51f, -4.38f), yaw: 90f);
             DryCell.Build(battery, 0.06f, 0.17f);
             Collider(battery, V(0, 0.085f, 0), V(0.08f, 0.18f, 0.08f));
             Moving(battery);
@@ -75,5 +79,10 @@ static class Safe
         var open = Key(door, "TryOpen", V(face, 0.765f, -0.37f), new Vector2(0.07f, 0.15f), "開", Palette.Metal, Color.Hex(0x202020), 0.02f);
         open.LocalRotation = Euler.ToQuaternion(0, 90f, 0);
         Moving(door);
+        var shut = new Enclosure(door).Holds(lining);
+        if (battery is not null)
+        {
+            shut.Holds(battery);
+        }
     }
 }
