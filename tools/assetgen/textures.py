@@ -1,4 +1,5 @@
-"""Generates the tileable 256x256 surface textures (and the window's sky) of the office into assets/textures/.
+"""Generates the tileable 256x256 surface textures (and the window's sky) of the office into assets/textures/,
+and the title's night sky into assets/ui/.
 
 Run from anywhere:  python3 tools/assetgen/textures.py
 Noise is made by filtering white noise in the frequency domain, which makes it periodic, so every
@@ -12,6 +13,7 @@ from PIL import Image
 
 N = 256
 OUT = Path(__file__).resolve().parents[2] / "assets" / "textures"
+OUT_UI = OUT.parent / "ui"
 
 
 def noise(seed, scale_x, scale_y=None):
@@ -134,14 +136,31 @@ def ceiling_tiles():
     return colourise((230, 229, 224), shade)
 
 
+def gradient(stops, t, width, seed, noise_columns=None):
+    """Rows through colour stops at the positions t (0 to 1), with a little noise so no 8-bit step shows as a band:
+    per pixel, or per row when the picture is to be stretched sideways (its columns would show as stripes)."""
+    stops = np.array(stops, np.float32)
+    t = np.clip(t, 0, 1) * (len(stops) - 1)
+    rows = np.stack([np.interp(t, np.arange(len(stops)), stops[:, c]) for c in range(3)], axis=1)
+    rgb = rows[:, None, :] + np.random.default_rng(seed).uniform(-0.5, 0.5, (len(t), noise_columns or width, 1))
+    rgb = np.broadcast_to(rgb, (len(t), width, 3))
+    return Image.fromarray(np.clip(np.round(rgb), 0, 255).astype(np.uint8), "RGB")
+
+
 def sky_dusk():
     """The sky at 19:00 in July, the window's top at row 0 and the horizon at the bottom: the blue hour over
-    the last glow. Smooth from stop to stop, with a little noise so no 8-bit step shows as a band."""
-    stops = np.array([(0x1c, 0x2a, 0x60), (0x35, 0x44, 0x85), (0x6a, 0x5c, 0x98), (0xb8, 0x6e, 0x82), (0xe8, 0x93, 0x5e)], np.float32)
-    t = np.linspace(0, 1, N) * (len(stops) - 1)
-    rows = np.stack([np.interp(t, np.arange(len(stops)), stops[:, c]) for c in range(3)], axis=1)
-    rgb = rows[:, None, :] + np.random.default_rng(120).uniform(-0.5, 0.5, (N, N, 1))
-    return Image.fromarray(np.clip(np.round(rgb), 0, 255).astype(np.uint8), "RGB")
+    the last glow, smooth from stop to stop."""
+    stops = [(0x1c, 0x2a, 0x60), (0x35, 0x44, 0x85), (0x6a, 0x5c, 0x98), (0xb8, 0x6e, 0x82), (0xe8, 0x93, 0x5e)]
+    return gradient(stops, np.linspace(0, 1, N), N, 120)
+
+
+def sky_night():
+    """The night sky behind the title's and the endings' city, stretched over the whole 1280x720 canvas: one row
+    per canvas row, dithered per row, from deep blue at the top to the city's violet glow, the two colours the backdrop painted in
+    bands before, at the same heights (the first and last bands' middles)."""
+    height = 720
+    t = (np.arange(height) + 0.5 - 20) / (height - 40)
+    return gradient([(8, 12, 34), (58, 40, 92)], t, 8, 121, noise_columns=1)
 
 
 TEXTURES = {
@@ -152,6 +171,10 @@ TEXTURES = {
 }
 
 
+# Pictures the UI stretches over a rect (assets/ui), not tiled surfaces.
+SPRITES = {"sky_night": sky_night}
+
+
 def main():
     OUT.mkdir(parents=True, exist_ok=True)
     for name, make in TEXTURES.items():
@@ -159,6 +182,9 @@ def main():
         assert img.size == (N, N)
         img.save(OUT / f"{name}.png", optimize=True)
         print(f"{name}.png")
+    for name, make in SPRITES.items():
+        make().save(OUT_UI / f"{name}.png", optimize=True)
+        print(f"ui/{name}.png")
 
 
 if __name__ == "__main__":

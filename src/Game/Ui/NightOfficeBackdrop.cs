@@ -9,7 +9,6 @@ namespace Overtime.Game.Ui;
 /// </summary>
 public static class NightOfficeBackdrop
 {
-    static readonly Color SkyTop = new(8, 12, 34), SkyBottom = new(58, 40, 92);
     static readonly Color Building = new(18, 20, 38), BuildingFar = new(30, 30, 58);
     static readonly Color LitWindow = new(255, 214, 130), Wall = new(24, 26, 40, 255);
 
@@ -52,15 +51,12 @@ public static class NightOfficeBackdrop
         return root;
     }
 
+    /// <summary>One smooth, dithered gradient from deep blue above to the city's violet glow, over the whole canvas.</summary>
     static void Sky(SceneNode root)
     {
-        const int bands = 18;
-        for (int i = 0; i < bands; i++)
-        {
-            float t = i / (bands - 1f);
-            var c = new Color(Mix(SkyTop.R, SkyBottom.R, t), Mix(SkyTop.G, SkyBottom.G, t), Mix(SkyTop.B, SkyBottom.B, t));
-            UiParts.Shape(root, $"Sky{i}", Band(i * 40, 41), c);
-        }
+        var sky = root.AddChild("Sky");
+        sky.Add(UiRect.Fill());
+        sky.Add(new UiImage { Sprite = "sky_night" });
         UiParts.Shape(root, "Moon", Rect(1104, 124, 64, 64), new Color(250, 244, 215), 32f);
     }
 
@@ -110,8 +106,6 @@ public static class NightOfficeBackdrop
     static UiRect Rect(float x, float y, float w, float h) => new() { AnchorMax = Vector2.Zero, OffsetMin = new Vector2(x, y), OffsetMax = new Vector2(x + w, y + h) };
 
     static UiRect Band(float y, float h) => new() { AnchorMax = new Vector2(1, 0), OffsetMin = new Vector2(0, y), OffsetMax = new Vector2(0, y + h) };
-
-    static byte Mix(byte a, byte b, float t) => (byte)MathF.Round(a + (b - a) * t);
 
     static uint Next(ref uint seed)
     {
