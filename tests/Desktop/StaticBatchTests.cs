@@ -45,7 +45,7 @@ public class StaticBatchTests
         }
 
         /// <summary>One frame as the renderer runs it: the walk over active nodes, then the merge's draw.</summary>
-        public (List<string> Uncovered, int MergedVertices) Frame()
+        public (List<string> Uncovered, int MergedVertices) Frame(Vector3? eye = null)
         {
             var uncovered = new List<string>();
             Batch.Begin(Scene);
@@ -57,7 +57,9 @@ public class StaticBatchTests
                 }
             }
             int vertices = 0;
-            Batch.Draw(Everything, Vector3.Zero, (_, mesh, _) => vertices += mesh.VertexCount);
+            var occlusion = new WallOcclusion();
+            occlusion.Look(Batch.Walls, eye ?? Vector3.Zero, Everything, nearReach: 0.03f);
+            Batch.Draw(Everything, eye ?? Vector3.Zero, (_, mesh, _) => vertices += mesh.VertexCount, occlusion);
             return (uncovered, vertices);
         }
     }
@@ -116,6 +118,19 @@ public class StaticBatchTests
         door.LocalPosition -= new Vector3(0.5f, 0, 0);
         Assert.Equal(shut, f.Frame().MergedVertices);
         Assert.Equal(0, f.Unloaded);
+    }
+
+    [Fact]
+    public void ACellBehindAWallIsNotDrawnWhileTheWallStands()
+    {
+        var f = new Fixture();
+        var wall = f.Box("Wall", new(0, 0, 5), Wood, size: new Vector3(4, 4, 0.1f));
+        f.Box("Cabinet", new(0, 0, 8), Glass with { Albedo = new Color(90, 90, 90) });
+        int wallOnly = f.Frame().MergedVertices;
+        Assert.True(f.Frame(eye: new Vector3(0, 0, -12)).MergedVertices > wallOnly, "seen from behind, the cabinet is in front");
+
+        wall.SetActive(false);
+        Assert.True(f.Frame().MergedVertices > 0, "the cabinet shows once the wall has gone, in the same frame");
     }
 
     [Fact]

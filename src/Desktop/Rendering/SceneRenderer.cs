@@ -14,6 +14,7 @@ public sealed class SceneRenderer : IDisposable
     readonly LitShader shader = new();
     readonly ShapeMeshes meshes = new();
     readonly StaticBatch batch;
+    readonly WallOcclusion occlusion = new();
     readonly TextureCache textures;
     readonly WorldTextCache texts;
     readonly Raylib_cs.Material material;
@@ -50,9 +51,10 @@ public sealed class SceneRenderer : IDisposable
         var labelTextures = labels.Select(l => texts.Get(l.Text.Text, l.Text.Bold, l.Text.Align)).ToList();
 
         var frustum = new Frustum(View3D.View(cameraNode) * View3D.Projection(camera));
+        occlusion.Look(batch.Walls, eye, frustum, View3D.NearReach(camera));
         using (new View3D(box, cameraNode, camera))
         {
-            batch.Draw(frustum, eye, DrawMesh);
+            batch.Draw(frustum, eye, DrawMesh, occlusion);
             foreach (var (shape, world) in opaque)
             {
                 if (MayShow(frustum, shape, world))
@@ -69,7 +71,10 @@ public sealed class SceneRenderer : IDisposable
             Rlgl.DisableDepthMask();
             foreach (var (shape, world) in transparent)
             {
-                DrawShape(shape, world);
+                if (MayShow(frustum, shape, world))
+                {
+                    DrawShape(shape, world);
+                }
             }
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableDepthMask();
@@ -121,13 +126,13 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>A loose box around the shape: its size as a sphere about its centre, scaled with the node.</summary>
-    static bool MayShow(Frustum frustum, MeshShape shape, Matrix4x4 world)
+    /// <summary>In view and not behind a wall, judged by a loose box around the shape: its size as a sphere about its centre, scaled with the node.</summary>
+    bool MayShow(Frustum frustum, MeshShape shape, Matrix4x4 world)
     {
         var centre = Boundary.Point(Vector3.Transform(shape.Offset, world));
         float scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(), MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
         var reach = new Vector3(shape.Size.Length() / 2f * scale);
-        return frustum.MayShow(centre - reach, centre + reach);
+        return frustum.MayShow(centre - reach, centre + reach) && !occlusion.Hides(centre - reach, centre + reach);
     }
 
     static float Distance(Matrix4x4 world, Vector3 eye) => Vector3.DistanceSquared(Boundary.Point(world.Translation), eye);

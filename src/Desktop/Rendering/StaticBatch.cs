@@ -71,13 +71,15 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
     readonly Dictionary<GroupKey, Group> groups = [];
     readonly HashSet<GroupKey> stale = [];
     readonly List<(float Distance, GroupKey Key, Group Group)> visible = [];
+    readonly List<Occluder> walls = [];
     Scene? scene;
     OcclusionBake? bake;
-    bool collecting;
+    bool collecting, settled, wallsStale = true;
 
     /// <summary>Starts a frame; a new scene starts a new merge.</summary>
     public void Begin(Scene? current)
     {
+        settled = false;
         if (!ReferenceEquals(current, scene))
         {
             Clear();
@@ -113,9 +115,14 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
         return true;
     }
 
-    /// <summary>Drops what was not seen this frame (hidden), rebuilds changed cells, draws the cells in view but not sealed in.</summary>
-    public void Draw(Frustum frustum, Vector3 eye, Action<Material, Mesh, Matrix4x4> draw)
+    /// <summary>Once the frame's shapes are collected: drops what was not seen (hidden) and rebuilds the changed cells.</summary>
+    public void Settle()
     {
+        if (settled)
+        {
+            return;
+        }
+        settled = true;
         collecting = false;
         foreach (var e in entries.Values)
         {
@@ -129,11 +136,33 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
         {
             Rebuild();
         }
+    }
+
+    /// <summary>The merged boxes big enough to hide what lies behind them, as they stand this frame.</summary>
+    public IReadOnlyList<Occluder> Walls
+    {
+        get
+        {
+            Settle();
+            if (wallsStale)
+            {
+                walls.Clear();
+                walls.AddRange(entries.Values.Where(e => !e.Left && e.Shape.Kind == ShapeKind.Box && e.Solid is { } box && WallOcclusion.IsWall(box)).Select(e => e.Solid!.Value));
+                wallsStale = false;
+            }
+            return walls;
+        }
+    }
+
+    /// <summary>Draws the cells in view, but neither what is sealed in nor what a wall hides.</summary>
+    public void Draw(Frustum frustum, Vector3 eye, Action<Material, Mesh, Matrix4x4> draw, WallOcclusion? occlusion = null)
+    {
+        Settle();
         // Nearest first, so that the depth test rejects what is hidden before it is shaded.
         visible.Clear();
         foreach (var (key, group) in groups)
         {
-            if (key.Inside?.Sealed != true && frustum.MayShow(group.Min, group.Max))
+            if (key.Inside?.Sealed != true && frustum.MayShow(group.Min, group.Max) && occlusion?.Hides(group.Min, group.Max) != true)
             {
                 visible.Add((Distance(group, eye), key, group));
             }
@@ -155,6 +184,7 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
     void Leave(Entry e)
     {
         e.Left = true;
+        wallsStale = true;
         stale.Add(e.Key);
         if (e.Solid is { } solid)
         {
@@ -276,6 +306,7 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
         }
         groups.Clear();
         entries.Clear();
+        wallsStale = true;
         bake = null;
         stale.Clear();
     }

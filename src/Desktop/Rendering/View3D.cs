@@ -46,6 +46,13 @@ public readonly struct View3D : IDisposable
             0, 0, 2 * far * n / (n - far), 0);
     }
 
+    /// <summary>How far from the eye the near plane reaches, out at the view's corners.</summary>
+    public static float NearReach(Camera camera)
+    {
+        float tanY = MathF.Tan(camera.FieldOfView * MathF.PI / 360f), tanX = tanY * ReferenceCanvas.Aspect;
+        return camera.Near * MathF.Sqrt(1 + tanX * tanX + tanY * tanY);
+    }
+
     public void Dispose()
     {
         Rlgl.DrawRenderBatchActive();
