@@ -58,7 +58,7 @@ public class StaticBatchTests
             }
             int vertices = 0;
             var occlusion = new WallOcclusion();
-            occlusion.Look(Batch.Walls, eye ?? Vector3.Zero, Everything, nearReach: 0.03f);
+            occlusion.Look(Batch.Walls.Select(w => w.Box), eye ?? Vector3.Zero, Everything, nearReach: 0.03f);
             Batch.Draw(Everything, eye ?? Vector3.Zero, (_, mesh, _) => vertices += mesh.VertexCount, occlusion);
             return (uncovered, vertices);
         }

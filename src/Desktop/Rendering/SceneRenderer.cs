@@ -51,7 +51,7 @@ public sealed class SceneRenderer : IDisposable
         var labelTextures = labels.Select(l => texts.Get(l.Text.Text, l.Text.Bold, l.Text.Align)).ToList();
 
         var frustum = new Frustum(View3D.View(cameraNode) * View3D.Projection(camera));
-        occlusion.Look(batch.Walls, eye, frustum, View3D.NearReach(camera));
+        occlusion.Look(batch.Walls.Where(w => w.Material.Texture is not { } name || textures.IsOpaque(name)).Select(w => w.Box), eye, frustum, View3D.NearReach(camera));
         using (new View3D(box, cameraNode, camera))
         {
             batch.Draw(frustum, eye, DrawMesh, occlusion);

@@ -71,7 +71,7 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
     readonly Dictionary<GroupKey, Group> groups = [];
     readonly HashSet<GroupKey> stale = [];
     readonly List<(float Distance, GroupKey Key, Group Group)> visible = [];
-    readonly List<Occluder> walls = [];
+    readonly List<(Occluder Box, Material Material)> walls = [];
     Scene? scene;
     OcclusionBake? bake;
     bool collecting, settled, wallsStale = true;
@@ -138,8 +138,8 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
         }
     }
 
-    /// <summary>The merged boxes big enough to hide what lies behind them, as they stand this frame.</summary>
-    public IReadOnlyList<Occluder> Walls
+    /// <summary>The merged boxes big enough to hide what lies behind them, as they stand this frame, with their looks.</summary>
+    public IReadOnlyList<(Occluder Box, Material Material)> Walls
     {
         get
         {
@@ -147,7 +147,7 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
             if (wallsStale)
             {
                 walls.Clear();
-                walls.AddRange(entries.Values.Where(e => !e.Left && e.Shape.Kind == ShapeKind.Box && e.Solid is { } box && WallOcclusion.IsWall(box)).Select(e => e.Solid!.Value));
+                walls.AddRange(entries.Values.Where(e => !e.Left && e.Shape.Kind == ShapeKind.Box && e.Solid is { } box && WallOcclusion.IsWall(box)).Select(e => (e.Solid!.Value, e.Material)));
                 wallsStale = false;
             }
             return walls;

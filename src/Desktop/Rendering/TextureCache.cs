@@ -12,6 +12,9 @@ public sealed class TextureCache(DebugLog log) : IDisposable
     /// <summary>A surface texture from assets/textures (or a picture), tiled.</summary>
     public Texture2D? Surface(string name) => File("surface:" + name, name, ["textures", "pictures"], TextureWrap.Repeat);
 
+    /// <summary>Whether a surface texture has no alpha, so nothing of it is discarded and it hides what lies behind.</summary>
+    public bool IsOpaque(string name) => Surface(name) is { Format: PixelFormat.UncompressedR8G8B8 or PixelFormat.UncompressedGrayscale or PixelFormat.UncompressedR5G6B5 };
+
     /// <summary>A UI sprite from assets/pictures or assets/ui.</summary>
     public Texture2D? Sprite(string address) => File("sprite:" + address, address, ["pictures", "ui"], TextureWrap.Clamp);
 
