@@ -1,5 +1,4 @@
 using Overtime.Engine;
-using Overtime.Game;
 using Overtime.Game.Automation;
 using Overtime.Game.Flow;
 using Overtime.Game.Scenes;
@@ -11,11 +10,8 @@ namespace Overtime.Tests.Scenes;
 /// What the office's closed furniture holds is left out of the picture while it is shut, and is drawn again from the
 /// first frame it starts to open: the fridge, the safe and the toolbox.
 /// </summary>
-[Collection("Statics")]
 public sealed class EnclosureTests
 {
-    public EnclosureTests() => GameStatics.Reset();
-
     static readonly string[] Held = ["Cheese", "FridgeInside", "LeftDoorInside", "RightDoorInside", "Battery", "SafeInside", "Kote", "ToolBoxInside"];
 
     static bool Sealed(GameHost host, string name) => OfficeScene.World(host).FindDescendant(name)!.Get<Enclosed>()!.By.Sealed;
