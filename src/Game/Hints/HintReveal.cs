@@ -67,12 +67,10 @@ public sealed class HintReveal : Behaviour
         Prefs.SetBool(hint.Records[level], true);
     }
 
-    /// <summary>Whether Yes would play an ad now: a level not seen yet, and an ad loaded to pay for it.</summary>
-    public bool CostsAnAd()
-    {
-        var hint = NextHint();
-        return hint.Levels > 0 && !hint.Records.All(Prefs.IsOn) && RewardAds?.Get<HintRewardAd>()?.HasAdReady == true;
-    }
+    /// <summary>Whether Yes would play an ad now: an ad loaded to pay for it, and a level not seen yet.</summary>
+    /// <remarks>Asked every frame while the question is open, so the progress is read only once an ad is ready.</remarks>
+    public bool CostsAnAd() =>
+        RewardAds?.Get<HintRewardAd>()?.HasAdReady == true && NextHint() is { Levels: > 0 } hint && !hint.Records.All(Prefs.IsOn);
 
     /// <summary>The ad closed without paying: say so in the frame that waited for it.</summary>
     public void ShowAdClosedEarly()
