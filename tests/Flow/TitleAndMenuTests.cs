@@ -112,7 +112,7 @@ public sealed class TitleAndMenuTests
         host.Play("press ToAddSceneButton", "expect scene AddScene", "read", "press MenuButton");
         Assert.Null(host.FindAny("HintButton"));
 
-        host.LoadScene(GameScenes.EndAdd);
+        host.LoadScene(GameScenes.PostClearEnd);
         host.Play("press ToTitleButton", "expect scene TitleScene");
         host.LoadScene(GameScenes.End);
         host.Play("press ToTitleButton", "expect scene TitleScene");

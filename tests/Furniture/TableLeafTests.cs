@@ -129,7 +129,7 @@ public sealed class OfficeTableLeafTests
 {
     [Theory]
     [InlineData(GameScenes.Game)]
-    [InlineData(GameScenes.Add)]
+    [InlineData(GameScenes.PostClear)]
     public void At_the_cafeteria_a_leaf_is_outlined_shows_the_hand_and_flips_on_a_click(string sceneName)
     {
         var host = Overtime.Game.Automation.HeadlessGame.Create(startScene: sceneName);

@@ -25,7 +25,7 @@ sealed class InteractionFixture
         Host = new GameHost(new HostServices { Prefs = Prefs, Audio = Audio });
         Host.Register(SceneName, _ => Build(postClear));
         Host.Register(GameScenes.End, _ => new Scene(GameScenes.End));
-        Host.Register(GameScenes.EndAdd, _ => new Scene(GameScenes.EndAdd));
+        Host.Register(GameScenes.PostClearEnd, _ => new Scene(GameScenes.PostClearEnd));
         Host.LoadScene(SceneName);
         Camera.SetPose(StartPosition, StartEuler);
     }

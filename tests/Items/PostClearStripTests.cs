@@ -11,7 +11,7 @@ public class PostClearStripTests
     [Fact]
     public void The_card_is_held_and_looked_at_in_the_post_clear_scene_and_closing_gives_the_buttons_back()
     {
-        var host = HeadlessGame.Create(startScene: GameScenes.Add);
+        var host = HeadlessGame.Create(startScene: GameScenes.PostClear);
         var runner = HeadlessGame.Run(host,
         [
             "wait 2",

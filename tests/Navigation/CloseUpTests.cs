@@ -66,7 +66,7 @@ public sealed class CloseUpTests
         host.State.CloseUpReturn = ReturnPose.Origin with { Position = new Vector3(9, 9, 9) };
         var position = camera.Position;
         Enter(host, TouchPanel, TouchPanelEuler, cut: 100);
-        Assert.Equal(position, host.State.PatrolCloseUpReturn.Position);
+        Assert.Equal(position, host.State.PostClearCloseUpReturn.Position);
 
         host.Play("press ToUnderButton");
 

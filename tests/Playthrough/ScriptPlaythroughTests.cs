@@ -24,8 +24,8 @@ public class ScriptPlaythroughTests
     [InlineData("main-game.txt", GameScenes.Title, GameScenes.End)]
     [InlineData("main-game-continue.txt", GameScenes.Title, GameScenes.End)]
     [InlineData("keyboard-main-game.txt", GameScenes.Title, GameScenes.End)]
-    [InlineData("keyboard-post-clear.txt", GameScenes.End, GameScenes.EndAdd)]
-    [InlineData("post-clear.txt", GameScenes.End, GameScenes.EndAdd)]
+    [InlineData("keyboard-post-clear.txt", GameScenes.End, GameScenes.PostClearEnd)]
+    [InlineData("post-clear.txt", GameScenes.End, GameScenes.PostClearEnd)]
     public void The_script_plays_through(string file, string startScene, string endScene)
     {
         var verdict = Play(file, startScene);

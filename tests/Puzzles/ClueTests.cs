@@ -82,7 +82,7 @@ public class ClueTests
     [Fact]
     public void After_the_escape_the_guidance_panel_shows_the_face_not_a_blank_board()
     {
-        var host = OfficeScene.Load(GameScenes.Add);
+        var host = OfficeScene.Load(GameScenes.PostClear);
         host.Frame(1f / 30f, new InputState());
         var guidance = OfficeScene.World(host).Need("Guidance");
 

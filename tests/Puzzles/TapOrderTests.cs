@@ -14,7 +14,7 @@ public class TapOrderTests
         refs.Items.Add(new RoomRestorer());
         foreach (var name in examinable)
         {
-            refs.World.FindDescendant(name)!.Add(new CheckObject { mainCamera = refs.MainCamera, Items = refs.Items });
+            refs.World.FindDescendant(name)!.Add(new ExaminableObject { MainCamera = refs.MainCamera, Items = refs.Items });
         }
     });
 

@@ -34,7 +34,7 @@ public sealed class HudLayoutTests
     [Theory]
     [MemberData(nameof(AddCases))]
     public void Post_clear_hud_leaves_what_the_player_needs_in_view(string pose, string name, SceneContractTests.See how, string state) =>
-        AssertClear(GameScenes.Add, pose, name, how, state);
+        AssertClear(GameScenes.PostClear, pose, name, how, state);
 
     [Theory]
     [InlineData(GameScenes.Title, "Clock TitleShade NewGameButton LoadGameButton")]

@@ -37,7 +37,7 @@ public static class HudScene
             return;
         }
         host.State.CurrentViewpoint = pose.StartsWith('V') && int.TryParse(pose.TrimEnd('b')[1..], out int cut) ? cut
-            : host.CurrentScene!.Name == GameScenes.Add ? Viewpoint.PostClearCloseUp.Number : Viewpoint.CloseUp.Number;
+            : host.CurrentScene!.Name == GameScenes.PostClear ? Viewpoint.PostClearCloseUp.Number : Viewpoint.CloseUp.Number;
         buttons.ShowViewpointButtons();
     }
 

@@ -111,7 +111,7 @@ public sealed class SceneContractTests
     [Theory]
     [MemberData(nameof(AddCases))]
     public void Post_clear_scene_shows_what_its_remarks_speak_of(string pose, string name, See how, string state) =>
-        AssertSight(GameScenes.Add, pose, name, how, state);
+        AssertSight(GameScenes.PostClear, pose, name, how, state);
 
     static void AssertSight(string sceneName, string pose, string name, See how, string state)
     {
@@ -153,7 +153,7 @@ public sealed class SceneContractTests
     [InlineData("Battery")]
     public void Post_clear_scene_has_no_puzzle_items_lying_around(string name)
     {
-        var host = OfficeScene.Load(GameScenes.Add);
+        var host = OfficeScene.Load(GameScenes.PostClear);
         Assert.Null(OfficeScene.World(host).FindDescendant(name));
     }
 

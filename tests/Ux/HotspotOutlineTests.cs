@@ -133,7 +133,7 @@ public sealed class HotspotOutlineTests
     [Fact]
     public void The_patrol_scene_outlines_its_hotspots_too()
     {
-        var host = HeadlessGame.Create(startScene: GameScenes.Add);
+        var host = HeadlessGame.Create(startScene: GameScenes.PostClear);
         host.Play("wait 1", "read", "expect cut 9");
 
         HoldSpace(host, 2);

@@ -21,7 +21,7 @@ public sealed class SceneChanges : Behaviour
 
     public void ToTitle() => FadeTo(GameScenes.Title);
 
-    public void ToPostClear() => FadeTo(GameScenes.Add);
+    public void ToPostClear() => FadeTo(GameScenes.PostClear);
 
     void FadeTo(string scene) => Host.Fader.FadeToScene(scene, FadeSeconds);
 }

@@ -49,7 +49,7 @@ internal static class EntranceRows
     public static void CloseUpTouchPanel(ObjectTap t)
     {
         t.CloseUp(CloseUpPoses.TouchPanel);
-        t.Handler.CloseUpTouchPanel = true;
+        t.Handler.CardReaderSeen = true;
     }
 
     static void UnlockEntrance(ObjectTap t)

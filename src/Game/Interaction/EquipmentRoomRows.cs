@@ -49,7 +49,7 @@ internal static class EquipmentRoomRows
     static void ClimbIntoKitchenette(ObjectTap t)
     {
         var handler = t.Handler;
-        ViewpointArrival.Arrive(t.State, Viewpoint.Kitchenette, handler.mainCamera, new(handler.ToLeftButton, handler.ToRightButton, handler.ToUnderButton), tutorial: false);
+        ViewpointArrival.Arrive(t.State, Viewpoint.Kitchenette, handler.MainCamera, new(handler.ToLeftButton, handler.ToRightButton, handler.ToUnderButton), tutorial: false);
         if (!t.Is(isKDoorOpened))
         {
             t.Set(isKDoorOpened);

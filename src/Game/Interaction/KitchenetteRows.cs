@@ -26,8 +26,8 @@ internal static class KitchenetteRows
     {
         t.Sound(SoundEffect.FridgeOpen);
         t.CloseUp(CloseUpPoses.Fridge);
-        t.Handler.Door_Fridge_L?.Turn(new Vector3(0, 90, 0));
-        t.Handler.Door_Fridge_R?.Turn(new Vector3(0, -90, 0));
+        t.Handler.FridgeDoorLeft?.Turn(new Vector3(0, 90, 0));
+        t.Handler.FridgeDoorRight?.Turn(new Vector3(0, -90, 0));
         t.State.FridgeDoorsOpen = true;
     }
 }

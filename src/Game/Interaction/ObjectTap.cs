@@ -7,7 +7,7 @@ using Overtime.Game.Ui;
 namespace Overtime.Game.Interaction;
 
 /// <summary>One tap on an examinable object of the main scene: what it read as it began, and what its row may do.</summary>
-internal sealed class ObjectTap(CheckObject handler, GameHost host, string held)
+internal sealed class ObjectTap(ExaminableObject handler, GameHost host, string held)
 {
     public static readonly Action<ObjectTap> Nothing = _ => { };
 
@@ -17,7 +17,7 @@ internal sealed class ObjectTap(CheckObject handler, GameHost host, string held)
     /// <summary>Whether a row's action shows or plays anything: the two above do not.</summary>
     public static bool Answers(Action<ObjectTap> then) => then != Nothing && then != Ignore;
 
-    public CheckObject Handler => handler;
+    public ExaminableObject Handler => handler;
     public PreferenceStore Prefs => host.Prefs;
     public ScreenFader Fader => host.Fader;
 

@@ -13,8 +13,8 @@ internal static class TutorialRows
         rows.Add("TouchPanel",
         [
             new(t => t.At(Viewpoint.Entrance), EntranceRows.CloseUpTouchPanel),
-            new(t => t.Handler.CloseUpTouchPanel && t.Holds(EmployeeCard), EndTutorial),
-            new(t => t.Handler.CloseUpTouchPanel, t => t.Say("退館にはカードキーが必要だ。")),
+            new(t => t.Handler.CardReaderSeen && t.Holds(EmployeeCard), EndTutorial),
+            new(t => t.Handler.CardReaderSeen, t => t.Say("退館にはカードキーが必要だ。")),
         ]);
         rows.AddAll(["Huta", "CopyMachine", "Concent", "PowerCable", "Shelf01", "Wood", "Guidance"],
         [

@@ -4,8 +4,8 @@ using Overtime.Game.Interaction;
 namespace Overtime.Game.Navigation;
 
 /// <summary>
-/// Entering a close-up: the one way in for <see cref="CheckObject"/> (<see cref="Viewpoint.CloseUp"/>) and
-/// <see cref="CheckObjectForAddScene"/> (<see cref="Viewpoint.PostClearCloseUp"/>). The under button's way back
+/// Entering a close-up: the one way in for <see cref="ExaminableObject"/> (<see cref="Viewpoint.CloseUp"/>) and
+/// <see cref="PostClearObject"/> (<see cref="Viewpoint.PostClearCloseUp"/>). The under button's way back
 /// holds one level, so an entry made while a close-up is already shown moves the camera without saving again:
 /// the way back still leads to the regular viewpoint the first close-up was entered from.
 /// </summary>
@@ -36,7 +36,7 @@ public static class CloseUp
         }
         else
         {
-            state.PatrolCloseUpReturn = back;
+            state.PostClearCloseUpReturn = back;
         }
     }
 }

@@ -74,7 +74,7 @@ public sealed class NavigationButton : Behaviour
         bool mainScene = State.IsAt(Viewpoint.CloseUp);
         if (MainCamera is not null)
         {
-            var back = mainScene ? State.CloseUpReturn : State.PatrolCloseUpReturn;
+            var back = mainScene ? State.CloseUpReturn : State.PostClearCloseUpReturn;
             MainCamera.Position = back.Position;
             MainCamera.Rotation = back.Rotation;
         }

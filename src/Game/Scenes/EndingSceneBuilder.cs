@@ -22,9 +22,9 @@ public static class EndingSceneBuilder
         return scene;
     }
 
-    public static Scene BuildEndAdd(GameHost host)
+    public static Scene BuildPostClearEnd(GameHost host)
     {
-        var (scene, moves) = Ending(GameScenes.EndAdd, "見回り完了", "戸締まりよし。また明日。");
+        var (scene, moves) = Ending(GameScenes.PostClearEnd, "見回り完了", "戸締まりよし。また明日。");
         UiParts.Button(scene.Canvas.AddChild("ToTitleButton"), UiParts.Centered(0, 170, 320, 76), "タイトルへ", moves.ToTitle, 32f);
         FocusUi.Build(scene);
         return scene;

@@ -9,16 +9,16 @@ public static class GameScenes
     public const string Title = "TitleScene";
     public const string Game = GameSceneBuilder.Name;
     public const string End = "EndScene";
-    public const string Add = "AddScene";
-    public const string EndAdd = "EndAddScene";
+    public const string PostClear = "AddScene";
+    public const string PostClearEnd = "EndAddScene";
 
     public static void RegisterAll(GameHost host)
     {
         host.Register(Title, TitleSceneBuilder.Build);
         host.Register(Game, GameSceneBuilder.Build);
         host.Register(End, EndingSceneBuilder.BuildEnd);
-        host.Register(Add, AddSceneBuilder.Build);
-        host.Register(EndAdd, EndingSceneBuilder.BuildEndAdd);
+        host.Register(PostClear, PostClearSceneBuilder.Build);
+        host.Register(PostClearEnd, EndingSceneBuilder.BuildPostClearEnd);
         host.SceneLoaded += SaveFailureNotice.AttachTo;
     }
 }

@@ -14,9 +14,9 @@ public static class InteractionWiring
         ("PresidentDoor", "PresidentDoor"),
     ];
 
-    public static IEnumerable<string> ObjectNames => CheckObjectRows.Names;
+    public static IEnumerable<string> ObjectNames => ExaminableRows.Names;
 
-    public static IEnumerable<string> PostClearObjectNames => AddSceneRows.Names;
+    public static IEnumerable<string> PostClearObjectNames => PostClearRows.Names;
 
     public static void Attach(SceneRefs refs)
     {
@@ -25,11 +25,11 @@ public static class InteractionWiring
         var hook = refs.World.Need("Hook");
         foreach (var name in ObjectNames)
         {
-            refs.World.Need(name).Add(new CheckObject
+            refs.World.Need(name).Add(new ExaminableObject
             {
-                mainCamera = refs.MainCamera,
-                Door_Fridge_L = fridgeLeft,
-                Door_Fridge_R = fridgeRight,
+                MainCamera = refs.MainCamera,
+                FridgeDoorLeft = fridgeLeft,
+                FridgeDoorRight = fridgeRight,
                 Hook = hook,
                 ToLeftButton = refs.ToLeftButton,
                 ToRightButton = refs.ToRightButton,
@@ -61,9 +61,9 @@ public static class InteractionWiring
     {
         foreach (var name in PostClearObjectNames)
         {
-            refs.World.Need(name).Add(new CheckObjectForAddScene
+            refs.World.Need(name).Add(new PostClearObject
             {
-                mainCamera = refs.MainCamera,
+                MainCamera = refs.MainCamera,
                 ToLeftButton = refs.ToLeftButton,
                 ToRightButton = refs.ToRightButton,
                 ToUnderButton = refs.ToUnderButton,

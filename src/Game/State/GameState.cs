@@ -22,7 +22,7 @@ public sealed class GameState
     public ReturnPose CloseUpReturn { get; set; } = ReturnPose.Origin;
 
     /// <summary>Where the camera stood when the post-clear patrol's close-up was entered.</summary>
-    public ReturnPose PatrolCloseUpReturn { get; set; } = ReturnPose.Origin;
+    public ReturnPose PostClearCloseUpReturn { get; set; } = ReturnPose.Origin;
 
     /// <summary>The fridge's doors stand open in its close-up; leaving it turns them back.</summary>
     public bool FridgeDoorsOpen { get; set; }

@@ -10,11 +10,11 @@ using static Overtime.Game.Items.ItemCatalogue;
 namespace Overtime.Tests.Interaction;
 
 /// <summary>The rows that move things in the room, the tutorial's card reader, and the escape.</summary>
-public class CheckObjectProcedureTests
+public class ExaminableObjectProcedureTests
 {
     readonly InteractionFixture game;
 
-    public CheckObjectProcedureTests()
+    public ExaminableObjectProcedureTests()
     {
         game = new InteractionFixture();
     }

@@ -7,9 +7,9 @@ using Overtime.Game.Ui;
 namespace Overtime.Game.Interaction;
 
 /// <summary>One tap on an object of the post-clear scene: no held-item use, one flag, remarks and close-ups.</summary>
-internal sealed class PatrolTap(CheckObjectForAddScene handler, GameHost host, string held)
+internal sealed class PostClearTap(PostClearObject handler, GameHost host, string held)
 {
-    public static readonly Action<PatrolTap> Nothing = _ => { };
+    public static readonly Action<PostClearTap> Nothing = _ => { };
 
     public bool At(Viewpoint viewpoint) => host.State.IsAt(viewpoint);
 

@@ -7,15 +7,15 @@ using static Overtime.Game.Items.ItemCatalogue;
 namespace Overtime.Game.Interaction;
 
 /// <summary>The president's last patrol: remarks in the close-ups that tell the story behind the puzzles.</summary>
-internal static class AddSceneRows
+internal static class PostClearRows
 {
-    public static readonly IReadOnlyDictionary<string, TapRow<PatrolTap>[]> Table = Build();
+    public static readonly IReadOnlyDictionary<string, TapRow<PostClearTap>[]> Table = Build();
 
     public static IEnumerable<string> Names => Table.Keys;
 
-    static Dictionary<string, TapRow<PatrolTap>[]> Build()
+    static Dictionary<string, TapRow<PostClearTap>[]> Build()
     {
-        var rows = TapTable.Of<PatrolTap>();
+        var rows = TapTable.Of<PostClearTap>();
         rows.Add("SalesNew",
         [
             new(t => t.At(Viewpoint.PostClearCloseUp), t => t.Say("みんなの頑張りで、ここ数ヶ月の\n売上はうなぎのぼりだ。<>昇給を考えなければな。")),
@@ -68,7 +68,7 @@ internal static class AddSceneRows
                 t.Set(UnlockAddEntranceDoor);
                 t.Say("さて、見回りが終わったら帰るか。");
             }),
-            new(t => t.At(Viewpoint.PostClearCloseUp), PatrolTap.Nothing),
+            new(t => t.At(Viewpoint.PostClearCloseUp), PostClearTap.Nothing),
             new(t => t.At(Viewpoint.Entrance), t => t.CloseUp(CloseUpPoses.TouchPanel)),
         ]);
         rows.Add("EntranceDoor",
@@ -77,7 +77,7 @@ internal static class AddSceneRows
             new(t => t.At(Viewpoint.Entrance) && t.Is(UnlockAddEntranceDoor), t =>
             {
                 t.Sound(SoundEffect.DoorOpen);
-                t.Fader.FadeToScene(GameScenes.EndAdd, 1f);
+                t.Fader.FadeToScene(GameScenes.PostClearEnd, 1f);
             }),
         ]);
         return rows;

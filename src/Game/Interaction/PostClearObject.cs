@@ -6,11 +6,11 @@ using Overtime.Game.Ui;
 namespace Overtime.Game.Interaction;
 
 /// <summary>What a tap on an object of the post-clear scene does.</summary>
-public sealed class CheckObjectForAddScene : Behaviour
+public sealed class PostClearObject : Behaviour
 {
     public const string Opening = "ふう、もう19時か。\n軽く見回りして帰るとするかな。";
 
-    public SceneNode? mainCamera;
+    public SceneNode? MainCamera;
     public SceneNode? ToLeftButton;
     public SceneNode? ToRightButton;
     public SceneNode? ToUnderButton;
@@ -23,7 +23,7 @@ public sealed class CheckObjectForAddScene : Behaviour
     public override void Start()
     {
         Time.TargetFrameRate = 30;
-        ViewpointArrival.Arrive(Host.State, Viewpoint.PresidentsOffice, mainCamera, new(ToLeftButton, ToRightButton, ToUnderButton), tutorial: false);
+        ViewpointArrival.Arrive(Host.State, Viewpoint.PresidentsOffice, MainCamera, new(ToLeftButton, ToRightButton, ToUnderButton), tutorial: false);
         messages = MessagePanel?.Get<MessageTypewriter>();
         messages?.Show(Opening);
     }
@@ -37,19 +37,19 @@ public sealed class CheckObjectForAddScene : Behaviour
         {
             return;
         }
-        TapTable.Apply(AddSceneRows.Table, name, new PatrolTap(this, Host, held));
+        TapTable.Apply(PostClearRows.Table, name, new PostClearTap(this, Host, held));
     }
 
     public override bool WouldAnswerTap =>
         !Host.State.MessageShowing
-        && TapTable.FirstHolding(AddSceneRows.Table, Node.Name, new PatrolTap(this, Host, Prefs.GetString(SaveKeys.HoldingItem))) is { } row
-        && row.Then != PatrolTap.Nothing;
+        && TapTable.FirstHolding(PostClearRows.Table, Node.Name, new PostClearTap(this, Host, Prefs.GetString(SaveKeys.HoldingItem))) is { } row
+        && row.Then != PostClearTap.Nothing;
 
     internal void EnterCloseUp(CameraPose pose)
     {
-        if (mainCamera is not null)
+        if (MainCamera is not null)
         {
-            CloseUp.Enter(Host.State, mainCamera, pose, Viewpoint.PostClearCloseUp, new(ToLeftButton, ToRightButton, ToUnderButton));
+            CloseUp.Enter(Host.State, MainCamera, pose, Viewpoint.PostClearCloseUp, new(ToLeftButton, ToRightButton, ToUnderButton));
         }
     }
 

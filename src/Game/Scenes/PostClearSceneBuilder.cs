@@ -4,11 +4,11 @@ using Overtime.Game.Ui;
 namespace Overtime.Game.Scenes;
 
 /// <summary>The post-clear patrol: the same office, its own handlers.</summary>
-public static class AddSceneBuilder
+public static class PostClearSceneBuilder
 {
     public static Scene Build(GameHost host)
     {
-        var scene = new Scene(GameScenes.Add);
+        var scene = new Scene(GameScenes.PostClear);
         var refs = SceneRefs.Create(scene);
         OfficeBuilder.Build(refs, postClear: true);
         PuzzleWiring.AttachPostClear(refs);

@@ -7,11 +7,11 @@ using static Overtime.Game.Items.ItemCatalogue;
 namespace Overtime.Tests.Interaction;
 
 /// <summary>The rows of the main scene's objects, by name, viewpoint, held item and flags.</summary>
-public class CheckObjectRowTests
+public class ExaminableRowTests
 {
     readonly InteractionFixture game;
 
-    public CheckObjectRowTests()
+    public ExaminableRowTests()
     {
         game = new InteractionFixture();
     }
@@ -173,7 +173,7 @@ public class CheckObjectRowTests
     [Fact]
     public void Names_match_exactly_letter_case_included()
     {
-        game.Refs.World.AddChild("touchpanel").Add(new CheckObject { mainCamera = game.Camera });
+        game.Refs.World.AddChild("touchpanel").Add(new ExaminableObject { MainCamera = game.Camera });
         game.At(5);
 
         game.Tap("touchpanel");

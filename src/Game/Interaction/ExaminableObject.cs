@@ -7,11 +7,11 @@ using Overtime.Game.Ui;
 namespace Overtime.Game.Interaction;
 
 /// <summary>What a tap on an examinable object of the main scene does.</summary>
-public sealed class CheckObject : Behaviour
+public sealed class ExaminableObject : Behaviour
 {
-    public SceneNode? mainCamera;
-    public SceneNode? Door_Fridge_L;
-    public SceneNode? Door_Fridge_R;
+    public SceneNode? MainCamera;
+    public SceneNode? FridgeDoorLeft;
+    public SceneNode? FridgeDoorRight;
     public SceneNode? Hook;
     public SceneNode? ToLeftButton;
     public SceneNode? ToRightButton;
@@ -26,7 +26,7 @@ public sealed class CheckObject : Behaviour
     RoomRestorer? restorer;
 
     /// <summary>The card reader's close-up was seen once in this scene; the tutorial answers only after that.</summary>
-    internal bool CloseUpTouchPanel { get; set; }
+    internal bool CardReaderSeen { get; set; }
 
     public override void OnTap()
     {
@@ -56,14 +56,14 @@ public sealed class CheckObject : Behaviour
         && TapTable.FirstHolding(Rows(Prefs.IsOn(SaveKeys.isTutorial)), Node.Name, new ObjectTap(this, Host, Prefs.GetString(SaveKeys.HoldingItem))) is { } row
         && ObjectTap.Answers(row.Then);
 
-    static IReadOnlyDictionary<string, TapRow<ObjectTap>[]> Rows(bool tutorial) => tutorial ? CheckObjectRows.Tutorial : CheckObjectRows.Regular;
+    static IReadOnlyDictionary<string, TapRow<ObjectTap>[]> Rows(bool tutorial) => tutorial ? ExaminableRows.Tutorial : ExaminableRows.Regular;
 
     /// <summary>The shared entry keeps the way back to a regular viewpoint when a close-up opens inside another.</summary>
     internal void EnterCloseUp(CameraPose pose)
     {
-        if (mainCamera is not null)
+        if (MainCamera is not null)
         {
-            CloseUp.Enter(Host.State, mainCamera, pose, Viewpoint.CloseUp, new(ToLeftButton, ToRightButton, ToUnderButton));
+            CloseUp.Enter(Host.State, MainCamera, pose, Viewpoint.CloseUp, new(ToLeftButton, ToRightButton, ToUnderButton));
         }
     }
 

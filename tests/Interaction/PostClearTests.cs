@@ -7,11 +7,11 @@ using static Overtime.Game.Flow.SaveKeys;
 namespace Overtime.Tests.Interaction;
 
 /// <summary>The post-clear patrol: its opening, its close-ups, the card reader, the doors and the way out.</summary>
-public class AddSceneTests
+public class PostClearTests
 {
     readonly InteractionFixture game;
 
-    public AddSceneTests()
+    public PostClearTests()
     {
         game = new InteractionFixture(postClear: true);
     }
@@ -47,7 +47,7 @@ public class AddSceneTests
         PoseAssert.AtPose(game.Camera, pose);
         Assert.Equal(100, game.Host.State.CurrentViewpoint);
         Assert.Equal(cut, game.Host.State.PreviousViewpoint);
-        Assert.Equal(InteractionFixture.StartPosition, game.Host.State.PatrolCloseUpReturn.Position);
+        Assert.Equal(InteractionFixture.StartPosition, game.Host.State.PostClearCloseUpReturn.Position);
         Assert.Equal(Vector3.Zero, game.Host.State.CloseUpReturn.Position);
         Assert.Equal((false, false, true), game.Buttons);
     }
@@ -100,7 +100,7 @@ public class AddSceneTests
         game.Tap("EntranceDoor");
         Assert.Equal(["DoorOpen"], game.Audio.Played);
         game.Frames(40);
-        Assert.Equal(GameScenes.EndAdd, game.Host.CurrentScene?.Name);
+        Assert.Equal(GameScenes.PostClearEnd, game.Host.CurrentScene?.Name);
     }
 
     [Theory]

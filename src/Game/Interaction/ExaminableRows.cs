@@ -1,7 +1,7 @@
 namespace Overtime.Game.Interaction;
 
 /// <summary>The rows of the main scene's examinable objects, one table per room, merged by object name.</summary>
-internal static class CheckObjectRows
+internal static class ExaminableRows
 {
     public static readonly IReadOnlyDictionary<string, TapRow<ObjectTap>[]> Tutorial = TutorialRows.Build();
 
@@ -13,7 +13,7 @@ internal static class CheckObjectRows
         KitchenetteRows.Build(),
         PresidentOfficeRows.Build());
 
-    /// <summary>Every object that carries a <see cref="CheckObject"/>: those with a row in or out of the tutorial.</summary>
+    /// <summary>Every object that carries a <see cref="ExaminableObject"/>: those with a row in or out of the tutorial.</summary>
     public static IEnumerable<string> Names => Regular.Keys.Union(Tutorial.Keys, StringComparer.Ordinal);
 
     static Dictionary<string, TapRow<ObjectTap>[]> Merge(params Dictionary<string, TapRow<ObjectTap>[]>[] rooms)
