@@ -49,7 +49,8 @@ internal static class EquipmentRoomRows
     static void ClimbIntoKitchenette(ObjectTap t)
     {
         var handler = t.Handler;
-        ViewpointArrival.Arrive(t.State, Viewpoint.Kitchenette, handler.MainCamera, new(handler.ToLeftButton, handler.ToRightButton, handler.ToUnderButton), tutorial: false);
+        var buttons = new NavigationButtons(handler.ToLeftButton, handler.ToRightButton, handler.ToUnderButton);
+        ViewpointArrival.Arrive(t.State, Viewpoint.Kitchenette, handler.MainCamera, buttons, tutorial: false);
         if (!t.Is(isKDoorOpened))
         {
             t.Set(isKDoorOpened);
