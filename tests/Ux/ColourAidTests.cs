@@ -1,4 +1,5 @@
 using Overtime.Engine;
+using Overtime.Game.Scenes;
 using Overtime.Game.Scenes.Clues;
 using Overtime.Game.Ui;
 using Overtime.Tests.Navigation;

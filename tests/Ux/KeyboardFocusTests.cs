@@ -5,6 +5,7 @@ using Overtime.Game;
 using Overtime.Game.Automation;
 using Overtime.Game.Flow;
 using Overtime.Game.Navigation;
+using Overtime.Game.Scenes;
 using Overtime.Game.Ui;
 using Overtime.Tests.Navigation;
 using Overtime.Tests.Playthrough;

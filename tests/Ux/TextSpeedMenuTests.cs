@@ -2,6 +2,7 @@ using Overtime.Engine;
 using Overtime.Game;
 using Overtime.Game.Automation;
 using Overtime.Game.Flow;
+using Overtime.Game.Scenes;
 using Overtime.Game.Ui;
 using Overtime.Tests.Navigation;
 

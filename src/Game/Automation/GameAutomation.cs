@@ -1,5 +1,6 @@
 using Overtime.Engine;
 using Overtime.Engine.Automation;
+using Overtime.Game.Scenes;
 using Overtime.Game.Ui;
 
 namespace Overtime.Game.Automation;

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Overtime.Engine;
-using Overtime.Game.Ui;
 
 namespace Overtime.Game.Flow;
 
@@ -23,17 +21,4 @@ public sealed class SaveFailureNotice : Behaviour
             Notice.SetActive(show);
         }
     }
-
-    /// <summary>The notice, hidden, on a scene's canvas: top left, under the band the banner uses.</summary>
-    public static void AttachTo(Scene scene)
-    {
-        var notice = scene.Canvas.AddChild(NodeName);
-        UiParts.Box(notice, UiRect.At(Vector2.Zero, new Vector2(16f + Width / 2f, 62f + Height / 2f), new Vector2(Width, Height)), UiParts.PanelFill, radius: 8f);
-        UiParts.Label(notice, "Text", UiRect.Fill(8f), Text, 18f);
-        notice.SetActive(false);
-        scene.Canvas.Add(new SaveFailureNotice { Notice = notice });
-    }
-
-    const float Width = 540f;
-    const float Height = 34f;
 }

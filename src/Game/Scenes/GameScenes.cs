@@ -19,6 +19,6 @@ public static class GameScenes
         host.Register(End, EndingSceneBuilder.BuildEnd);
         host.Register(PostClear, PostClearSceneBuilder.Build);
         host.Register(PostClearEnd, EndingSceneBuilder.BuildPostClearEnd);
-        host.SceneLoaded += SaveFailureNotice.AttachTo;
+        host.SceneLoaded += NoticeUi.AttachSaveFailure;
     }
 }

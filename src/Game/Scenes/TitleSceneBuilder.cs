@@ -34,7 +34,7 @@ public static class TitleSceneBuilder
         UiParts.Button(newGame, UiParts.Centered(0, 70, 340, 76), "はじめから", moves.NewGame, 32f);
         UiParts.Button(load, UiParts.Centered(0, 170, 340, 76), "つづきから", moves.Continue, 32f);
         canvas.Add(new ContinueButtonGate { ContinueButton = load });
-        StoreProblemNotice.AttachTo(canvas);
+        NoticeUi.AttachStoreProblem(canvas);
         AdsWiring.AttachBannerAndInterstitial(scene);
         FocusUi.Build(scene);
         return scene;

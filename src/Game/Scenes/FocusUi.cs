@@ -1,8 +1,8 @@
 using Overtime.Engine;
 using Overtime.Game.Navigation;
-using Overtime.Game.Scenes;
+using Overtime.Game.Ui;
 
-namespace Overtime.Game.Ui;
+namespace Overtime.Game.Scenes;
 
 /// <summary>The focus ring's layer, over everything else on the canvas, in every scene.</summary>
 public static class FocusUi

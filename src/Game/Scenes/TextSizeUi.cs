@@ -1,7 +1,8 @@
 using Overtime.Engine;
 using Overtime.Game.Flow;
+using Overtime.Game.Ui;
 
-namespace Overtime.Game.Ui;
+namespace Overtime.Game.Scenes;
 
 /// <summary>The text size setting in a scene: the menu's button and what it applies to.</summary>
 public static class TextSizeUi

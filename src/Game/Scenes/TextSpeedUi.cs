@@ -1,7 +1,8 @@
 using Overtime.Engine;
 using Overtime.Game.Flow;
+using Overtime.Game.Ui;
 
-namespace Overtime.Game.Ui;
+namespace Overtime.Game.Scenes;
 
 /// <summary>The text speed setting in a scene: the menu's button and the message panel's applier.</summary>
 public static class TextSpeedUi

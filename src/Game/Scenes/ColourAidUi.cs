@@ -1,8 +1,9 @@
 using Overtime.Engine;
 using Overtime.Game.Flow;
 using Overtime.Game.Scenes.Clues;
+using Overtime.Game.Ui;
 
-namespace Overtime.Game.Ui;
+namespace Overtime.Game.Scenes;
 
 /// <summary>The colour aid in a scene: the menu's switch and the applier of the clues' marks.</summary>
 public static class ColourAidUi

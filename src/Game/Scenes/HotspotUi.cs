@@ -1,7 +1,7 @@
 using Overtime.Engine;
-using Overtime.Game.Scenes;
+using Overtime.Game.Ui;
 
-namespace Overtime.Game.Ui;
+namespace Overtime.Game.Scenes;
 
 /// <summary>The hotspot outlines of a playable scene, under the HUD's controls, and their key hint.</summary>
 public static class HotspotUi
