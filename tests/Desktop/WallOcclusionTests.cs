@@ -40,9 +40,10 @@ public class WallOcclusionTests
     }
 
     [Fact]
-    public void Furniture_is_no_wall()
+    public void A_door_hides_what_is_behind_it_a_cabinet_does_not()
     {
         Assert.True(WallOcclusion.IsWall(Wall));
-        Assert.False(WallOcclusion.IsWall(Wall with { Half = new Vector3(0.4f, 2, 0.05f) }));
+        Assert.True(WallOcclusion.IsWall(Wall with { Half = new Vector3(0.35f, 1, 0.02f) }));
+        Assert.False(WallOcclusion.IsWall(Wall with { Half = new Vector3(0.25f, 0.4f, 0.3f) }));
     }
 }

@@ -51,7 +51,7 @@ public sealed class SceneRenderer : IDisposable
         var labelTextures = labels.Select(l => texts.Get(l.Text.Text, l.Text.Bold, l.Text.Align)).ToList();
 
         var frustum = new Frustum(View3D.View(cameraNode) * View3D.Projection(camera));
-        occlusion.Look(batch.Walls.Where(w => w.Material.Texture is not { } name || textures.IsOpaque(name)).Select(w => w.Box), eye, frustum, View3D.NearReach(camera));
+        occlusion.Look(Occluders(), eye, frustum, View3D.NearReach(camera));
         using (new View3D(box, cameraNode, camera))
         {
             batch.Draw(frustum, eye, DrawMesh, occlusion);
@@ -65,7 +65,7 @@ public sealed class SceneRenderer : IDisposable
             Rlgl.DisableBackfaceCulling();
             for (int i = 0; i < labels.Count; i++)
             {
-                DrawLabel(labels[i].Text, labels[i].World, labelTextures[i]);
+                DrawLabel(frustum, labels[i].Text, labels[i].World, labelTextures[i]);
             }
             transparent.Sort((a, b) => Distance(b.World, eye).CompareTo(Distance(a.World, eye)));
             Rlgl.DisableDepthMask();
@@ -81,6 +81,27 @@ public sealed class SceneRenderer : IDisposable
             Rlgl.EnableBackfaceCulling();
         }
     }
+
+    /// <summary>The big opaque boxes drawn this frame where they are drawn: the merge's walls and the doors at their poses.</summary>
+    IEnumerable<Occluder> Occluders()
+    {
+        foreach (var (box, look) in batch.Walls)
+        {
+            if (Opaque(look))
+            {
+                yield return box;
+            }
+        }
+        foreach (var (shape, world) in opaque)
+        {
+            if (shape.Kind == ShapeKind.Box && Opaque(shape.Material) && Occluder.Of(shape, world) is { } box && WallOcclusion.IsWall(box))
+            {
+                yield return box;
+            }
+        }
+    }
+
+    bool Opaque(Material look) => look.Texture is not { } name || textures.IsOpaque(name);
 
     void Collect(GameHost host, Scene scene)
     {
@@ -149,18 +170,44 @@ public sealed class SceneRenderer : IDisposable
         Raylib.DrawMesh(mesh, material, Boundary.ForRaylib(transform));
     }
 
-    unsafe void DrawLabel(WorldText text, Matrix4x4 world, TextTexture texture)
+    unsafe void DrawLabel(Frustum frustum, WorldText text, Matrix4x4 world, TextTexture texture)
     {
         int column = (int)text.Align % 3, row = (int)text.Align / 3;
         float perPixel = text.LineHeight / (FontSet.AtlasSize * FontSet.LineSpacing);
         var size = new Vector3(texture.Texture.Width * perPixel, texture.Texture.Height * perPixel, 1f);
-        var mesh = meshes.Label(new Vector2(column / 2f, row / 2f));
+        var anchor = new Vector2(column / 2f, row / 2f);
+        var transform = Boundary.Transform(Matrix4x4.CreateScale(size.X, size.Y, 1f) * Matrix4x4.CreateTranslation(FrontOf(text.Node)) * world);
+        var (min, max) = LabelBounds(anchor, transform);
+        if (!frustum.MayShow(min, max) || occlusion.Hides(min, max))
+        {
+            return;
+        }
+        var mesh = meshes.Label(anchor);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture.Texture;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = text.Color.Rl();
         shader.SetSurface(Engine.Color.Black, false);
-        var transform = Boundary.Transform(Matrix4x4.CreateScale(size.X, size.Y, 1f) * Matrix4x4.CreateTranslation(FrontOf(text.Node)) * world);
         DrawCalls++;
         Raylib.DrawMesh(mesh, material, Boundary.ForRaylib(transform));
+    }
+
+    /// <summary>The corners of a label's unit quad (see <see cref="Geometry.Label"/>) where the transform puts them, lifted a little off its face.</summary>
+    static (Vector3 Min, Vector3 Max) LabelBounds(Vector2 anchor, Matrix4x4 transform)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var x in (ReadOnlySpan<float>)[-anchor.X, 1 - anchor.X])
+        {
+            foreach (var y in (ReadOnlySpan<float>)[anchor.Y - 1, anchor.Y])
+            {
+                foreach (var z in (ReadOnlySpan<float>)[-Geometry.DecalLift, 2 * Geometry.DecalLift])
+                {
+                    var p = Vector3.Transform(new Vector3(x, y, z), transform);
+                    min = Vector3.Min(min, p);
+                    max = Vector3.Max(max, p);
+                }
+            }
+        }
+        return (min, max);
     }
 
     /// <summary>A device shows its text on the front (-z) face of its own box, not inside it.</summary>

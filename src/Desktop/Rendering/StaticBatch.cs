@@ -45,18 +45,8 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
             {
                 return null;
             }
-            var m = Boundary.Transform(world);
-            var x = new Vector3(m.M11, m.M12, m.M13);
-            var y = new Vector3(m.M21, m.M22, m.M23);
-            var z = new Vector3(m.M31, m.M32, m.M33);
             // A round shape fills about this much of its box.
-            float fill = shape.Kind == ShapeKind.Box ? 1f : 0.8f;
-            var half = shape.Size / 2f * fill * new Vector3(x.Length(), y.Length(), z.Length());
-            if (half.X <= 0 || half.Y <= 0 || half.Z <= 0)
-            {
-                return null;
-            }
-            return new Occluder(Vector3.Transform(Boundary.Point(shape.Offset), m), Vector3.Normalize(x), Vector3.Normalize(y), Vector3.Normalize(z), half);
+            return Occluder.Of(shape, world, shape.Kind == ShapeKind.Box ? 1f : 0.8f);
         }
 
         static (int, int, int) Cell(Vector3 p) =>

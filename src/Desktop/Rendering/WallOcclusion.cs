@@ -3,15 +3,15 @@ using System.Numerics;
 namespace Overtime.Desktop.Rendering;
 
 /// <summary>
-/// The rooms' walls, floors and ceilings as occluders, in raylib world space: a box is hidden when it lies wholly
+/// The rooms' walls, floors, ceilings and doors as occluders, in raylib world space: a box is hidden when it lies wholly
 /// beyond the plane of one wall face turned to the eye, and every one of its corners, seen from the eye, falls inside
 /// that face's outline. The box's picture is the hull of its corners' pictures, so each line of sight to it then
 /// passes through the opaque wall first: what this hides would have drawn no pixel.
 /// </summary>
 public sealed class WallOcclusion
 {
-    /// <summary>The shorter side a face needs to be worth testing against: walls, not furniture.</summary>
-    const float MinSide = 1f;
+    /// <summary>The shorter side a face needs to be worth testing against: walls, doors and table tops, not small furniture.</summary>
+    const float MinSide = 0.6f;
 
     /// <summary>Lines of sight that graze a face's edge do not count as blocked.</summary>
     const float EdgeMargin = 0.002f;
