@@ -55,14 +55,14 @@ public sealed class TableLeafTests
         var host = Host();
         var leaf = host.Node("TableLeafL");
         var (hinge, hanging) = (leaf.Position, FarEdge(leaf, 1));
-        var flip = leaf.Get<TableFlipL>()!;
-        Assert.False(flip.open);
+        var flip = leaf.Get<LeftTableLeaf>()!;
+        Assert.False(flip.Raised);
         Assert.False(leaf.Get<MeshShape>()!.Static);
         Assert.True(hanging.Y < hinge.Y - 0.25f);
 
         host.ClickAt(OnLeaf(host, "TableLeafL"));
         host.Frames(20);
-        Assert.True(flip.open);
+        Assert.True(flip.Raised);
         Assert.Equal("Lup", leaf.Get<Animator>()!.CurrentState);
         var raised = FarEdge(leaf, 1);
         Assert.True(MathF.Abs(raised.Y - hinge.Y - 0.0125f) < 1e-3f && raised.Z > hinge.Z + 0.29f, $"raised edge at {raised}");
@@ -70,7 +70,7 @@ public sealed class TableLeafTests
 
         host.ClickAt(OnLeaf(host, "TableLeafL"));
         host.Frames(20);
-        Assert.False(flip.open);
+        Assert.False(flip.Raised);
         Assert.True(Vector3.Distance(hanging, FarEdge(leaf, 1)) < 1e-3f);
     }
 
@@ -81,7 +81,7 @@ public sealed class TableLeafTests
         var leaf = host.Node("TableLeafR");
         host.ClickAt(OnLeaf(host, "TableLeafR"));
         host.Frames(20);
-        Assert.Equal(("Rup", true), (leaf.Get<Animator>()!.CurrentState, leaf.Get<TableFlipR>()!.open));
+        Assert.Equal(("Rup", true), (leaf.Get<Animator>()!.CurrentState, leaf.Get<RightTableLeaf>()!.Raised));
         Assert.True(FarEdge(leaf, -1).Z < leaf.Position.Z - 0.29f);
     }
 
@@ -94,21 +94,21 @@ public sealed class TableLeafTests
         var leaf = host.Node("TableLeafL");
         var player = host.Node("World").AddChild("Player");
         player.Position = leaf.Position + new Vector3(0, 0, distance);
-        leaf.Get<TableFlipL>()!.Player = player;
+        leaf.Get<LeftTableLeaf>()!.Player = player;
 
         host.ClickAt(OnLeaf(host, "TableLeafL"));
 
-        Assert.Equal(flips, leaf.Get<TableFlipL>()!.open);
+        Assert.Equal(flips, leaf.Get<LeftTableLeaf>()!.Raised);
     }
 
     [Fact]
     public void Without_a_player_clicks_do_nothing()
     {
         var host = Host();
-        var flip = host.Node("TableLeafL").Get<TableFlipL>()!;
+        var flip = host.Node("TableLeafL").Get<LeftTableLeaf>()!;
         flip.Player = null;
         host.ClickAt(OnLeaf(host, "TableLeafL"));
-        Assert.False(flip.open);
+        Assert.False(flip.Raised);
         Assert.Null(host.Node("TableLeafL").Get<Animator>()!.CurrentState);
     }
 
@@ -119,7 +119,7 @@ public sealed class TableLeafTests
         var leaf = host.Node("TableLeafL");
         host.ClickAt(OnLeaf(host, "TableLeafL"));
         host.ClickAt(OnLeaf(host, "TableLeafL"));
-        Assert.False(leaf.Get<TableFlipL>()!.open);
+        Assert.False(leaf.Get<LeftTableLeaf>()!.Raised);
         Assert.Equal("Ldown", leaf.Get<Animator>()!.CurrentState);
     }
 }
@@ -145,6 +145,6 @@ public sealed class OfficeTableLeafTests
         Assert.Contains(leaf, Clickable.VisibleHotspots(host));
 
         host.Play("tap TableLeafL");
-        Assert.True(leaf.Get<TableFlipL>()!.open);
+        Assert.True(leaf.Get<LeftTableLeaf>()!.Raised);
     }
 }

@@ -12,7 +12,7 @@ public abstract class HingedLeaf : Behaviour
     /// <summary>Clicks from this far away or further are ignored (scene units).</summary>
     public const float Reach = 15f;
 
-    public bool open;
+    public bool Raised;
 
     /// <summary>Where the player stands; with none set, clicks are ignored.</summary>
     public SceneNode? Player;
@@ -21,7 +21,7 @@ public abstract class HingedLeaf : Behaviour
     protected abstract string UpState { get; }
     protected abstract string DownState { get; }
 
-    public override void Start() => open = false;
+    public override void Start() => Raised = false;
 
     /// <summary>A click reaches the leaf only from a player standing near enough.</summary>
     public bool InReach => Player is not null && System.Numerics.Vector3.Distance(Player.Position, Node.Position) < Reach;
@@ -32,43 +32,42 @@ public abstract class HingedLeaf : Behaviour
         {
             return;
         }
-        StartRoutine(open ? closing() : opening());
+        StartRoutine(Raised ? Lowering() : Raising());
     }
 
-    public IEnumerator opening()
+    public IEnumerator Raising()
     {
-        Log.Debug("you are opening the door");
+        Log.Debug("Table leaf raised.");
         Flip?.Play(UpState);
-        open = true;
+        Raised = true;
         yield return new WaitSeconds(0.5f);
     }
 
-    public IEnumerator closing()
+    public IEnumerator Lowering()
     {
-        Log.Debug("you are closing the door");
+        Log.Debug("Table leaf lowered.");
         Flip?.Play(DownState);
-        open = false;
+        Raised = false;
         yield return new WaitSeconds(0.5f);
     }
-
 }
 
 /// <summary>The table's left leaf.</summary>
-public sealed class TableFlipL : HingedLeaf
+public sealed class LeftTableLeaf : HingedLeaf
 {
-    public Animator? FlipL;
+    public Animator? Swing;
 
-    protected override Animator? Flip => FlipL;
+    protected override Animator? Flip => Swing;
     protected override string UpState => "Lup";
     protected override string DownState => "Ldown";
 }
 
 /// <summary>The table's right leaf.</summary>
-public sealed class TableFlipR : HingedLeaf
+public sealed class RightTableLeaf : HingedLeaf
 {
-    public Animator? FlipR;
+    public Animator? Swing;
 
-    protected override Animator? Flip => FlipR;
+    protected override Animator? Flip => Swing;
     protected override string UpState => "Rup";
     protected override string DownState => "Rdown";
 }

@@ -16,8 +16,8 @@ public static class FurnitureWiring
     {
         var left = refs.World.Need("TableLeafL");
         var right = refs.World.Need("TableLeafR");
-        left.Add(new TableFlipL { FlipL = Swinging(left, "Lup", "Ldown"), Player = refs.MainCamera });
-        right.Add(new TableFlipR { FlipR = Swinging(right, "Rup", "Rdown"), Player = refs.MainCamera });
+        left.Add(new LeftTableLeaf { Swing = Swinging(left, "Lup", "Ldown"), Player = refs.MainCamera });
+        right.Add(new RightTableLeaf { Swing = Swinging(right, "Rup", "Rdown"), Player = refs.MainCamera });
     }
 
     static Animator Swinging(SceneNode leaf, string up, string down)
