@@ -6,7 +6,10 @@ namespace Overtime.Tests.Desktop;
 /// <summary>Item pictures decoded off the main thread and answered on it.</summary>
 public class DecodingAssetLoaderTests
 {
-    /// <summary>Runs frames until the load answers (it is decoded on the thread pool); returns the frame it came in.</summary>
+    /// <summary>
+    /// Runs frames until the load answers (it is decoded on the thread pool); returns the frame it came in.
+    /// The wait is generous because the pool is shared with every other test running beside this one.
+    /// </summary>
     static (Picture? Picture, int Frame) Load(string address)
     {
         var host = new GameHost(new HostServices { Assets = h => new DecodingAssetLoader(h) });
@@ -16,7 +19,8 @@ public class DecodingAssetLoaderTests
         Picture? picture = null;
         host.Assets.LoadPicture(address, p => (answered, picture) = (true, p));
         Assert.False(answered);
-        for (int frame = 1; frame <= 500; frame++)
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        for (int frame = 1; waited.Elapsed < TimeSpan.FromSeconds(60); frame++)
         {
             host.Frame(1 / 30f, new InputState());
             if (answered)
