@@ -60,7 +60,7 @@ public static class Program
         {
             if (kind == SaveKind.Flag)
             {
-                store.SetInt(key, key == SaveKeys.isTutorial ? 0 : 1);
+                store.SetInt(key, key == SaveKeys.IsTutorial ? 0 : 1);
             }
         }
         store.SetInt(SaveKeys.FirstFaceNum, 2);

@@ -81,7 +81,7 @@ public sealed class BadKeysTests
         {
             p.SetString(SaveKeys.HoldingItem, held);
             p.SetInt(ItemCatalogue.Cheese.HasKey!, 1);
-            p.SetInt(SaveKeys.isWoodRemoved, 1);
+            p.SetInt(SaveKeys.IsWoodRemoved, 1);
         },
             // The hole takes only the cheese itself.
             "press ToLeftButton", "expect cut 3", "tap WallHole", "expect cut 99", "tap WallHole", "wait 5",
@@ -96,9 +96,9 @@ public sealed class BadKeysTests
 
     [Theory]
     [InlineData("hasCheese", "Cheese", false)]
-    [InlineData(SaveKeys.isOpenToolBox, "Totte", true)]
-    [InlineData(SaveKeys.isMouseAppeared, "Mouse", false)]
-    [InlineData(SaveKeys.isLadderSet, "LadderInERoom", false)]
+    [InlineData(SaveKeys.IsOpenToolBox, "Totte", true)]
+    [InlineData(SaveKeys.IsMouseAppeared, "Mouse", false)]
+    [InlineData(SaveKeys.IsLadderSet, "LadderInERoom", false)]
     public void A_flag_of_2_or_minus_1_reads_false(string key, string shows, bool activeWhenFalse)
     {
         foreach (var value in new[] { 2, -1 })

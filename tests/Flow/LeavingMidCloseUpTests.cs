@@ -20,8 +20,8 @@ public sealed class LeavingMidCloseUpTests
     {
         var host = HeadlessGame.Create();
         host.Prefs.SetInt(SaveKeys.OnGoingGame, 1);
-        host.Prefs.SetInt(SaveKeys.isEDoorOpened, 1);
-        host.Prefs.SetInt(SaveKeys.isLadderSet, 1);
+        host.Prefs.SetInt(SaveKeys.IsEDoorOpened, 1);
+        host.Prefs.SetInt(SaveKeys.IsLadderSet, 1);
         host.LoadScene(GameScenes.Title);
         host.Play("press LoadGameButton", "expect scene GameScene");
         return host;

@@ -11,16 +11,16 @@ public class ProgressSnapshotTests
     public void It_holds_progress_as_it_stood_when_read_and_counts_a_flag_only_when_it_is_one()
     {
         var store = new MemoryPreferenceStore();
-        store.SetInt(SaveKeys.isLadderSet, 1);
-        store.SetInt(SaveKeys.isRopeSet, 2);
+        store.SetInt(SaveKeys.IsLadderSet, 1);
+        store.SetInt(SaveKeys.IsRopeSet, 2);
         store.SetInt(ItemCatalogue.Rope.HasKey!, 1);
         store.SetInt(SaveKeys.SecondFaceNum, 2);
         var progress = ProgressSnapshot.Read(store);
 
         store.DeleteAll();
 
-        Assert.True(progress.Is(SaveKeys.isLadderSet));
-        Assert.False(progress.Is(SaveKeys.isRopeSet));
+        Assert.True(progress.Is(SaveKeys.IsLadderSet));
+        Assert.False(progress.Is(SaveKeys.IsRopeSet));
         Assert.True(progress.Has(ItemCatalogue.Rope));
         Assert.False(progress.Has(ItemCatalogue.Hook));
         Assert.True(progress.Has(ItemCatalogue.EmployeeCard));

@@ -39,7 +39,7 @@ public sealed class TitleAndMenuTests
 
         host.Play("press NewGameButton", "wait 1", "expect scene GameScene", "expect cut 1",
             "expect message ようやく残業が終わった……。");
-        Assert.Equal((1, 1, 0), (host.Prefs.GetInt(SaveKeys.OnGoingGame), host.Prefs.GetInt(SaveKeys.isTutorial), host.Prefs.GetInt(ItemCatalogue.Cheese.HasKey!)));
+        Assert.Equal((1, 1, 0), (host.Prefs.GetInt(SaveKeys.OnGoingGame), host.Prefs.GetInt(SaveKeys.IsTutorial), host.Prefs.GetInt(ItemCatalogue.Cheese.HasKey!)));
         Assert.Equal(30, host.Time.TargetFrameRate);
         Assert.Equal("HHH", host.Buttons());
         Assert.False(host.Shown("ScrollView"));

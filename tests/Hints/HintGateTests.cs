@@ -38,7 +38,7 @@ public class HintGateTests
     public void A_three_level_hint_reveals_one_level_per_ad_then_repeats_the_last_for_free()
     {
         var game = new HintFixture();
-        game.SetFlags(SaveKeys.isEDoorOpened, SaveKeys.isPowerCableSet, ItemCatalogue.LoveLetter.HasKey!, SaveKeys.isCDoorOpened);
+        game.SetFlags(SaveKeys.IsEDoorOpened, SaveKeys.IsPowerCableSet, ItemCatalogue.LoveLetter.HasKey!, SaveKeys.IsCDoorOpened);
         string[] records = ["isShowisOpenToolBoxHint1", "isShowisOpenToolBoxHint2", "isShowisOpenToolBoxHint3"];
         var texts = new List<string>();
         for (int level = 0; level < 3; level++)
@@ -63,7 +63,7 @@ public class HintGateTests
     public void With_the_first_level_seen_the_gate_still_asks_for_an_ad_and_shows_the_second()
     {
         var game = new HintFixture();
-        game.SetFlags(SaveKeys.isEDoorOpened, SaveKeys.isPowerCableSet, ItemCatalogue.LoveLetter.HasKey!, SaveKeys.isCDoorOpened, SaveKeys.isOpenToolBox, ItemCatalogue.Ladder.HasKey!);
+        game.SetFlags(SaveKeys.IsEDoorOpened, SaveKeys.IsPowerCableSet, ItemCatalogue.LoveLetter.HasKey!, SaveKeys.IsCDoorOpened, SaveKeys.IsOpenToolBox, ItemCatalogue.Ladder.HasKey!);
         game.SetFlags("isShowisLadderSetHint1");
         game.AskForHint();
 

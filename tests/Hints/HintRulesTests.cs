@@ -9,56 +9,56 @@ namespace Overtime.Tests.Hints;
 public class HintRulesTests
 {
     // Progress along the escape: each stage holds every step before the rules that follow it.
-    static readonly string[] EquipmentRoom = [SaveKeys.isEDoorOpened, SaveKeys.isPowerCableSet, ItemCatalogue.LoveLetter.HasKey!];
-    static readonly string[] Cafeteria = [.. EquipmentRoom, SaveKeys.isCDoorOpened];
-    static readonly string[] PresidentRoom = [.. Cafeteria, SaveKeys.isOpenToolBox, SaveKeys.isLadderSet, SaveKeys.isPDoorOpened];
-    static readonly string[] Clothesline = [.. PresidentRoom, SaveKeys.isHookSet, SaveKeys.isRopeSet];
-    static readonly string[] Laptop = [.. Clothesline, SaveKeys.isTowelSet, SaveKeys.isUnlockLaptop];
-    static readonly string[] Mouse = [.. Laptop, SaveKeys.isWoodRemoved, SaveKeys.isMouseAppeared];
-    static readonly string[] Parrot = [.. Mouse, SaveKeys.UnlockBirdCage, SaveKeys.isGrapeJuiceServed, SaveKeys.isCoinInserted];
-    static readonly string[] Safe = [.. Parrot, SaveKeys.isCockieServed, SaveKeys.isOpenKinko];
-    static readonly string[] Battery = [.. Safe, SaveKeys.isTakenAwayHuta, SaveKeys.isSetBattery];
-    static readonly string[] Exit = [.. Battery, SaveKeys.canSeeGuidance, SaveKeys.UnlockBattery];
+    static readonly string[] EquipmentRoom = [SaveKeys.IsEDoorOpened, SaveKeys.IsPowerCableSet, ItemCatalogue.LoveLetter.HasKey!];
+    static readonly string[] Cafeteria = [.. EquipmentRoom, SaveKeys.IsCDoorOpened];
+    static readonly string[] PresidentRoom = [.. Cafeteria, SaveKeys.IsOpenToolBox, SaveKeys.IsLadderSet, SaveKeys.IsPDoorOpened];
+    static readonly string[] Clothesline = [.. PresidentRoom, SaveKeys.IsHookSet, SaveKeys.IsRopeSet];
+    static readonly string[] Laptop = [.. Clothesline, SaveKeys.IsTowelSet, SaveKeys.IsUnlockLaptop];
+    static readonly string[] Mouse = [.. Laptop, SaveKeys.IsWoodRemoved, SaveKeys.IsMouseAppeared];
+    static readonly string[] Parrot = [.. Mouse, SaveKeys.UnlockBirdCage, SaveKeys.IsGrapeJuiceServed, SaveKeys.IsCoinInserted];
+    static readonly string[] Safe = [.. Parrot, SaveKeys.IsCockieServed, SaveKeys.IsOpenKinko];
+    static readonly string[] Battery = [.. Safe, SaveKeys.IsTakenAwayHuta, SaveKeys.IsSetBattery];
+    static readonly string[] Exit = [.. Battery, SaveKeys.CanSeeGuidance, SaveKeys.UnlockBattery];
 
     public static TheoryData<int, string[]> States => new()
     {
         { 1, [] },
         { 2, [ItemCatalogue.EKey.HasKey!] },
         { 3, [ItemCatalogue.EKey.HasKey!, ItemCatalogue.PowerCable.HasKey!] },
-        { 4, [ItemCatalogue.EKey.HasKey!, SaveKeys.isPowerCableSet] },
-        { 5, [ItemCatalogue.EKey.HasKey!, SaveKeys.isPowerCableSet, ItemCatalogue.LoveLetter.HasKey!] },
+        { 4, [ItemCatalogue.EKey.HasKey!, SaveKeys.IsPowerCableSet] },
+        { 5, [ItemCatalogue.EKey.HasKey!, SaveKeys.IsPowerCableSet, ItemCatalogue.LoveLetter.HasKey!] },
         { 6, EquipmentRoom },
         { 7, [.. EquipmentRoom, ItemCatalogue.Umbrella.HasKey!] },
         { 8, [.. EquipmentRoom, ItemCatalogue.CKey.HasKey!] },
         { 9, Cafeteria },
-        { 10, [.. Cafeteria, SaveKeys.isOpenToolBox] },
-        { 11, [.. Cafeteria, SaveKeys.isOpenToolBox, ItemCatalogue.Ladder.HasKey!] },
-        { 12, [.. Cafeteria, SaveKeys.isOpenToolBox, SaveKeys.isLadderSet] },
+        { 10, [.. Cafeteria, SaveKeys.IsOpenToolBox] },
+        { 11, [.. Cafeteria, SaveKeys.IsOpenToolBox, ItemCatalogue.Ladder.HasKey!] },
+        { 12, [.. Cafeteria, SaveKeys.IsOpenToolBox, SaveKeys.IsLadderSet] },
         { 13, PresidentRoom },
         { 14, [.. PresidentRoom, ItemCatalogue.Rope.HasKey!] },
         { 15, [.. PresidentRoom, ItemCatalogue.Rope.HasKey!, ItemCatalogue.Hook.HasKey!] },
-        { 16, [.. PresidentRoom, ItemCatalogue.Rope.HasKey!, SaveKeys.isHookSet] },
+        { 16, [.. PresidentRoom, ItemCatalogue.Rope.HasKey!, SaveKeys.IsHookSet] },
         { 17, Clothesline },
         { 18, [.. Clothesline, ItemCatalogue.Towel.HasKey!] },
-        { 19, [.. Clothesline, SaveKeys.isTowelSet] },
+        { 19, [.. Clothesline, SaveKeys.IsTowelSet] },
         { 20, Laptop },
         { 21, [.. Laptop, ItemCatalogue.Cheese.HasKey!] },
         { 22, [.. Laptop, ItemCatalogue.Cheese.HasKey!, ItemCatalogue.Kote.HasKey!] },
-        { 23, [.. Laptop, ItemCatalogue.Cheese.HasKey!, SaveKeys.isWoodRemoved] },
+        { 23, [.. Laptop, ItemCatalogue.Cheese.HasKey!, SaveKeys.IsWoodRemoved] },
         { 24, Mouse },
         { 25, [.. Mouse, ItemCatalogue.Key.HasKey!] },
         { 26, [.. Mouse, ItemCatalogue.Key.HasKey!, ItemCatalogue.MetalDetector.HasKey!] },
         // The coin went into the machine: the coin hint would point at a step already done.
-        { 27, [.. Mouse, ItemCatalogue.Key.HasKey!, ItemCatalogue.MetalDetector.HasKey!, SaveKeys.isCoinInserted] },
+        { 27, [.. Mouse, ItemCatalogue.Key.HasKey!, ItemCatalogue.MetalDetector.HasKey!, SaveKeys.IsCoinInserted] },
         { 27, [.. Mouse, ItemCatalogue.Key.HasKey!, ItemCatalogue.PocketCoin.HasKey!] },
         { 28, [.. Mouse, SaveKeys.UnlockBirdCage, ItemCatalogue.PocketCoin.HasKey!] },
-        { 28, [.. Mouse, SaveKeys.UnlockBirdCage, ItemCatalogue.MetalDetector.HasKey!, SaveKeys.isCoinInserted] },
+        { 28, [.. Mouse, SaveKeys.UnlockBirdCage, ItemCatalogue.MetalDetector.HasKey!, SaveKeys.IsCoinInserted] },
         { 29, Parrot },
         { 30, [.. Parrot, ItemCatalogue.Cockie.HasKey!] },
-        { 31, [.. Parrot, SaveKeys.isCockieServed] },
+        { 31, [.. Parrot, SaveKeys.IsCockieServed] },
         { 32, Safe },
         { 33, [.. Safe, ItemCatalogue.Battery.HasKey!] },
-        { 34, [.. Safe, ItemCatalogue.Battery.HasKey!, SaveKeys.isTakenAwayHuta] },
+        { 34, [.. Safe, ItemCatalogue.Battery.HasKey!, SaveKeys.IsTakenAwayHuta] },
         { 35, Battery },
         { 36, [.. Battery, ItemCatalogue.EyeDrop.HasKey!] },
         { 37, Exit },

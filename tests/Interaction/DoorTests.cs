@@ -17,10 +17,10 @@ public class DoorTests
 
     public static TheoryData<string, int, string[], int, bool, bool, bool> Entries => new()
     {
-        { "PresidentDoor", 8, [isPDoorOpened], 9, false, true, true },
-        { "EquipmentRoomDoor", 7, [isEDoorOpened], 11, true, false, true },
-        { "KitchenetteDoor", 7, [isKDoorOpened], 12, false, false, true },
-        { "CafeDoor", 3, [isCDoorOpened], 6, false, true, true },
+        { "PresidentDoor", 8, [IsPDoorOpened], 9, false, true, true },
+        { "EquipmentRoomDoor", 7, [IsEDoorOpened], 11, true, false, true },
+        { "KitchenetteDoor", 7, [IsKDoorOpened], 12, false, false, true },
+        { "CafeDoor", 3, [IsCDoorOpened], 6, false, true, true },
     };
 
     [Theory]
@@ -42,8 +42,8 @@ public class DoorTests
     {
         { "PresidentDoor", 8, "EKey", [] },
         { "EquipmentRoomDoor", 7, "CKey", [] },
-        { "KitchenetteDoor", 7, "EKey", [isEDoorOpened] },
-        { "PresidentDoor", 7, "", [isPDoorOpened, isKDoorOpened] },
+        { "KitchenetteDoor", 7, "EKey", [IsEDoorOpened] },
+        { "PresidentDoor", 7, "", [IsPDoorOpened, IsKDoorOpened] },
         { "CafeDoor", 3, "EKey", [] },
     };
 
@@ -62,8 +62,8 @@ public class DoorTests
     }
 
     [Theory]
-    [InlineData("EquipmentRoomDoor", 7, "EKey", "hasEKey", isEDoorOpened)]
-    [InlineData("CafeDoor", 3, "CKey", "hasCKey", isCDoorOpened)]
+    [InlineData("EquipmentRoomDoor", 7, "EKey", "hasEKey", IsEDoorOpened)]
+    [InlineData("CafeDoor", 3, "CKey", "hasCKey", IsCDoorOpened)]
     public void The_key_unlocks_the_door_and_the_next_tap_goes_through(string door, int cut, string key, string hasKey, string flag)
     {
         game.At(cut, key);
@@ -84,7 +84,7 @@ public class DoorTests
     [Fact]
     public void During_the_tutorial_the_cafeteria_door_does_nothing_at_all()
     {
-        game.At(3, "CKey", isTutorial, isCDoorOpened);
+        game.At(3, "CKey", IsTutorial, IsCDoorOpened);
 
         game.Tap("CafeDoor");
 
@@ -95,7 +95,7 @@ public class DoorTests
     [Fact]
     public void A_door_away_from_its_viewpoint_does_nothing()
     {
-        game.At(5, "", isPDoorOpened, isEDoorOpened, isKDoorOpened, isCDoorOpened);
+        game.At(5, "", IsPDoorOpened, IsEDoorOpened, IsKDoorOpened, IsCDoorOpened);
 
         foreach (var (door, _) in InteractionWiring.Doors)
         {

@@ -22,7 +22,7 @@ public class ExaminableObjectProcedureTests
     [Theory]
     [InlineData(new string[0], true)]
     [InlineData(new[] { "hasHook" }, false)]
-    [InlineData(new[] { isHookSet }, false)]
+    [InlineData(new[] { IsHookSet }, false)]
     public void The_drawer_slides_out_and_shows_the_hook_only_while_it_lies_inside(string[] flags, bool hookShown)
     {
         game.Node("Hook").SetActive(!hookShown);
@@ -69,7 +69,7 @@ public class ExaminableObjectProcedureTests
     [Fact]
     public void Climbing_the_ladder_moves_into_the_kitchenette_without_saving_a_way_back()
     {
-        game.At(14, "", isLadderSet, isKDoorOpened);
+        game.At(14, "", IsLadderSet, IsKDoorOpened);
 
         game.Tap("LadderInERoom");
 
@@ -88,7 +88,7 @@ public class ExaminableObjectProcedureTests
         game.Node("Huta").SetActive(true);
         game.Tap("Huta");
 
-        Assert.Equal(1, game.Prefs.GetInt(isTakenAwayHuta));
+        Assert.Equal(1, game.Prefs.GetInt(IsTakenAwayHuta));
         Assert.Equal(["BatteryPanel"], game.Audio.Played);
         Assert.True(game.Node("Huta").ActiveSelf);
     }
@@ -103,14 +103,14 @@ public class ExaminableObjectProcedureTests
 
         PoseAssert.At(game.Camera, CloseUpPoses.Guidance.Position, CloseUpPoses.Guidance.Euler);
         Assert.Equal(99, game.Host.State.CurrentViewpoint);
-        Assert.Equal(1, game.Prefs.GetInt(canSeeGuidance));
+        Assert.Equal(1, game.Prefs.GetInt(CanSeeGuidance));
         Assert.Equal(0, game.Prefs.GetInt(EyeDrop.HasKey!));
     }
 
     [Fact]
     public void The_card_opens_the_entrance_once_the_battery_is_set_and_unlocked_and_stays_held()
     {
-        game.At(99, "EmployeeCard", isSetBattery, UnlockBattery);
+        game.At(99, "EmployeeCard", IsSetBattery, UnlockBattery);
 
         game.Tap("TouchPanel");
 
@@ -122,7 +122,7 @@ public class ExaminableObjectProcedureTests
     [Fact]
     public void The_escape_erases_the_progress_and_fades_to_the_ending()
     {
-        game.At(5, "EmployeeCard", UnlockEntranceDoor, OnGoingGame, isSetBattery, ItemCatalogue.Key.HasKey!);
+        game.At(5, "EmployeeCard", UnlockEntranceDoor, OnGoingGame, IsSetBattery, ItemCatalogue.Key.HasKey!);
 
         game.Tap("EntranceDoor");
 
@@ -137,7 +137,7 @@ public class ExaminableObjectProcedureTests
     [Fact]
     public void The_tutorial_card_reader_answers_only_after_its_close_up_and_ends_with_the_card()
     {
-        game.At(3, "EmployeeCard", isTutorial);
+        game.At(3, "EmployeeCard", IsTutorial);
         game.Tap("TouchPanel");
         Assert.Equal(3, game.Host.State.CurrentViewpoint);
 
@@ -145,10 +145,10 @@ public class ExaminableObjectProcedureTests
         game.Tap("TouchPanel");
         PoseAssert.At(game.Camera, CloseUpPoses.TouchPanel.Position, CloseUpPoses.TouchPanel.Euler);
         Assert.Equal(99, game.Host.State.CurrentViewpoint);
-        Assert.Equal(1, game.Prefs.GetInt(isTutorial));
+        Assert.Equal(1, game.Prefs.GetInt(IsTutorial));
 
         game.Tap("TouchPanel");
-        Assert.Equal(0, game.Prefs.GetInt(isTutorial));
+        Assert.Equal(0, game.Prefs.GetInt(IsTutorial));
         Assert.Equal("EmployeeCard", game.Prefs.GetString(HoldingItem));
         Assert.Empty(game.Audio.Played);
     }
@@ -161,7 +161,7 @@ public class ExaminableObjectProcedureTests
     [InlineData("BatteryMark", 99)]
     public void In_the_tutorial_other_objects_give_no_close_up_and_use_nothing(string name, int cut)
     {
-        game.At(cut, "Battery", isTutorial, UnlockEntranceDoor);
+        game.At(cut, "Battery", IsTutorial, UnlockEntranceDoor);
         var before = game.Snapshot();
 
         game.Tap(name);

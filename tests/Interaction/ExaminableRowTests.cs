@@ -21,7 +21,7 @@ public class ExaminableRowTests
         { "TouchPanel", 5, "", [], nameof(CloseUpPoses.TouchPanel) },
         { "Huta", 5, "", [], nameof(CloseUpPoses.Huta) },
         { "BatteryMark", 5, "Battery", [], nameof(CloseUpPoses.Huta) },
-        { "Guidance", 5, "", [canSeeGuidance], nameof(CloseUpPoses.Guidance) },
+        { "Guidance", 5, "", [CanSeeGuidance], nameof(CloseUpPoses.Guidance) },
         { "KiritaniDesk", 1, "", [], nameof(CloseUpPoses.KiritaniDesk) },
         { "CopyMachine", 1, "", [], nameof(CloseUpPoses.CopyMachine) },
         { "Shelf01", 1, "", [], nameof(CloseUpPoses.Shelf01) },
@@ -32,16 +32,16 @@ public class ExaminableRowTests
         { "VendingMachine", 6, "", [], nameof(CloseUpPoses.VendingMachine) },
         { "Poster", 13, "", [], nameof(CloseUpPoses.Poster) },
         { "ToolBox", 11, "", [], nameof(CloseUpPoses.ToolBoxClosed) },
-        { "ToolBox", 11, "", [isOpenToolBox], nameof(CloseUpPoses.ToolBoxOpen) },
+        { "ToolBox", 11, "", [IsOpenToolBox], nameof(CloseUpPoses.ToolBoxOpen) },
         { "ToolBox", 14, "", [], nameof(CloseUpPoses.ToolBoxOpen) },
         { "2ndDigitToolBox", 11, "", [], nameof(CloseUpPoses.ToolBoxClosed) },
-        { "ToolBoxKey", 11, "", [isOpenToolBox], nameof(CloseUpPoses.ToolBoxOpen) },
+        { "ToolBoxKey", 11, "", [IsOpenToolBox], nameof(CloseUpPoses.ToolBoxOpen) },
         { "Storage01", 11, "", [], nameof(CloseUpPoses.Storage01) },
         { "Order", 12, "", [], nameof(CloseUpPoses.Order) },
         { "Fridge_01", 12, "", [], nameof(CloseUpPoses.Fridge) },
         { "4thDigitPresident", 8, "", [], nameof(CloseUpPoses.PresidentDoorLock) },
         { "Table", 9, "", [], nameof(CloseUpPoses.Table) },
-        { "Laptop", 9, "", [isTowelSet], nameof(CloseUpPoses.Laptop) },
+        { "Laptop", 9, "", [IsTowelSet], nameof(CloseUpPoses.Laptop) },
         { "BirdCage", 9, "GrapeJuice", [UnlockBirdCage], nameof(CloseUpPoses.BirdCage) },
         { "Kinko10", 9, "", [], nameof(CloseUpPoses.Kinko) },
         { "KinkoAns4", 9, "", [], nameof(CloseUpPoses.Kinko) },
@@ -70,20 +70,20 @@ public class ExaminableRowTests
 
     public static TheoryData<string, int, string, string[], string, string, string?> Uses => new()
     {
-        { "BatteryMark", 99, "Battery", [], Battery.HasKey!, isSetBattery, null },
-        { "BatteryMark", 1, "Battery", [], Battery.HasKey!, isSetBattery, null },
-        { "Concent", 99, "PowerCable", [], PowerCable.HasKey!, isPowerCableSet, "ConcentSet" },
-        { "WallHole", 99, "Cheese", [], Cheese.HasKey!, isMouseAppeared, null },
-        { "Wood", 99, "Kote", [], Kote.HasKey!, isWoodRemoved, "WoodRemove" },
-        { "CoinVender", 99, "PocketCoin", [], PocketCoin.HasKey!, isCoinInserted, "CoinInsert" },
-        { "ERoomWallAbove", 14, "Ladder", [], Ladder.HasKey!, isLadderSet, "LadderSet" },
-        { "BirdCage", 99, "GrapeJuice", [UnlockBirdCage], GrapeJuice.HasKey!, isGrapeJuiceServed, null },
-        { "BirdCage", 99, "GrapeJuice", [UnlockBirdCage, isGrapeJuiceServed, isCockieServed], GrapeJuice.HasKey!, isGrapeJuiceServed, null },
-        { "BirdCage", 99, "Cockie", [UnlockBirdCage], Cockie.HasKey!, isCockieServed, null },
+        { "BatteryMark", 99, "Battery", [], Battery.HasKey!, IsSetBattery, null },
+        { "BatteryMark", 1, "Battery", [], Battery.HasKey!, IsSetBattery, null },
+        { "Concent", 99, "PowerCable", [], PowerCable.HasKey!, IsPowerCableSet, "ConcentSet" },
+        { "WallHole", 99, "Cheese", [], Cheese.HasKey!, IsMouseAppeared, null },
+        { "Wood", 99, "Kote", [], Kote.HasKey!, IsWoodRemoved, "WoodRemove" },
+        { "CoinVender", 99, "PocketCoin", [], PocketCoin.HasKey!, IsCoinInserted, "CoinInsert" },
+        { "ERoomWallAbove", 14, "Ladder", [], Ladder.HasKey!, IsLadderSet, "LadderSet" },
+        { "BirdCage", 99, "GrapeJuice", [UnlockBirdCage], GrapeJuice.HasKey!, IsGrapeJuiceServed, null },
+        { "BirdCage", 99, "GrapeJuice", [UnlockBirdCage, IsGrapeJuiceServed, IsCockieServed], GrapeJuice.HasKey!, IsGrapeJuiceServed, null },
+        { "BirdCage", 99, "Cockie", [UnlockBirdCage], Cockie.HasKey!, IsCockieServed, null },
         { "BirdKey", 99, "Key", [], Key.HasKey!, UnlockBirdCage, "KeyOpen" },
-        { "HookWindow", 99, "Hook", [], Hook.HasKey!, isHookSet, "HookSet" },
-        { "HookInPRoom", 99, "Rope", [isHookSet], Rope.HasKey!, isRopeSet, "RopeSet" },
-        { "RopeStraight", 99, "Towel", [isRopeSet], Towel.HasKey!, isTowelSet, "TowelSet" },
+        { "HookWindow", 99, "Hook", [], Hook.HasKey!, IsHookSet, "HookSet" },
+        { "HookInPRoom", 99, "Rope", [IsHookSet], Rope.HasKey!, IsRopeSet, "RopeSet" },
+        { "RopeStraight", 99, "Towel", [IsRopeSet], Towel.HasKey!, IsTowelSet, "TowelSet" },
     };
 
     [Theory]
@@ -106,30 +106,30 @@ public class ExaminableRowTests
     public static TheoryData<string, int, string, string[]> Nothing => new()
     {
         { "Concent", 99, "Cheese", [] },
-        { "Concent", 99, "PowerCable", [isPowerCableSet] },
+        { "Concent", 99, "PowerCable", [IsPowerCableSet] },
         { "Concent", 1, "PowerCable", [] },
         { "WallHole", 99, "Kote", [] },
         { "Wood", 99, "Cheese", [] },
         { "CoinVender", 6, "PocketCoin", [] },
-        { "ERoomWallAbove", 14, "Ladder", [isLadderSet] },
+        { "ERoomWallAbove", 14, "Ladder", [IsLadderSet] },
         { "BirdCage", 99, "GrapeJuice", [] },
         { "BirdCage", 99, "Cockie", [] },
         { "BirdCage", 99, "PearJuice", [UnlockBirdCage] },
-        { "BirdCage", 99, "AppleJuice", [UnlockBirdCage, isGrapeJuiceServed, isCockieServed] },
+        { "BirdCage", 99, "AppleJuice", [UnlockBirdCage, IsGrapeJuiceServed, IsCockieServed] },
         { "BirdKey", 9, "Key", [] },
-        { "HookWindow", 99, "", [isHookSet] },
+        { "HookWindow", 99, "", [IsHookSet] },
         { "RopeStraight", 99, "Rope", [] },
-        { "ToolBox", 99, "", [isOpenToolBox] },
-        { "Huta", 3, "", [isTakenAwayHuta] },
+        { "ToolBox", 99, "", [IsOpenToolBox] },
+        { "Huta", 3, "", [IsTakenAwayHuta] },
         { "Guidance", 5, "", [] },
         { "Guidance", 99, "EyeDrop", [] },
         { "TouchPanel", 99, "EmployeeCard", [UnlockBattery] },
-        { "TouchPanel", 99, "", [UnlockBattery, isSetBattery] },
-        { "EntranceDoor", 5, "", [isSetBattery, UnlockBattery] },
+        { "TouchPanel", 99, "", [UnlockBattery, IsSetBattery] },
+        { "EntranceDoor", 5, "", [IsSetBattery, UnlockBattery] },
         { "EntranceDoor", 3, "", [UnlockEntranceDoor] },
-        { "LadderInERoom", 11, "", [isLadderSet] },
+        { "LadderInERoom", 11, "", [IsLadderSet] },
         { "KiritaniDrawer", 1, "", [] },
-        { "Laptop", 10, "", [isTowelSet] },
+        { "Laptop", 10, "", [IsTowelSet] },
         { "Mouse", 99, "Cheese", [] },
         { "Sofa", 9, "", [] },
         { "BirdPhoto", 99, "", [] },
@@ -157,7 +157,7 @@ public class ExaminableRowTests
     [Fact]
     public void Nothing_reacts_while_a_message_is_drawn()
     {
-        game.At(5, "EmployeeCard", isSetBattery, UnlockBattery);
+        game.At(5, "EmployeeCard", IsSetBattery, UnlockBattery);
         game.Host.State.MessageShowing = true;
         var before = game.Snapshot();
 
@@ -184,7 +184,7 @@ public class ExaminableRowTests
     [Fact]
     public void The_hook_in_place_plays_the_rope_sound_at_every_tap_in_its_close_up()
     {
-        game.At(99, "Towel", isHookSet);
+        game.At(99, "Towel", IsHookSet);
         var before = game.Snapshot();
 
         game.Tap("HookInPRoom");

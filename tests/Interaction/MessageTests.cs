@@ -16,16 +16,16 @@ public class MessageTests
         { "ERoomWallAbove", 14, "", [], "向こう側は給湯室だ。" },
         { "ERoomWallAbove", 11, "Rope", [], "向こう側は給湯室だ。" },
         { "Laptop", 9, "Towel", [], "監視カメラの前で\nパソコンは触れない……。" },
-        { "BirdCage", 99, "", [isGrapeJuiceServed, isCockieServed], "オウム「イチ ロク キュー ゴー！」" },
-        { "BirdCage", 99, "Key", [UnlockBirdCage, isGrapeJuiceServed, isCockieServed], "オウム「イチ ロク キュー ゴー！」" },
+        { "BirdCage", 99, "", [IsGrapeJuiceServed, IsCockieServed], "オウム「イチ ロク キュー ゴー！」" },
+        { "BirdCage", 99, "Key", [UnlockBirdCage, IsGrapeJuiceServed, IsCockieServed], "オウム「イチ ロク キュー ゴー！」" },
         { "HookWindow", 99, "Rope", [], "何か引っ掛けられそうだ。" },
-        { "TouchPanel", 99, "EmployeeCard", [isSetBattery], "動かない。\nまだ何か必要なのかな？" },
-        { "TouchPanel", 99, "EmployeeCard", [isSetBattery, UnlockBattery], "開いた！" },
+        { "TouchPanel", 99, "EmployeeCard", [IsSetBattery], "動かない。\nまだ何か必要なのかな？" },
+        { "TouchPanel", 99, "EmployeeCard", [IsSetBattery, UnlockBattery], "開いた！" },
         { "EquipmentRoomDoor", 7, "EKey", [], "用具室の鍵を開けた。" },
         { "CafeDoor", 3, "CKey", [], "カフェテリアの鍵を開けた。" },
-        { "PowerCable", 3, "", [isTutorial], "今は早く帰りたい。" },
-        { "Guidance", 99, "EyeDrop", [isTutorial], "今は早く帰りたい。" },
-        { "Concent", 1, "", [isTutorial], "今は早く帰りたい。" },
+        { "PowerCable", 3, "", [IsTutorial], "今は早く帰りたい。" },
+        { "Guidance", 99, "EyeDrop", [IsTutorial], "今は早く帰りたい。" },
+        { "Concent", 1, "", [IsTutorial], "今は早く帰りたい。" },
     };
 
     [Theory]
@@ -49,7 +49,7 @@ public class MessageTests
     public void Quiet_rows_show_nothing(string name, int cut, string held)
     {
         var game = new InteractionFixture();
-        game.At(cut, held, UnlockBirdCage, isGrapeJuiceServed, isCockieServed, isHookSet);
+        game.At(cut, held, UnlockBirdCage, IsGrapeJuiceServed, IsCockieServed, IsHookSet);
 
         game.Tap(name);
 
@@ -60,7 +60,7 @@ public class MessageTests
     public void The_parrot_speaks_only_from_the_tap_after_the_second_treat()
     {
         var game = new InteractionFixture();
-        game.At(99, "Cockie", UnlockBirdCage, isGrapeJuiceServed);
+        game.At(99, "Cockie", UnlockBirdCage, IsGrapeJuiceServed);
 
         game.Tap("BirdCage");
         Assert.Null(game.Shown);
@@ -73,11 +73,11 @@ public class MessageTests
     public void The_first_climb_opens_the_kitchenette_door_for_later()
     {
         var game = new InteractionFixture();
-        game.At(14, "", isLadderSet);
+        game.At(14, "", IsLadderSet);
 
         game.Tap("LadderInERoom");
 
-        Assert.Equal(1, game.Prefs.GetInt(isKDoorOpened));
+        Assert.Equal(1, game.Prefs.GetInt(IsKDoorOpened));
         Assert.Equal("給湯室に入った。", game.Shown);
         Assert.Equal((false, false, false), game.Buttons);
     }
@@ -86,7 +86,7 @@ public class MessageTests
     public void The_climb_into_the_kitchenette_speaks_only_the_first_time()
     {
         var game = new InteractionFixture();
-        game.At(14, "", isLadderSet, isKDoorOpened);
+        game.At(14, "", IsLadderSet, IsKDoorOpened);
 
         game.Tap("LadderInERoom");
 
@@ -98,7 +98,7 @@ public class MessageTests
     public void The_tutorial_card_reader_refuses_without_the_card_and_ends_with_it()
     {
         var game = new InteractionFixture();
-        game.At(5, "", isTutorial);
+        game.At(5, "", IsTutorial);
         game.Tap("TouchPanel");
         Assert.Null(game.Shown);
 

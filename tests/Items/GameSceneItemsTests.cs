@@ -14,7 +14,7 @@ public class GameSceneItemsTests
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt(SaveKeys.OnGoingGame, 1);
-        prefs.SetInt(SaveKeys.isTutorial, 0);
+        prefs.SetInt(SaveKeys.IsTutorial, 0);
         host = HeadlessGame.Create(new HostServices { Prefs = prefs }, GameScenes.Game);
     }
 

@@ -20,7 +20,7 @@ public class PickupTests
 
     static ItemsFixture Fixture(int tutorial = 0, string holding = "") => new(p =>
     {
-        p.SetInt(SaveKeys.isTutorial, tutorial);
+        p.SetInt(SaveKeys.IsTutorial, tutorial);
         p.SetString(SaveKeys.HoldingItem, holding);
     });
 
@@ -42,7 +42,7 @@ public class PickupTests
         Assert.Equal(0, f.Prefs.GetInt(hasKey));
         Assert.True(f.World(name).ActiveSelf);
 
-        f.Prefs.SetInt(SaveKeys.isTutorial, 0);
+        f.Prefs.SetInt(SaveKeys.IsTutorial, 0);
         Tap(f, name, cut == 99 ? 3 : 99);
         Assert.Equal(0, f.Prefs.GetInt(hasKey));
         Assert.Empty(f.Played);
@@ -65,7 +65,7 @@ public class PickupTests
         Tap(f, "Coin", 6);
         Assert.DoesNotContain("Rope", f.ShownSlots);
 
-        f.Prefs.SetInt(SaveKeys.isTutorial, 0);
+        f.Prefs.SetInt(SaveKeys.IsTutorial, 0);
         Tap(f, "Coin", 6);
         Assert.Contains("Rope", f.ShownSlots);
     }

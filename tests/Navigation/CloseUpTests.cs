@@ -109,7 +109,7 @@ public sealed class CloseUpTests
     [Theory]
     [InlineData(null, false)]
     [InlineData("hasHook", true)]
-    [InlineData(SaveKeys.isHookSet, true)]
+    [InlineData(SaveKeys.IsHookSet, true)]
     public void Leaving_pushes_the_drawer_back_and_hides_the_hook_unless_it_was_taken(string? takenKey, bool hookShown)
     {
         var (host, _) = AtViewpoint5(false);

@@ -18,7 +18,7 @@ static class NavFixture
     public static GameHost Host(bool tutorial = false, Action<SceneRefs>? addToWorld = null)
     {
         var host = new GameHost(new HostServices());
-        host.Prefs.SetBool(SaveKeys.isTutorial, tutorial);
+        host.Prefs.SetBool(SaveKeys.IsTutorial, tutorial);
         host.Register(Name, _ => Build(Name, addToWorld));
         host.LoadScene(Name);
         return host;

@@ -62,66 +62,66 @@ public static class Walkthrough
 
     public static IReadOnlyList<WalkStep> Steps { get; } =
     [
-        new("tutorial", p => !p.IsOn(SaveKeys.isTutorial), p =>
+        new("tutorial", p => !p.IsOn(SaveKeys.IsTutorial), p =>
             [.. Go(5), "tap TouchPanel", .. Hold(p, "EmployeeCard"), "tap TouchPanel", "read"]),
-        Pickup("EyeDrop", 1, [ItemCatalogue.EyeDrop.HasKey!, SaveKeys.canSeeGuidance]),
-        Pickup("PowerCable", 3, [ItemCatalogue.PowerCable.HasKey!, SaveKeys.isPowerCableSet]),
-        Pickup("Umbrella", 5, [ItemCatalogue.Umbrella.HasKey!, ItemCatalogue.CKey.HasKey!, SaveKeys.isCDoorOpened]),
-        Step("plug the cable", [SaveKeys.isPowerCableSet], p =>
+        Pickup("EyeDrop", 1, [ItemCatalogue.EyeDrop.HasKey!, SaveKeys.CanSeeGuidance]),
+        Pickup("PowerCable", 3, [ItemCatalogue.PowerCable.HasKey!, SaveKeys.IsPowerCableSet]),
+        Pickup("Umbrella", 5, [ItemCatalogue.Umbrella.HasKey!, ItemCatalogue.CKey.HasKey!, SaveKeys.IsCDoorOpened]),
+        Step("plug the cable", [SaveKeys.IsPowerCableSet], p =>
             ["tap CopyMachine", .. Hold(p, "PowerCable"), "tap Concent"]),
         Pickup("LoveLetter", 1, [ItemCatalogue.LoveLetter.HasKey!], "tap CopyMachine"),
-        Pickup("EKey", 1, [ItemCatalogue.EKey.HasKey!, SaveKeys.isEDoorOpened], "tap Shelf01"),
-        Step("open the equipment room", [SaveKeys.isEDoorOpened], p =>
+        Pickup("EKey", 1, [ItemCatalogue.EKey.HasKey!, SaveKeys.IsEDoorOpened], "tap Shelf01"),
+        Step("open the equipment room", [SaveKeys.IsEDoorOpened], p =>
             [.. Go(7), .. Hold(p, "EKey"), "tap EquipmentRoomDoor", "read"]),
-        Pickup("Towel", 11, [ItemCatalogue.Towel.HasKey!, SaveKeys.isTowelSet]),
-        Step("CKey", [ItemCatalogue.CKey.HasKey!, SaveKeys.isCDoorOpened], p =>
+        Pickup("Towel", 11, [ItemCatalogue.Towel.HasKey!, SaveKeys.IsTowelSet]),
+        Step("CKey", [ItemCatalogue.CKey.HasKey!, SaveKeys.IsCDoorOpened], p =>
             [.. Go(11), "tap Storage01", .. Hold(p, "Umbrella"), "tap CKey", "read"]),
-        Pickup("MetalDetector", 14, [ItemCatalogue.MetalDetector.HasKey!, ItemCatalogue.PocketCoin.HasKey!, SaveKeys.isCoinInserted]),
-        Step("open the cafeteria", [SaveKeys.isCDoorOpened], p =>
+        Pickup("MetalDetector", 14, [ItemCatalogue.MetalDetector.HasKey!, ItemCatalogue.PocketCoin.HasKey!, SaveKeys.IsCoinInserted]),
+        Step("open the cafeteria", [SaveKeys.IsCDoorOpened], p =>
             [.. Go(3), .. Hold(p, "CKey"), "tap CafeDoor", "read"]),
-        Pickup("Ladder", 13, [ItemCatalogue.Ladder.HasKey!, SaveKeys.isLadderSet]),
-        Pickup("Rope", 13, [ItemCatalogue.Rope.HasKey!, SaveKeys.isRopeSet]),
-        Step("coin", [ItemCatalogue.PocketCoin.HasKey!, SaveKeys.isCoinInserted], p =>
+        Pickup("Ladder", 13, [ItemCatalogue.Ladder.HasKey!, SaveKeys.IsLadderSet]),
+        Pickup("Rope", 13, [ItemCatalogue.Rope.HasKey!, SaveKeys.IsRopeSet]),
+        Step("coin", [ItemCatalogue.PocketCoin.HasKey!, SaveKeys.IsCoinInserted], p =>
             [.. Go(6), .. Hold(p, "MetalDetector"), "tap Coin", "read"]),
-        Step("open the toolbox", [SaveKeys.isOpenToolBox], _ =>
+        Step("open the toolbox", [SaveKeys.IsOpenToolBox], _ =>
             [.. Go(11), "tap ToolBox", .. Dials("ToolBox", 0, 8, 1, 1), "tap ToolBoxKey", "read"]),
-        Pickup("Kote", 11, [ItemCatalogue.Kote.HasKey!, SaveKeys.isWoodRemoved], "tap ToolBox"),
-        Step("set the ladder", [SaveKeys.isLadderSet], p =>
+        Pickup("Kote", 11, [ItemCatalogue.Kote.HasKey!, SaveKeys.IsWoodRemoved], "tap ToolBox"),
+        Step("set the ladder", [SaveKeys.IsLadderSet], p =>
             [.. Go(14), .. Hold(p, "Ladder"), "tap ERoomWallAbove"]),
-        Step("climb into the kitchenette", [SaveKeys.isKDoorOpened], _ =>
+        Step("climb into the kitchenette", [SaveKeys.IsKDoorOpened], _ =>
             [.. Go(14), "tap LadderInERoom", "read"]),
-        Pickup("Cheese", 12, [ItemCatalogue.Cheese.HasKey!, SaveKeys.isMouseAppeared], "tap Fridge_01"),
-        Step("remove the wood", [SaveKeys.isWoodRemoved], p =>
+        Pickup("Cheese", 12, [ItemCatalogue.Cheese.HasKey!, SaveKeys.IsMouseAppeared], "tap Fridge_01"),
+        Step("remove the wood", [SaveKeys.IsWoodRemoved], p =>
             [.. Go(3), "tap Wood", .. Hold(p, "Kote"), "tap Wood"]),
-        Step("lure the mouse", [SaveKeys.isMouseAppeared], p =>
+        Step("lure the mouse", [SaveKeys.IsMouseAppeared], p =>
             [.. Go(3), "tap WallHole", .. Hold(p, "Cheese"), "tap WallHole"]),
         Pickup("Key", 3, [ItemCatalogue.Key.HasKey!, SaveKeys.UnlockBirdCage], "tap WallHole"),
-        Step("open the president's door", [SaveKeys.isPDoorOpened], _ =>
+        Step("open the president's door", [SaveKeys.IsPDoorOpened], _ =>
             [.. Go(8), "tap PresidentDoorLock", .. Dials("President", 2, 3, 4, 2), "tap PresidentDoorLock", "read"]),
-        Pickup("Hook", 1, [ItemCatalogue.Hook.HasKey!, SaveKeys.isHookSet], "tap KiritaniDesk", "tap KiritaniDrawer"),
-        Pickup("Cockie", 9, [ItemCatalogue.Cockie.HasKey!, SaveKeys.isCockieServed], "tap Table"),
-        Step("set the hook", [SaveKeys.isHookSet], p => [.. Go(10), "tap Camera", .. Hold(p, "Hook"), "tap HookWindow"]),
-        Step("tie the rope", [SaveKeys.isRopeSet], p => [.. Go(10), "tap Camera", .. Hold(p, "Rope"), "tap HookInPRoom"]),
-        Step("hang the towel", [SaveKeys.isTowelSet], p => [.. Go(10), "tap Camera", .. Hold(p, "Towel"), "tap RopeStraight"]),
-        Step("unlock the laptop", [SaveKeys.isUnlockLaptop], _ =>
+        Pickup("Hook", 1, [ItemCatalogue.Hook.HasKey!, SaveKeys.IsHookSet], "tap KiritaniDesk", "tap KiritaniDrawer"),
+        Pickup("Cockie", 9, [ItemCatalogue.Cockie.HasKey!, SaveKeys.IsCockieServed], "tap Table"),
+        Step("set the hook", [SaveKeys.IsHookSet], p => [.. Go(10), "tap Camera", .. Hold(p, "Hook"), "tap HookWindow"]),
+        Step("tie the rope", [SaveKeys.IsRopeSet], p => [.. Go(10), "tap Camera", .. Hold(p, "Rope"), "tap HookInPRoom"]),
+        Step("hang the towel", [SaveKeys.IsTowelSet], p => [.. Go(10), "tap Camera", .. Hold(p, "Towel"), "tap RopeStraight"]),
+        Step("unlock the laptop", [SaveKeys.IsUnlockLaptop], _ =>
             [.. Go(9), "tap Laptop", .. Dials("Laptop", 4, 8, 7, 0), "tap LaptopKey"]),
-        Step("insert the coin", [SaveKeys.isCoinInserted], p =>
+        Step("insert the coin", [SaveKeys.IsCoinInserted], p =>
             [.. Go(6), "tap VendingMachine", .. Hold(p, "PocketCoin"), "tap CoinVender"]),
-        Step("buy grape juice", [ItemCatalogue.GrapeJuice.HasKey!, SaveKeys.isGrapeJuiceServed], _ =>
+        Step("buy grape juice", [ItemCatalogue.GrapeJuice.HasKey!, SaveKeys.IsGrapeJuiceServed], _ =>
             [.. Go(6), "tap VendingMachine", "tap Drink3", "read"]),
         Step("unlock the bird cage", [SaveKeys.UnlockBirdCage], p =>
             [.. Go(9), "tap BirdCage", .. Hold(p, "Key"), "tap BirdKey"]),
-        Step("serve the juice", [SaveKeys.isGrapeJuiceServed], p =>
+        Step("serve the juice", [SaveKeys.IsGrapeJuiceServed], p =>
             [.. Go(9), "tap BirdCage", .. Hold(p, "GrapeJuice"), "tap BirdCage"]),
-        Step("serve the cookie", [SaveKeys.isCockieServed], p =>
+        Step("serve the cookie", [SaveKeys.IsCockieServed], p =>
             [.. Go(9), "tap BirdCage", .. Hold(p, "Cockie"), "tap BirdCage", "tap BirdCage",
                 "expect message オウム「イチ ロク キュー ゴー！」", "read"]),
-        Step("open the safe", [SaveKeys.isOpenKinko], _ =>
+        Step("open the safe", [SaveKeys.IsOpenKinko], _ =>
             [.. Go(9), "tap KinkoDoor", "tap Kinko1", "tap Kinko6", "tap Kinko9", "tap Kinko5", "tap TryOpen"]),
-        Pickup("Battery", 9, [ItemCatalogue.Battery.HasKey!, SaveKeys.isSetBattery], "tap KinkoDoor"),
-        Step("take the lid", [SaveKeys.isTakenAwayHuta], _ => [.. Go(5), "tap Huta", "tap Huta"]),
-        Step("set the battery", [SaveKeys.isSetBattery], p => [.. Go(5), "tap BatteryMark", .. Hold(p, "Battery"), "tap BatteryMark"]),
-        Step("eye drops on the guidance", [SaveKeys.canSeeGuidance], p => [.. Go(5), .. Hold(p, "EyeDrop"), "tap Guidance"]),
+        Pickup("Battery", 9, [ItemCatalogue.Battery.HasKey!, SaveKeys.IsSetBattery], "tap KinkoDoor"),
+        Step("take the lid", [SaveKeys.IsTakenAwayHuta], _ => [.. Go(5), "tap Huta", "tap Huta"]),
+        Step("set the battery", [SaveKeys.IsSetBattery], p => [.. Go(5), "tap BatteryMark", .. Hold(p, "Battery"), "tap BatteryMark"]),
+        Step("eye drops on the guidance", [SaveKeys.CanSeeGuidance], p => [.. Go(5), .. Hold(p, "EyeDrop"), "tap Guidance"]),
         Step("set the face", [SaveKeys.UnlockBattery], p =>
             [.. Go(9), "tap Remocon", .. FaceTo(p, SaveKeys.FirstFaceNum, "1st", 2), .. FaceTo(p, SaveKeys.SecondFaceNum, "2nd", 1),
                 .. FaceTo(p, SaveKeys.ThirdFaceNum, "3rd", 0), "tap Remocon"]),

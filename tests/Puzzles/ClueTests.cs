@@ -68,7 +68,7 @@ public class ClueTests
         Assert.False(drawing.ActiveSelf);
         Assert.True(room.Node("GuidanceBlur").ActiveSelf);
 
-        room.Prefs.SetInt(SaveKeys.canSeeGuidance, 1);
+        room.Prefs.SetInt(SaveKeys.CanSeeGuidance, 1);
         room.Frame();
 
         Assert.True(drawing.ActiveSelf);

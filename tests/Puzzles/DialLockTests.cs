@@ -12,9 +12,9 @@ public class DialLockTests
 {
     public static TheoryData<string, string, string, int[]> Locks => new()
     {
-        { "ToolBox", "ToolBoxKey", SaveKeys.isOpenToolBox, [0, 8, 1, 1] },
-        { "Laptop", "LaptopKey", SaveKeys.isUnlockLaptop, [4, 8, 7, 0] },
-        { "President", "PresidentDoorLock", SaveKeys.isPDoorOpened, [2, 3, 4, 2] },
+        { "ToolBox", "ToolBoxKey", SaveKeys.IsOpenToolBox, [0, 8, 1, 1] },
+        { "Laptop", "LaptopKey", SaveKeys.IsUnlockLaptop, [4, 8, 7, 0] },
+        { "President", "PresidentDoorLock", SaveKeys.IsPDoorOpened, [2, 3, 4, 2] },
     };
 
     static string Dial(string lockName, int i) => $"{new[] { "1st", "2nd", "3rd", "4th" }[i]}Digit{lockName}";
@@ -87,7 +87,7 @@ public class DialLockTests
         Enter(room, "President", [2, 3, 4, 2]);
         room.Played.Clear();
         room.Tap("PresidentDoorLock", cut: 8);
-        Assert.Equal(0, room.Prefs.GetInt(SaveKeys.isPDoorOpened));
+        Assert.Equal(0, room.Prefs.GetInt(SaveKeys.IsPDoorOpened));
         Assert.Empty(room.Played);
     }
 
@@ -95,7 +95,7 @@ public class DialLockTests
     public void A_solved_lock_ignores_its_dials_even_after_a_reload()
     {
         var room = new PuzzleRoom();
-        room.Prefs.SetInt(SaveKeys.isOpenToolBox, 1);
+        room.Prefs.SetInt(SaveKeys.IsOpenToolBox, 1);
         room.Load();
 
         room.Tap("2ndDigitToolBox", times: 3);
@@ -128,7 +128,7 @@ public class DialLockTests
 
         room.Tap("LaptopKey");
 
-        Assert.Equal(0, room.Prefs.GetInt(SaveKeys.isUnlockLaptop));
+        Assert.Equal(0, room.Prefs.GetInt(SaveKeys.IsUnlockLaptop));
         var refused = Assert.Throws<InvalidOperationException>(() => PuzzleWiring.RefuseUnfitAnswer(judge));
         Assert.Contains("LaptopKey", refused.Message);
     }

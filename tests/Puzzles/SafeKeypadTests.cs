@@ -34,7 +34,7 @@ public class SafeKeypadTests
         room.Tap("TryOpen");
         room.Tap("TryOpen");
 
-        Assert.Equal(1, room.Prefs.GetInt(SaveKeys.isOpenKinko));
+        Assert.Equal(1, room.Prefs.GetInt(SaveKeys.IsOpenKinko));
         Assert.Equal(["TouchSuccess"], room.Played);
         Assert.Equal(120f, room.Node("KinkoDoor").EulerAngles.Y, 2);
     }
@@ -47,7 +47,7 @@ public class SafeKeypadTests
         Assert.Equal(["3", "", "", ""], Display(room));
 
         room.Tap("TryOpen");
-        Assert.Equal(0, room.Prefs.GetInt(SaveKeys.isOpenKinko));
+        Assert.Equal(0, room.Prefs.GetInt(SaveKeys.IsOpenKinko));
     }
 
     [Fact]
@@ -62,7 +62,7 @@ public class SafeKeypadTests
 
         Type(room, 5);
         room.Tap("TryOpen");
-        Assert.Equal(1, room.Prefs.GetInt(SaveKeys.isOpenKinko));
+        Assert.Equal(1, room.Prefs.GetInt(SaveKeys.IsOpenKinko));
     }
 
     [Theory]
@@ -71,7 +71,7 @@ public class SafeKeypadTests
     public void Keys_do_nothing_outside_the_close_up_or_once_the_safe_is_open(int cut, int open)
     {
         var room = new PuzzleRoom();
-        room.Prefs.SetInt(SaveKeys.isOpenKinko, open);
+        room.Prefs.SetInt(SaveKeys.IsOpenKinko, open);
         room.Tap("Kinko1", cut: cut);
         room.Tap("TryOpen", cut: cut);
 
@@ -96,7 +96,7 @@ public class SafeKeypadTests
     public void A_continued_game_finds_an_opened_safe_standing_open()
     {
         var room = new PuzzleRoom();
-        room.Prefs.SetInt(SaveKeys.isOpenKinko, 1);
+        room.Prefs.SetInt(SaveKeys.IsOpenKinko, 1);
         room.Load();
 
         Assert.Equal(120f, room.Node("KinkoDoor").EulerAngles.Y, 2);

@@ -17,7 +17,7 @@ public class VendingMachineTests
     public void Without_the_coin_or_outside_the_close_up_a_button_does_nothing(int coin, int cut)
     {
         var room = new PuzzleRoom();
-        room.Prefs.SetInt(SaveKeys.isCoinInserted, coin);
+        room.Prefs.SetInt(SaveKeys.IsCoinInserted, coin);
         room.Prefs.SetString(SaveKeys.HoldingItem, "GrapeJuice");
 
         room.Tap("Drink1", cut: cut);
@@ -31,7 +31,7 @@ public class VendingMachineTests
     public void A_new_drink_replaces_the_old_one_and_a_held_juice_is_let_go()
     {
         var room = new PuzzleRoom();
-        room.Prefs.SetInt(SaveKeys.isCoinInserted, 1);
+        room.Prefs.SetInt(SaveKeys.IsCoinInserted, 1);
         room.Tap("Drink3");
         Assert.Equal([0, 0, 1, 0, 0], Juices(room));
         room.Prefs.SetString(SaveKeys.HoldingItem, "GrapeJuice");
@@ -40,14 +40,14 @@ public class VendingMachineTests
 
         Assert.Equal([1, 0, 0, 0, 0], Juices(room));
         Assert.Equal("", room.Prefs.GetString(SaveKeys.HoldingItem));
-        Assert.Equal(1, room.Prefs.GetInt(SaveKeys.isCoinInserted));
+        Assert.Equal(1, room.Prefs.GetInt(SaveKeys.IsCoinInserted));
     }
 
     [Fact]
     public void Another_held_item_stays_held_and_the_same_drink_twice_sounds_twice()
     {
         var room = new PuzzleRoom();
-        room.Prefs.SetInt(SaveKeys.isCoinInserted, 1);
+        room.Prefs.SetInt(SaveKeys.IsCoinInserted, 1);
         room.Prefs.SetString(SaveKeys.HoldingItem, "Cockie");
 
         room.Tap("Drink5", times: 2);

@@ -36,7 +36,7 @@ public sealed class EnclosureTests
         var fresh = Started();
         Assert.All(Held, name => Assert.True(Sealed(fresh, name), name));
 
-        var restored = Started(SaveKeys.isOpenKinko, SaveKeys.isOpenToolBox);
+        var restored = Started(SaveKeys.IsOpenKinko, SaveKeys.IsOpenToolBox);
         Assert.All(["Battery", "SafeInside", "Kote", "ToolBoxInside"], name => Assert.False(Sealed(restored, name), name));
         Assert.True(Sealed(restored, "Cheese"));
     }
@@ -44,7 +44,7 @@ public sealed class EnclosureTests
     [Fact]
     public void The_fridge_shows_what_it_holds_from_the_first_frame_of_opening_until_both_doors_are_shut_again()
     {
-        var host = Started(SaveKeys.isEDoorOpened, SaveKeys.isLadderSet);
+        var host = Started(SaveKeys.IsEDoorOpened, SaveKeys.IsLadderSet);
         host.Play("expect cut 1", "press ToLeftButton", "press ToLeftButton", "press ToLeftButton", "tap EquipmentRoomDoor",
             "press ToLeftButton", "tap LadderInERoom", "expect cut 12", "read");
         Assert.True(Sealed(host, "FridgeInside"));

@@ -34,9 +34,9 @@ public sealed class StateMotionTests
     [Fact]
     public void A_continued_game_shows_every_change_already_made_without_moving_it()
     {
-        var host = Continued(SaveKeys.isOpenKinko, SaveKeys.isOpenToolBox, SaveKeys.isEDoorOpened, SaveKeys.isLadderSet,
-            SaveKeys.isMouseAppeared, SaveKeys.isPowerCableSet, SaveKeys.UnlockBirdCage, SaveKeys.isTakenAwayHuta,
-            SaveKeys.isSetBattery, SaveKeys.isWoodRemoved);
+        var host = Continued(SaveKeys.IsOpenKinko, SaveKeys.IsOpenToolBox, SaveKeys.IsEDoorOpened, SaveKeys.IsLadderSet,
+            SaveKeys.IsMouseAppeared, SaveKeys.IsPowerCableSet, SaveKeys.UnlockBirdCage, SaveKeys.IsTakenAwayHuta,
+            SaveKeys.IsSetBattery, SaveKeys.IsWoodRemoved);
         host.Play("wait 1");
         Assert.Equal(0, host.Motions.Count);
         Assert.All(Moved, name => Assert.True(DrawnAsItIs(host.Node(name)), name));
@@ -45,7 +45,7 @@ public sealed class StateMotionTests
     [Fact]
     public void The_fridge_swings_open_on_screen_while_the_cheese_in_its_door_can_be_taken_at_once()
     {
-        var host = Continued(SaveKeys.isEDoorOpened, SaveKeys.isLadderSet);
+        var host = Continued(SaveKeys.IsEDoorOpened, SaveKeys.IsLadderSet);
         host.Play("expect cut 1", "press ToLeftButton", "press ToLeftButton", "press ToLeftButton", "tap EquipmentRoomDoor",
             "press ToLeftButton", "tap LadderInERoom", "expect cut 12", "read", "tap Fridge_01", "wait 5");
         var door = host.Node("Door_Fridge_L");

@@ -91,7 +91,7 @@ public sealed class GamepadTests
         Pad(host, PadButton.A);
         Assert.Equal("開かない！", GameAutomation.Probe(host).MessagePage());
         ReadWithA(host);
-        Assert.Equal(0, host.Prefs.GetInt(SaveKeys.isTutorial));
+        Assert.Equal(0, host.Prefs.GetInt(SaveKeys.IsTutorial));
 
         Pad(host, PadButton.B);
         Assert.Equal(5, host.State.CurrentViewpoint);

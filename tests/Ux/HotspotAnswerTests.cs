@@ -18,7 +18,7 @@ public sealed class HotspotAnswerTests
         var host = HeadlessGame.Create(startScene: GameScenes.Game);
         if (state == "tutorial")
         {
-            host.Prefs.SetInt(SaveKeys.isTutorial, 1);
+            host.Prefs.SetInt(SaveKeys.IsTutorial, 1);
         }
         host.Play("wait 2");
         host.Play(state switch

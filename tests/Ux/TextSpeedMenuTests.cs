@@ -21,7 +21,7 @@ public sealed class TextSpeedMenuTests : IDisposable
         var prefs = new FilePreferenceStore(folder, log);
         var host = HeadlessGame.Create(new HostServices { Prefs = prefs, Settings = PlayerSettings.Load(folder, log), Log = log });
         host.Prefs.SetInt(SaveKeys.OnGoingGame, 1);
-        host.Prefs.SetInt(SaveKeys.isTutorial, 0);
+        host.Prefs.SetInt(SaveKeys.IsTutorial, 0);
         host.Play("press LoadGameButton", "wait 2", "expect cut 1");
         return host;
     }

@@ -27,7 +27,7 @@ public sealed class GameSceneStart : Behaviour
         {
             Viewpoint.Desks.Pose.ApplyTo(MainCamera);
         }
-        if (!Prefs.IsOn(SaveKeys.isTutorial))
+        if (!Prefs.IsOn(SaveKeys.IsTutorial))
         {
             return;
         }

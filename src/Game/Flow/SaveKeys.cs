@@ -14,33 +14,33 @@ public enum SaveKind
 public static class SaveKeys
 {
     public const string OnGoingGame = "OnGoingGame";
-    public const string isTutorial = "isTutorial";
+    public const string IsTutorial = "isTutorial";
     public const string ClearGame = "ClearGame";
     public const string HoldingItem = "HoldingItem";
 
     // The items' has-keys are in the item catalogue.
 
-    public const string isTakenAwayHuta = "isTakenAwayHuta";
-    public const string isSetBattery = "isSetBattery";
-    public const string isPowerCableSet = "isPowerCableSet";
-    public const string isEDoorOpened = "isEDoorOpened";
-    public const string isCDoorOpened = "isCDoorOpened";
-    public const string isKDoorOpened = "isKDoorOpened";
-    public const string isPDoorOpened = "isPDoorOpened";
-    public const string isOpenToolBox = "isOpenToolBox";
-    public const string isUnlockLaptop = "isUnlockLaptop";
-    public const string isOpenKinko = "isOpenKinko";
-    public const string isLadderSet = "isLadderSet";
-    public const string isHookSet = "isHookSet";
-    public const string isRopeSet = "isRopeSet";
-    public const string isTowelSet = "isTowelSet";
-    public const string isWoodRemoved = "isWoodRemoved";
-    public const string isMouseAppeared = "isMouseAppeared";
-    public const string isGrapeJuiceServed = "isGrapeJuiceServed";
-    public const string isCockieServed = "isCockieServed";
+    public const string IsTakenAwayHuta = "isTakenAwayHuta";
+    public const string IsSetBattery = "isSetBattery";
+    public const string IsPowerCableSet = "isPowerCableSet";
+    public const string IsEDoorOpened = "isEDoorOpened";
+    public const string IsCDoorOpened = "isCDoorOpened";
+    public const string IsKDoorOpened = "isKDoorOpened";
+    public const string IsPDoorOpened = "isPDoorOpened";
+    public const string IsOpenToolBox = "isOpenToolBox";
+    public const string IsUnlockLaptop = "isUnlockLaptop";
+    public const string IsOpenKinko = "isOpenKinko";
+    public const string IsLadderSet = "isLadderSet";
+    public const string IsHookSet = "isHookSet";
+    public const string IsRopeSet = "isRopeSet";
+    public const string IsTowelSet = "isTowelSet";
+    public const string IsWoodRemoved = "isWoodRemoved";
+    public const string IsMouseAppeared = "isMouseAppeared";
+    public const string IsGrapeJuiceServed = "isGrapeJuiceServed";
+    public const string IsCockieServed = "isCockieServed";
     public const string UnlockBirdCage = "UnlockBirdCage";
-    public const string isCoinInserted = "isCoinInserted";
-    public const string canSeeGuidance = "canSeeGuidance";
+    public const string IsCoinInserted = "isCoinInserted";
+    public const string CanSeeGuidance = "canSeeGuidance";
     public const string UnlockBattery = "UnlockBattery";
     public const string UnlockEntranceDoor = "UnlockEntranceDoor";
 

@@ -13,7 +13,7 @@ public sealed class SceneChanges : Behaviour
     {
         Prefs.DeleteAll();
         Prefs.SetBool(SaveKeys.OnGoingGame, true);
-        Prefs.SetBool(SaveKeys.isTutorial, true);
+        Prefs.SetBool(SaveKeys.IsTutorial, true);
         FadeTo(GameScenes.Game);
     }
 

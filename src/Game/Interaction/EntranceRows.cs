@@ -16,13 +16,13 @@ internal static class EntranceRows
         rows.Add("TouchPanel",
         [
             new(t => t.At(Viewpoint.Entrance), CloseUpTouchPanel),
-            new(t => t.Is(UnlockBattery) && t.Is(isSetBattery) && t.At(Viewpoint.CloseUp) && t.Holds(EmployeeCard), UnlockEntrance),
-            new(t => t.Is(isSetBattery) && t.At(Viewpoint.CloseUp) && t.Holds(EmployeeCard), t => t.Say("動かない。\nまだ何か必要なのかな？")),
+            new(t => t.Is(UnlockBattery) && t.Is(IsSetBattery) && t.At(Viewpoint.CloseUp) && t.Holds(EmployeeCard), UnlockEntrance),
+            new(t => t.Is(IsSetBattery) && t.At(Viewpoint.CloseUp) && t.Holds(EmployeeCard), t => t.Say("動かない。\nまだ何か必要なのかな？")),
         ]);
         rows.Add("Huta",
         [
             new(t => t.At(Viewpoint.Entrance), t => t.CloseUp(CloseUpPoses.Huta)),
-            new(t => !t.Is(isTakenAwayHuta), TakeAwayLid),
+            new(t => !t.Is(IsTakenAwayHuta), TakeAwayLid),
         ]);
         rows.Add("BatteryMark",
         [
@@ -32,12 +32,12 @@ internal static class EntranceRows
         rows.Add("Guidance",
         [
             new(t => !t.At(Viewpoint.Entrance), ObjectTap.Nothing),
-            new(t => !t.Is(canSeeGuidance) && t.Holds(EyeDrop), t =>
+            new(t => !t.Is(CanSeeGuidance) && t.Holds(EyeDrop), t =>
             {
                 t.CloseUp(CloseUpPoses.Guidance);
                 t.Use(EyeDrop);
             }),
-            new(t => t.Is(canSeeGuidance), t => t.CloseUp(CloseUpPoses.Guidance)),
+            new(t => t.Is(CanSeeGuidance), t => t.CloseUp(CloseUpPoses.Guidance)),
         ]);
         rows.Add("EntranceDoor",
         [
@@ -64,7 +64,7 @@ internal static class EntranceRows
     {
         t.Find("Huta")?.SetActive(false);
         t.Sound(SoundEffect.BatteryPanel);
-        t.Set(isTakenAwayHuta);
+        t.Set(IsTakenAwayHuta);
     }
 
     /// <summary>The only way the game ends: everything saved is erased so the title offers no Continue.</summary>

@@ -13,14 +13,14 @@ internal static class EquipmentRoomRows
         var rows = TapTable.Of<ObjectTap>();
         rows.Add("ToolBox",
         [
-            new(t => !t.Is(isOpenToolBox) && t.At(Viewpoint.EquipmentRoom), t => t.CloseUp(CloseUpPoses.ToolBoxClosed)),
-            new(t => !t.Is(isOpenToolBox) && t.At(Viewpoint.CloseUp), t => t.Say("工具箱は総務柚木さんの管理だ。")),
-            new(t => t.Is(isOpenToolBox) && t.At(Viewpoint.CloseUp), ObjectTap.Nothing),
+            new(t => !t.Is(IsOpenToolBox) && t.At(Viewpoint.EquipmentRoom), t => t.CloseUp(CloseUpPoses.ToolBoxClosed)),
+            new(t => !t.Is(IsOpenToolBox) && t.At(Viewpoint.CloseUp), t => t.Say("工具箱は総務柚木さんの管理だ。")),
+            new(t => t.Is(IsOpenToolBox) && t.At(Viewpoint.CloseUp), ObjectTap.Nothing),
             new(_ => true, t => t.CloseUp(CloseUpPoses.ToolBoxOpen)),
         ]);
         rows.AddAll(["1stDigitToolBox", "2ndDigitToolBox", "3rdDigitToolBox", "4thDigitToolBox", "ToolBoxKey"],
         [
-            new(t => t.At(Viewpoint.EquipmentRoom), t => t.CloseUp(t.Is(isOpenToolBox) ? CloseUpPoses.ToolBoxOpen : CloseUpPoses.ToolBoxClosed)),
+            new(t => t.At(Viewpoint.EquipmentRoom), t => t.CloseUp(t.Is(IsOpenToolBox) ? CloseUpPoses.ToolBoxOpen : CloseUpPoses.ToolBoxClosed)),
         ]);
         rows.Add("Storage01",
         [
@@ -29,7 +29,7 @@ internal static class EquipmentRoomRows
         rows.Add("ERoomWall", []);
         rows.Add("ERoomWallAbove",
         [
-            new(t => t.Is(isLadderSet), ObjectTap.Nothing),
+            new(t => t.Is(IsLadderSet), ObjectTap.Nothing),
             new(t => t.Holds(Ladder), t =>
             {
                 t.Sound(SoundEffect.LadderSet);
@@ -51,9 +51,9 @@ internal static class EquipmentRoomRows
         var handler = t.Handler;
         var buttons = new NavigationButtons(handler.ToLeftButton, handler.ToRightButton, handler.ToUnderButton);
         ViewpointArrival.Arrive(t.State, Viewpoint.Kitchenette, handler.MainCamera, buttons, tutorial: false);
-        if (!t.Is(isKDoorOpened))
+        if (!t.Is(IsKDoorOpened))
         {
-            t.Set(isKDoorOpened);
+            t.Set(IsKDoorOpened);
             t.Say("給湯室に入った。");
         }
     }

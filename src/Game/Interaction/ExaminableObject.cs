@@ -30,7 +30,7 @@ public sealed class ExaminableObject : Behaviour
 
     public override void OnTap()
     {
-        bool tutorial = Prefs.IsOn(SaveKeys.isTutorial);
+        bool tutorial = Prefs.IsOn(SaveKeys.IsTutorial);
         string name = Node.Name;
         string held = Prefs.GetString(SaveKeys.HoldingItem);
         messages = MessagePanel?.Get<MessageTypewriter>();
@@ -53,7 +53,7 @@ public sealed class ExaminableObject : Behaviour
 
     public override bool WouldAnswerTap =>
         !Host.State.MessageShowing
-        && TapTable.FirstHolding(Rows(Prefs.IsOn(SaveKeys.isTutorial)), Node.Name, new ObjectTap(this, Host, Prefs.GetString(SaveKeys.HoldingItem))) is { } row
+        && TapTable.FirstHolding(Rows(Prefs.IsOn(SaveKeys.IsTutorial)), Node.Name, new ObjectTap(this, Host, Prefs.GetString(SaveKeys.HoldingItem))) is { } row
         && ObjectTap.Answers(row.Then);
 
     static IReadOnlyDictionary<string, TapRow<ObjectTap>[]> Rows(bool tutorial) => tutorial ? ExaminableRows.Tutorial : ExaminableRows.Regular;

@@ -31,7 +31,7 @@ internal static class OfficeFloorRows
         rows.Add("Concent",
         [
             new(t => !t.At(Viewpoint.CloseUp), ObjectTap.Ignore),
-            new(t => t.Is(isPowerCableSet), ObjectTap.Nothing),
+            new(t => t.Is(IsPowerCableSet), ObjectTap.Nothing),
             new(t => t.Holds(PowerCable), t =>
             {
                 t.Sound(SoundEffect.PlugIn);

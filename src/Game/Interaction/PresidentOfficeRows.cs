@@ -21,8 +21,8 @@ internal static class PresidentOfficeRows
         ]);
         rows.Add("Laptop",
         [
-            new(t => t.Is(isTowelSet) && t.At(Viewpoint.PresidentsOffice), t => t.CloseUp(CloseUpPoses.Laptop)),
-            new(t => !t.Is(isTowelSet) && t.At(Viewpoint.PresidentsOffice), t => t.Say("監視カメラの前で\nパソコンは触れない……。")),
+            new(t => t.Is(IsTowelSet) && t.At(Viewpoint.PresidentsOffice), t => t.CloseUp(CloseUpPoses.Laptop)),
+            new(t => !t.Is(IsTowelSet) && t.At(Viewpoint.PresidentsOffice), t => t.Say("監視カメラの前で\nパソコンは触れない……。")),
         ]);
         // Only one row acts, so the parrot's row sees the served flags as they were before this tap.
         rows.Add("BirdCage",
@@ -31,7 +31,7 @@ internal static class PresidentOfficeRows
             new(t => t.Is(UnlockBirdCage) && t.At(Viewpoint.CloseUp) && t.Holds(GrapeJuice), t => t.Use(GrapeJuice)),
             new(t => t.Is(UnlockBirdCage) && t.At(Viewpoint.CloseUp) && t.Holds(AppleJuice, OrangeJuice, PeachJuice, PearJuice), ObjectTap.Nothing),
             new(t => t.Is(UnlockBirdCage) && t.At(Viewpoint.CloseUp) && t.Holds(Cockie), t => t.Use(Cockie)),
-            new(t => t.At(Viewpoint.CloseUp) && t.Is(isCockieServed) && t.Is(isGrapeJuiceServed), t => t.Say("オウム「イチ ロク キュー ゴー！」")),
+            new(t => t.At(Viewpoint.CloseUp) && t.Is(IsCockieServed) && t.Is(IsGrapeJuiceServed), t => t.Say("オウム「イチ ロク キュー ゴー！」")),
         ]);
         rows.Add("BirdKey",
         [
@@ -56,7 +56,7 @@ internal static class PresidentOfficeRows
                 t.Sound(SoundEffect.HookSet);
                 t.Use(Hook);
             }),
-            new(t => t.At(Viewpoint.CloseUp) && !t.Is(isHookSet), t => t.Say("何か引っ掛けられそうだ。")),
+            new(t => t.At(Viewpoint.CloseUp) && !t.Is(IsHookSet), t => t.Say("何か引っ掛けられそうだ。")),
         ]);
         rows.Add("HookInPRoom",
         [

@@ -34,12 +34,12 @@ public sealed class RoomDoor : Behaviour
     /// <summary>A door opens, unlocks or rattles shut from the viewpoints that show it, and does nothing elsewhere.</summary>
     public override bool WouldAnswerTap => Viewpoint.Numbered(Host.State.CurrentViewpoint) is var at
         && (at == Viewpoint.PresidentsDoor || at == Viewpoint.HallwayDoors
-            || (at == Viewpoint.CafeteriaDoor && !Prefs.IsOn(SaveKeys.isTutorial) && DoorName == CafeDoor));
+            || (at == Viewpoint.CafeteriaDoor && !Prefs.IsOn(SaveKeys.IsTutorial) && DoorName == CafeDoor));
 
     /// <summary>Doors do not wait for the message panel: they act while a message is drawn.</summary>
     public override void OnTap()
     {
-        bool tutorial = Prefs.IsOn(SaveKeys.isTutorial);
+        bool tutorial = Prefs.IsOn(SaveKeys.IsTutorial);
         sound = SoundEffectPlayer.From(Host, SE);
         string held = Prefs.GetString(SaveKeys.HoldingItem);
         strip = Content?.Get<InventoryStrip>();
@@ -48,26 +48,26 @@ public sealed class RoomDoor : Behaviour
         var at = Viewpoint.Numbered(Host.State.CurrentViewpoint);
         if (at == Viewpoint.PresidentsDoor)
         {
-            OpenOrRefuse(Prefs.IsOn(SaveKeys.isPDoorOpened), Viewpoint.PresidentsOffice);
+            OpenOrRefuse(Prefs.IsOn(SaveKeys.IsPDoorOpened), Viewpoint.PresidentsOffice);
         }
         else if (at == Viewpoint.HallwayDoors)
         {
             messages = MessagePanel?.Get<MessageTypewriter>();
             if (DoorName == EquipmentRoom)
             {
-                OpenUnlockOrRefuse(Prefs.IsOn(SaveKeys.isEDoorOpened), Viewpoint.EquipmentRoom, held == ItemCatalogue.EKey.Identifier,
-                    "用具室の鍵を開けた。", SaveKeys.isEDoorOpened, ItemCatalogue.EKey);
+                OpenUnlockOrRefuse(Prefs.IsOn(SaveKeys.IsEDoorOpened), Viewpoint.EquipmentRoom, held == ItemCatalogue.EKey.Identifier,
+                    "用具室の鍵を開けた。", SaveKeys.IsEDoorOpened, ItemCatalogue.EKey);
             }
             else
             {
-                OpenOrRefuse(DoorName == Kitchenette && Prefs.IsOn(SaveKeys.isKDoorOpened), Viewpoint.Kitchenette);
+                OpenOrRefuse(DoorName == Kitchenette && Prefs.IsOn(SaveKeys.IsKDoorOpened), Viewpoint.Kitchenette);
             }
         }
         else if (at == Viewpoint.CafeteriaDoor && !tutorial && DoorName == CafeDoor)
         {
             messages = MessagePanel?.Get<MessageTypewriter>();
-            OpenUnlockOrRefuse(Prefs.IsOn(SaveKeys.isCDoorOpened), Viewpoint.Cafeteria, held == ItemCatalogue.CKey.Identifier,
-                "カフェテリアの鍵を開けた。", SaveKeys.isCDoorOpened, ItemCatalogue.CKey);
+            OpenUnlockOrRefuse(Prefs.IsOn(SaveKeys.IsCDoorOpened), Viewpoint.Cafeteria, held == ItemCatalogue.CKey.Identifier,
+                "カフェテリアの鍵を開けた。", SaveKeys.IsCDoorOpened, ItemCatalogue.CKey);
         }
     }
 
@@ -102,7 +102,7 @@ public sealed class RoomDoor : Behaviour
     void Enter(Viewpoint room)
     {
         sound?.Play(SoundEffect.DoorOpen);
-        ViewpointArrival.Arrive(Host.State, room, MainCamera, new(ToLeftButton, ToRightButton, ToUnderButton), Prefs.IsOn(SaveKeys.isTutorial));
+        ViewpointArrival.Arrive(Host.State, room, MainCamera, new(ToLeftButton, ToRightButton, ToUnderButton), Prefs.IsOn(SaveKeys.IsTutorial));
     }
 
     /// <summary>The key is used up but the camera stays: the next tap goes through.</summary>

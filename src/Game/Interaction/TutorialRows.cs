@@ -26,6 +26,6 @@ internal static class TutorialRows
     static void EndTutorial(ObjectTap t)
     {
         t.Say("開かない！<>出る方法を探さないと……。");
-        t.Prefs.SetInt(isTutorial, 0);
+        t.Prefs.SetInt(IsTutorial, 0);
     }
 }

@@ -11,7 +11,7 @@ public static class ItemCatalogue
 {
     public static readonly Item Cheese = new("Cheese", "hasCheese", "半年は経っていそうなチーズ。\nまだ食べられるかな？", "チーズを手に入れた。")
     {
-        UsedUpWhen = isMouseAppeared,
+        UsedUpWhen = IsMouseAppeared,
         LiesAt = new("Cheese", Viewpoint.CloseUp),
     };
 
@@ -22,7 +22,7 @@ public static class ItemCatalogue
 
     public static readonly Item Cockie = new("Cockie", "hasCockie", "来賓用？の高級クッキー", "クッキーを手に入れた。")
     {
-        UsedUpWhen = isCockieServed,
+        UsedUpWhen = IsCockieServed,
         LiesAt = new("Cockie", Viewpoint.CloseUp),
     };
 
@@ -35,86 +35,86 @@ public static class ItemCatalogue
 
     public static readonly Item PowerCable = new("PowerCable", "hasPowerCable", "何のコードだろう？", "柚木さんがしまい忘れた\n電源ケーブルだ。")
     {
-        UsedUpWhen = isPowerCableSet,
+        UsedUpWhen = IsPowerCableSet,
         LiesAt = new("PowerCable", Viewpoint.CafeteriaDoor),
     };
 
     public static readonly Item LoveLetter = new("LoveLetter", "hasLoveLetter", "柚木さんの恋文", "柚木さんのメールを手に入れた。")
     {
-        LiesAt = new("LoveLetter", Viewpoint.CloseUp) { After = isPowerCableSet },
+        LiesAt = new("LoveLetter", Viewpoint.CloseUp) { After = IsPowerCableSet },
     };
 
     public static readonly Item EKey = new("EKey", "hasEKey", "用具室の鍵", "用具室の鍵を手に入れた。")
     {
-        UsedUpWhen = isEDoorOpened,
+        UsedUpWhen = IsEDoorOpened,
         LiesAt = new("EKey", Viewpoint.CloseUp),
     };
 
     public static readonly Item Kote = new("Kote", "hasKote", "カーボン剥がし", "カーボン剥がしを手に入れた。")
     {
-        UsedUpWhen = isWoodRemoved,
+        UsedUpWhen = IsWoodRemoved,
         LiesAt = new("Kote", Viewpoint.CloseUp),
     };
 
     public static readonly Item CKey = new("CKey", "hasCKey", "カフェテリアの鍵", "カフェスペースの鍵を手に入れた。")
     {
-        UsedUpWhen = isCDoorOpened,
+        UsedUpWhen = IsCDoorOpened,
         LiesAt = new("CKey", Viewpoint.CloseUp) { Tool = Umbrella.Identifier },
     };
 
     public static readonly Item Ladder = new("Ladder", "hasLadder", "用途不明の短いハシゴ", "ハシゴを手に入れた。")
     {
-        UsedUpWhen = isLadderSet,
+        UsedUpWhen = IsLadderSet,
         LiesAt = new("Ladder", Viewpoint.CafeteriaTable),
     };
 
     public static readonly Item Rope = new("Rope", "hasRope", "丈夫な麻のロープ", "ロープを手に入れた。")
     {
-        UsedUpWhen = isRopeSet,
+        UsedUpWhen = IsRopeSet,
         LiesAt = new("Rope", Viewpoint.CafeteriaTable),
     };
 
     public static readonly Item Hook = new("Hook", "hasHook", "S字フック", "フックを手に入れた。")
     {
-        UsedUpWhen = isHookSet,
+        UsedUpWhen = IsHookSet,
         LiesAt = new("Hook", Viewpoint.CloseUp) { ShownByRestorer = false },
     };
 
     public static readonly Item Towel = new("Towel", "hasTowel", "誰かが干し忘れた洗濯物のタオル", "タオルを手に入れた。")
     {
-        UsedUpWhen = isTowelSet,
+        UsedUpWhen = IsTowelSet,
         LiesAt = new("Towel", Viewpoint.EquipmentRoom),
     };
 
     public static readonly Item PocketCoin = new("PocketCoin", "hasCoin", "落ちていた小銭", "小銭を手に入れた。")
     {
         CaptionKey = "Coin",
-        UsedUpWhen = isCoinInserted,
+        UsedUpWhen = IsCoinInserted,
         LiesAt = new("Coin", Viewpoint.Cafeteria) { Tool = MetalDetector.Identifier, KeepsSpot = true, ShownByRestorer = false },
     };
 
     // Bought at the vending machine, one at a time.
     public static readonly Item AppleJuice = new("AppleJuice", "hasAppleJuice", "美味しそうなりんごジュース", "りんごジュースだ。");
     public static readonly Item OrangeJuice = new("OrangeJuice", "hasOrangeJuice", "美味しそうなみかんジュース", "みかんジュースだ。");
-    public static readonly Item GrapeJuice = new("GrapeJuice", "hasGrapeJuice", "美味しそうなぶどうジュース", "ぶどうジュースだ。") { UsedUpWhen = isGrapeJuiceServed };
+    public static readonly Item GrapeJuice = new("GrapeJuice", "hasGrapeJuice", "美味しそうなぶどうジュース", "ぶどうジュースだ。") { UsedUpWhen = IsGrapeJuiceServed };
     public static readonly Item PeachJuice = new("PeachJuice", "hasPeachJuice", "美味しそうなももジュース", "ももジュースだ。");
     public static readonly Item PearJuice = new("PearJuice", "hasPearJuice", "美味しそうななしジュース", "なしジュースだ。");
 
     public static readonly Item Key = new("Key", "hasKey", "シンプルな鍵", "鳥籠の鍵を手に入れた。")
     {
         UsedUpWhen = UnlockBirdCage,
-        LiesAt = new("Key", Viewpoint.CloseUp) { After = isMouseAppeared },
+        LiesAt = new("Key", Viewpoint.CloseUp) { After = IsMouseAppeared },
     };
 
     public static readonly Item Battery = new("Battery", "hasBattery", "バッテリー", "バッテリーを手に入れた。")
     {
-        UsedUpWhen = isSetBattery,
+        UsedUpWhen = IsSetBattery,
         LiesAt = new("Battery", Viewpoint.CloseUp),
     };
 
     public static readonly Item EyeDrop = new("EyeDrop", "hasEyeDrop", "目薬", "目薬を手に入れた。")
     {
-        UsedUpWhen = canSeeGuidance,
+        UsedUpWhen = CanSeeGuidance,
         LiesAt = new("EyeDrop", Viewpoint.Desks),
     };
 

@@ -14,7 +14,7 @@ public sealed class ItemPickup : Behaviour
     /// <summary>Refreshing the strip alone shows nothing: only a pickup or a trade answers.</summary>
     public override bool WouldAnswerTap => Rule() is { Action: not PickupAction.RefreshOnly };
 
-    PickupRule? Rule() => Prefs.IsOn(SaveKeys.isTutorial)
+    PickupRule? Rule() => Prefs.IsOn(SaveKeys.IsTutorial)
         ? null
         : PickupRules.FirstMatch(Node.Name, Host.State.CurrentViewpoint, new PickupContext(Prefs.GetString(SaveKeys.HoldingItem), item => item.IsCarried(Prefs.IsOn)));
 

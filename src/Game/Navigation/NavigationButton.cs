@@ -31,7 +31,7 @@ public sealed class NavigationButton : Behaviour
     public SceneNode? SE;
     SoundEffectPlayer? sound;
 
-    bool Tutorial => Prefs.IsOn(SaveKeys.isTutorial);
+    bool Tutorial => Prefs.IsOn(SaveKeys.IsTutorial);
     GameState State => Host.State;
 
     NavigationButtons Buttons => new(ToLeftButton, ToRightButton, ToUnderButton);

@@ -34,7 +34,7 @@ public sealed class DrinkButton : Behaviour
     public override void OnTap() => Press();
 
     /// <summary>Without the coin in, a press does nothing at all.</summary>
-    public override bool WouldAnswerTap => Prefs.IsOn(SaveKeys.isCoinInserted) && Host.State.IsAt(Viewpoint.CloseUp);
+    public override bool WouldAnswerTap => Prefs.IsOn(SaveKeys.IsCoinInserted) && Host.State.IsAt(Viewpoint.CloseUp);
 
     public void Press()
     {

@@ -18,7 +18,7 @@ public sealed class GuidanceSight : Behaviour
 
     void Show()
     {
-        bool readable = Prefs.IsOn(SaveKeys.canSeeGuidance);
+        bool readable = Prefs.IsOn(SaveKeys.CanSeeGuidance);
         Drawing?.SetActive(readable);
         Blur?.SetActive(!readable);
     }

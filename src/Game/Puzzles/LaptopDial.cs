@@ -5,5 +5,5 @@ namespace Overtime.Game.Puzzles;
 /// <summary>A dial of the laptop's password screen.</summary>
 public sealed class LaptopDial : NumberDial
 {
-    protected override string SolvedFlag => SaveKeys.isUnlockLaptop;
+    protected override string SolvedFlag => SaveKeys.IsUnlockLaptop;
 }

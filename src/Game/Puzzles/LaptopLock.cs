@@ -12,7 +12,7 @@ public sealed class LaptopLock : DialJudge
 
     protected override IReadOnlyList<NumberDial> Dials => LaptopDials;
 
-    protected override string SolvedFlag => SaveKeys.isUnlockLaptop;
+    protected override string SolvedFlag => SaveKeys.IsUnlockLaptop;
 
     protected override void Open() => Items?.Get<RoomRestorer>()?.Restore();
 }

@@ -12,7 +12,7 @@ public sealed class PresidentDoorKeypad : DialJudge
 
     protected override IReadOnlyList<NumberDial> Dials => DoorDials;
 
-    protected override string SolvedFlag => SaveKeys.isPDoorOpened;
+    protected override string SolvedFlag => SaveKeys.IsPDoorOpened;
 
     protected override void Open() => MessagePanel?.Get<MessageTypewriter>()?.Show("社長室のロックを解除した。");
 }

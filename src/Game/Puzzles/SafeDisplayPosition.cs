@@ -14,10 +14,10 @@ public sealed class SafeDisplayPosition : Behaviour
     /// <summary>The digit pictures 0 to 9 of this position, indexed by digit; none shows while it is empty.</summary>
     public SceneNode[] DigitPictures = [];
 
-    public void ShowDigit(int Num)
+    public void ShowDigit(int digit)
     {
         Clear();
-        DigitPictures[Num].SetActive(true);
+        DigitPictures[digit].SetActive(true);
         Host.State.SafeDigitsEntered = Math.Min(Positions, Host.State.SafeDigitsEntered + 1);
     }
 

@@ -20,7 +20,7 @@ public sealed class SafeKey : Behaviour
 
     public override void OnTap() => Press();
 
-    public override bool WouldAnswerTap => Host.State.IsAt(Viewpoint.CloseUp) && !Prefs.IsOn(SaveKeys.isOpenKinko);
+    public override bool WouldAnswerTap => Host.State.IsAt(Viewpoint.CloseUp) && !Prefs.IsOn(SaveKeys.IsOpenKinko);
 
     public void Press()
     {

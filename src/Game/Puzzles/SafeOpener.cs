@@ -20,7 +20,7 @@ public sealed class SafeOpener : Behaviour
     // A continued game finds the door as it was left, so the battery inside can still be reached.
     public override void Start()
     {
-        if (Prefs.IsOn(SaveKeys.isOpenKinko))
+        if (Prefs.IsOn(SaveKeys.IsOpenKinko))
         {
             SwingOpen();
         }
@@ -29,7 +29,7 @@ public sealed class SafeOpener : Behaviour
     public override void OnTap() => TryOpen();
 
     /// <summary>It checks the display in the safe's close-up until the safe is open; a wrong code is silent.</summary>
-    public override bool WouldAnswerTap => Host.State.IsAt(Viewpoint.CloseUp) && !Prefs.IsOn(SaveKeys.isOpenKinko) && CodePictures.Length > 0;
+    public override bool WouldAnswerTap => Host.State.IsAt(Viewpoint.CloseUp) && !Prefs.IsOn(SaveKeys.IsOpenKinko) && CodePictures.Length > 0;
 
     public void TryOpen()
     {
@@ -44,7 +44,7 @@ public sealed class SafeOpener : Behaviour
                 return;
             }
         }
-        Prefs.SetInt(SaveKeys.isOpenKinko, 1);
+        Prefs.SetInt(SaveKeys.IsOpenKinko, 1);
         SwingOpen();
         SoundEffectPlayer.From(Host, SE)?.Play(SoundEffect.Solved);
     }

@@ -5,5 +5,5 @@ namespace Overtime.Game.Puzzles;
 /// <summary>A dial of the toolbox lock.</summary>
 public sealed class ToolboxDial : NumberDial
 {
-    protected override string SolvedFlag => SaveKeys.isOpenToolBox;
+    protected override string SolvedFlag => SaveKeys.IsOpenToolBox;
 }

@@ -15,7 +15,7 @@ public sealed class ToolboxLock : DialJudge
 
     protected override IReadOnlyList<NumberDial> Dials => ToolboxDials;
 
-    protected override string SolvedFlag => SaveKeys.isOpenToolBox;
+    protected override string SolvedFlag => SaveKeys.IsOpenToolBox;
 
     protected override void Open()
     {
