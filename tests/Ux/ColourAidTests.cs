@@ -1,7 +1,6 @@
 using Overtime.Engine;
 using Overtime.Game.Scenes;
 using Overtime.Game.Scenes.Clues;
-using Overtime.Game.Ui;
 using Overtime.Tests.Navigation;
 
 namespace Overtime.Tests.Ux;

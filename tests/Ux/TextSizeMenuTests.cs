@@ -1,6 +1,5 @@
 using Overtime.Engine;
 using Overtime.Game.Scenes;
-using Overtime.Game.Ui;
 using Overtime.Tests.Navigation;
 
 namespace Overtime.Tests.Ux;

@@ -1,6 +1,5 @@
 using Overtime.Engine;
 using Overtime.Game.Flow;
-using Overtime.Game.Ui;
 
 namespace Overtime.Game.Scenes;
 

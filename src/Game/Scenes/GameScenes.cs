@@ -1,5 +1,4 @@
 using Overtime.Engine;
-using Overtime.Game.Flow;
 
 namespace Overtime.Game.Scenes;
 

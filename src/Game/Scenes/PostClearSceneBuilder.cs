@@ -1,5 +1,4 @@
 using Overtime.Engine;
-using Overtime.Game.Ui;
 
 namespace Overtime.Game.Scenes;
 
