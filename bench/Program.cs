@@ -28,22 +28,22 @@ public static class Program
             {
                 host.Frame(1f / 30f, new InputState());
             }
-            const int measured = 3000;
+            const int MeasuredFrames = 3000;
             clock.Restart();
-            for (int i = 0; i < measured; i++)
+            for (int i = 0; i < MeasuredFrames; i++)
             {
                 host.Frame(1f / 30f, new InputState());
             }
-            frames.Add(clock.Elapsed.TotalMilliseconds / measured);
+            frames.Add(clock.Elapsed.TotalMilliseconds / MeasuredFrames);
 
             // The pointer resting over the view: every frame asks the UI and the picking what is under it.
             var over = new InputState { Position = new System.Numerics.Vector2(700, 300) };
             clock.Restart();
-            for (int i = 0; i < measured; i++)
+            for (int i = 0; i < MeasuredFrames; i++)
             {
                 host.Frame(1f / 30f, over);
             }
-            pointed.Add(clock.Elapsed.TotalMilliseconds / measured);
+            pointed.Add(clock.Elapsed.TotalMilliseconds / MeasuredFrames);
         }
         Console.WriteLine($"GameScene load with restoration from a full store: median {Median(loads):F2} ms (goal < 30 ms)");
         Console.WriteLine($"headless logic of one frame: median {Median(frames) * 1000:F1} us (goal < 50 us)");

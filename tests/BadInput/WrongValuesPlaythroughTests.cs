@@ -13,16 +13,16 @@ public sealed class WrongValuesPlaythroughTests
     [Fact]
     public void The_solver_escapes_from_a_store_of_wrong_values()
     {
-        const int flag = 2, face = 7;
-        const string held = "../../etc/passwd";
+        const int WrongFlag = 2, WrongFacePosition = 7;
+        const string HeldPath = "../../etc/passwd";
         var prefs = new MemoryPreferenceStore();
         foreach (var (key, kind) in SaveKeys.All)
         {
             switch (kind)
             {
-                case SaveKind.Flag: prefs.SetInt(key, flag); break;
-                case SaveKind.Number: prefs.SetInt(key, face); break;
-                default: prefs.SetString(key, held); break;
+                case SaveKind.Flag: prefs.SetInt(key, WrongFlag); break;
+                case SaveKind.Number: prefs.SetInt(key, WrongFacePosition); break;
+                default: prefs.SetString(key, HeldPath); break;
             }
         }
         var host = HeadlessGame.Create(new HostServices { Prefs = prefs, Log = new DebugLog(output: TextWriter.Null) });

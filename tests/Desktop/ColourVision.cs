@@ -23,20 +23,20 @@ internal static class ColourVision
     /// </summary>
     public static float Difference(Shot picture, Area a, Area b, Func<Vector3, Vector3> eye, float step = 40f)
     {
-        const int grid = 64;
+        const int GridSide = 64;
         int differing = 0;
-        for (int j = 0; j < grid; j++)
+        for (int j = 0; j < GridSide; j++)
         {
-            for (int i = 0; i < grid; i++)
+            for (int i = 0; i < GridSide; i++)
             {
-                float u = (i + 0.5f) / grid, v = (j + 0.5f) / grid;
+                float u = (i + 0.5f) / GridSide, v = (j + 0.5f) / GridSide;
                 if (Vector3.Distance(eye(picture.At(a.At(u, v))), eye(picture.At(b.At(u, v)))) > step)
                 {
                     differing++;
                 }
             }
         }
-        return differing / (float)(grid * grid);
+        return differing / (float)(GridSide * GridSide);
     }
 }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using Overtime.Engine;
 
 namespace Overtime.Tests.Engine;

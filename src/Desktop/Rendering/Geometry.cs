@@ -118,16 +118,16 @@ public static class Geometry
 
     static void Sphere(List<Vertex> list, Vector3 s, float k)
     {
-        const int rings = 10;
+        const int Rings = 10;
         var r = s / 2;
         Vertex At(int ring, int seg)
         {
-            float phi = MathF.PI * ring / rings, theta = MathF.Tau * seg / Segments;
+            float phi = MathF.PI * ring / Rings, theta = MathF.Tau * seg / Segments;
             var unit = new Vector3(MathF.Sin(phi) * MathF.Cos(theta), MathF.Cos(phi), MathF.Sin(phi) * MathF.Sin(theta));
             var n = Vector3.Normalize(unit / Vector3.Max(r, new Vector3(1e-4f)));
-            return new Vertex(unit * r, n, new Vector2((float)seg / Segments * s.X * k * MathF.PI, (float)ring / rings * s.Y * k));
+            return new Vertex(unit * r, n, new Vector2((float)seg / Segments * s.X * k * MathF.PI, (float)ring / Rings * s.Y * k));
         }
-        for (int ring = 0; ring < rings; ring++)
+        for (int ring = 0; ring < Rings; ring++)
         {
             for (int seg = 0; seg < Segments; seg++)
             {

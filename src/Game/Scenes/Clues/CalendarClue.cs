@@ -22,18 +22,18 @@ internal static class CalendarClue
         page.Rect(0f, 0f, 0.96f, 0.96f, Paper);
         page.Over();
         page.Text("7月", 0f, 0.37f, 0.2f, Ink, bold: true);
-        const float cellW = 0.9f / 7f, cellH = 0.125f, top = 0.2f;
+        const float CellWidth = 0.9f / 7f, CellHeight = 0.125f, WeekdayRowY = 0.2f;
         for (int c = 0; c < 7; c++)
         {
-            page.Text(Weekdays[c], X(c), top, 0.1f, ColourOf(c), bold: true);
+            page.Text(Weekdays[c], X(c), WeekdayRowY, 0.1f, ColourOf(c), bold: true);
         }
         for (int day = 1; day <= Days; day++)
         {
             int cell = FirstWeekday + day - 1;
-            float x = X(cell % 7), y = top - cellH * (1 + cell / 7);
+            float x = X(cell % 7), y = WeekdayRowY - CellHeight * (1 + cell / 7);
             if (day == HeartDay)
             {
-                DrawHeart(page, x, y, cellW, cellH);
+                DrawHeart(page, x, y, CellWidth, CellHeight);
             }
             page.Text(day.ToString(), x, y, 0.105f, day == HeartDay ? Color.White : ColourOf(cell % 7), bold: day == HeartDay);
         }

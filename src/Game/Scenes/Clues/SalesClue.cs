@@ -26,22 +26,22 @@ internal static class SalesClue
         chart.Rect(0f, 0f, 0.97f, 0.97f, Board);
         chart.Over();
         chart.Text("月別売上（万円）", 0f, 0.39f, 0.1f, Ink, bold: true);
-        const float baseY = -0.24f, tallest = 0.48f;
-        chart.Rect(0f, baseY, 0.86f, 0.008f, Ink);
+        const float BaselineY = -0.24f, TallestBar = 0.48f;
+        chart.Rect(0f, BaselineY, 0.86f, 0.008f, Ink);
         int peak = months.Max(m => m.Sales);
         float slot = 0.84f / months.Length;
         for (int i = 0; i < months.Length; i++)
         {
             var m = months[i];
             float x = -0.42f + slot * (i + 0.5f);
-            float h = tallest * m.Sales / peak;
+            float h = TallestBar * m.Sales / peak;
             var colour = m.Tag is null ? Bar : Marked;
-            chart.Rect(x, baseY + h / 2f, slot * 0.5f, h, colour);
-            chart.Text(m.Sales.ToString(), x, baseY + h + 0.05f, 0.075f, Ink, bold: true);
-            chart.Text(m.Name, x, baseY - 0.07f, 0.08f, Ink);
+            chart.Rect(x, BaselineY + h / 2f, slot * 0.5f, h, colour);
+            chart.Text(m.Sales.ToString(), x, BaselineY + h + 0.05f, 0.075f, Ink, bold: true);
+            chart.Text(m.Name, x, BaselineY - 0.07f, 0.08f, Ink);
             if (m.Tag is { } tag)
             {
-                chart.Text(tag, x, baseY - 0.17f, 0.08f, Marked, bold: true);
+                chart.Text(tag, x, BaselineY - 0.17f, 0.08f, Marked, bold: true);
             }
         }
     }

@@ -94,25 +94,25 @@ static class Furniture
     public static void Bookcase(SceneNode parent, string name, Vector3 foot, float width, float height)
     {
         var node = Node(parent, name, foot);
-        const float depth = 0.3f, board = 0.025f;
+        const float CaseDepth = 0.3f, BoardThickness = 0.025f;
         var wood = Palette.DarkWood;
-        Box(node, V(0, height / 2, depth / 2 - 0.01f), V(width, height, 0.02f), wood);
-        Box(node, V(-width / 2 + board / 2, height / 2, 0), V(board, height, depth), wood);
-        Box(node, V(width / 2 - board / 2, height / 2, 0), V(board, height, depth), wood);
-        Box(node, V(0, height - board / 2, 0), V(width + 0.02f, board, depth + 0.01f), wood);
-        Box(node, V(0, 0.04f, -0.005f), V(width - 2 * board, 0.08f, depth - 0.01f), wood);
-        float inner = width - 2 * board - 0.02f;
-        float step = (height - 0.08f - board) / 3f;
+        Box(node, V(0, height / 2, CaseDepth / 2 - 0.01f), V(width, height, 0.02f), wood);
+        Box(node, V(-width / 2 + BoardThickness / 2, height / 2, 0), V(BoardThickness, height, CaseDepth), wood);
+        Box(node, V(width / 2 - BoardThickness / 2, height / 2, 0), V(BoardThickness, height, CaseDepth), wood);
+        Box(node, V(0, height - BoardThickness / 2, 0), V(width + 0.02f, BoardThickness, CaseDepth + 0.01f), wood);
+        Box(node, V(0, 0.04f, -0.005f), V(width - 2 * BoardThickness, 0.08f, CaseDepth - 0.01f), wood);
+        float inner = width - 2 * BoardThickness - 0.02f;
+        float step = (height - 0.08f - BoardThickness) / 3f;
         for (int shelf = 0; shelf < 3; shelf++)
         {
             float y = 0.08f + shelf * step;
             if (shelf > 0)
             {
-                Box(node, V(0, y - board / 2, -0.005f), V(width - 2 * board, board, depth - 0.02f), wood);
+                Box(node, V(0, y - BoardThickness / 2, -0.005f), V(width - 2 * BoardThickness, BoardThickness, CaseDepth - 0.02f), wood);
             }
             Books(node, V(-inner / 2, y, 0.01f), inner * (shelf == 1 ? 0.7f : 0.95f), step - 0.06f, shelf);
         }
-        Collider(node, V(0, height / 2, 0), V(width, height, depth));
+        Collider(node, V(0, height / 2, 0), V(width, height, CaseDepth));
     }
 
     /// <summary>Books side by side along local +x from a start, spines facing local -z, of varied heights and colours.</summary>

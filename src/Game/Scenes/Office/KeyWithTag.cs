@@ -7,7 +7,7 @@ namespace Overtime.Game.Scenes.Office;
 /// <summary>
 /// A key as its item picture draws it: a bow with a hole, a blade with two teeth running up to the right, and a
 /// name tag hanging under the bow on a short ring. Drawn upright in the node's x-y plane, facing its -z, standing
-/// on the tag's lower edge at the node; <paramref name="scale"/> 1 is a tag 6 cm wide.
+/// on the tag's lower edge at the node; at a scale of 1 the tag is 6 cm wide.
 /// </summary>
 static class KeyWithTag
 {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Overtime.Engine;
 using static Overtime.Game.Scenes.Office.Kit;
 

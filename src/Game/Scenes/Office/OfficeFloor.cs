@@ -173,14 +173,14 @@ static class OfficeFloor
     static void WallHole(SceneNode room, bool postClear)
     {
         // Near the partition's far end, so the close-up's back button sits beside the planks, not on them.
-        const float x = -3.505f;
-        var hole = Node(room, "WallHole", V(x, 0, 1.148f));
+        const float HoleX = -3.505f;
+        var hole = Node(room, "WallHole", V(HoleX, 0, 1.148f));
         Box(hole, V(0, 0.055f, -0.002f), V(0.14f, 0.11f, 0.004f), Palette.Hole);
         Shape(hole, ShapeKind.Sphere, V(0, 0.11f, -0.002f), V(0.14f, 0.09f, 0.004f), Palette.Hole);
         // The skirting runs from the partition's ends up to the hole, its broken ends a little ragged.
-        const float partitionWest = -3.625f - x, partitionEast = -3.25f - x;
-        Box(hole, V((partitionWest - 0.07f) / 2, Shell.SkirtingHeight / 2, -0.004f), V(-0.07f - partitionWest, Shell.SkirtingHeight, 0.012f), Palette.Skirting);
-        Box(hole, V((partitionEast + 0.07f) / 2, Shell.SkirtingHeight / 2, -0.004f), V(partitionEast - 0.07f, Shell.SkirtingHeight, 0.012f), Palette.Skirting);
+        const float PartitionWestEnd = -3.625f - HoleX, PartitionEastEnd = -3.25f - HoleX;
+        Box(hole, V((PartitionWestEnd - 0.07f) / 2, Shell.SkirtingHeight / 2, -0.004f), V(-0.07f - PartitionWestEnd, Shell.SkirtingHeight, 0.012f), Palette.Skirting);
+        Box(hole, V((PartitionEastEnd + 0.07f) / 2, Shell.SkirtingHeight / 2, -0.004f), V(PartitionEastEnd - 0.07f, Shell.SkirtingHeight, 0.012f), Palette.Skirting);
         Box(hole, V(-0.075f, 0.03f, -0.004f), V(0.012f, 0.06f, 0.012f), Palette.Skirting);
         Box(hole, V(0.12f, 0.16f, -0.003f), V(0.06f, 0.005f, 0.002f), Palette.Charcoal);
         Box(hole, V(-0.12f, 0.18f, -0.003f), V(0.045f, 0.005f, 0.002f), Palette.Charcoal);
@@ -189,7 +189,7 @@ static class OfficeFloor
         if (!postClear)
         {
             // Two planks nailed across the hole and a third slanting over them.
-            var wood = Node(room, "Wood", V(x, 0.085f, 1.128f), roll: 4f);
+            var wood = Node(room, "Wood", V(HoleX, 0.085f, 1.128f), roll: 4f);
             Box(wood, V(0, 0.04f, 0), V(0.19f, 0.065f, 0.014f), Palette.Plank);
             Box(wood, V(0.003f, -0.035f, 0), V(0.185f, 0.065f, 0.014f), Palette.Plank);
             var slant = Node(wood, "Slant", V(0, 0, -0.012f), roll: -20f);
@@ -202,7 +202,7 @@ static class OfficeFloor
             Moving(wood);
         }
 
-        var mouse = Node(room, "Mouse", V(x + 0.06f, 0, 1.06f), yaw: 150f);
+        var mouse = Node(room, "Mouse", V(HoleX + 0.06f, 0, 1.06f), yaw: 150f);
         Shape(mouse, ShapeKind.Sphere, V(0, 0.035f, 0), V(0.07f, 0.06f, 0.12f), Palette.MouseGrey);
         Shape(mouse, ShapeKind.Sphere, V(0, 0.045f, 0.065f), V(0.05f, 0.045f, 0.06f), Palette.MouseGrey);
         Shape(mouse, ShapeKind.Sphere, V(-0.022f, 0.075f, 0.055f), V(0.03f, 0.03f, 0.008f), Palette.Pink);
@@ -217,12 +217,12 @@ static class OfficeFloor
         else
         {
             Hidden(mouse);
-            var cheese = Node(room, "CheeseInHole", V(x - 0.07f, 0, 1.1f), yaw: 20f);
+            var cheese = Node(room, "CheeseInHole", V(HoleX - 0.07f, 0, 1.1f), yaw: 20f);
             CheeseWedge.Build(cheese, Vector3.Zero, 0f, 0.065f, 0.04f, 0.035f);
             Collider(cheese, V(0, 0.02f, 0), V(0.07f, 0.05f, 0.055f));
             Hidden(cheese);
             // Lying along the skirting, the tag to the left, the bow to the right and the blade pointing into the room.
-            var key = Node(room, "Key", V(x + 0.3f, 0, 1.108f), yaw: 64f);
+            var key = Node(room, "Key", V(HoleX + 0.3f, 0, 1.108f), yaw: 64f);
             KeyWithTag.Build(Node(key, "Lying", V(0, 0.006f, 0), pitch: 90f), Palette.Brass, Palette.TagRed, "鳥籠", 1.25f);
             Collider(key, V(0.01f, 0.012f, 0), V(0.14f, 0.03f, 0.08f));
             Hidden(key);

@@ -57,7 +57,7 @@ static class Safe
         Shape(handle, ShapeKind.Cylinder, V(0, 0.015f, 0), V(0.032f, 0.014f, 0.032f), Palette.Metal);
 
         // Controls face west (their -z); the keys run 1-9 in rows with 0 under 8.
-        const float face = -0.064f;
+        const float FrontX = -0.064f;
         for (int digit = 1; digit <= 10; digit++)
         {
             int row = (digit - 1) / 3, col = (digit - 1) % 3;
@@ -65,18 +65,18 @@ static class Safe
             {
                 (row, col) = (3, 1);
             }
-            var at = V(face, 0.77f - 0.052f * row, -0.11f - 0.065f * col);
+            var at = V(FrontX, 0.77f - 0.052f * row, -0.11f - 0.065f * col);
             var key = Key(door, $"Kinko{digit}", at, new Vector2(0.052f, 0.045f), (digit % 10).ToString(), Palette.KeyFace, Color.Hex(0x202020));
             key.LocalRotation = Euler.ToQuaternion(0, 90f, 0);
         }
         for (int i = 0; i < 4; i++)
         {
-            var cell = Node(door, $"KinkoAns{i + 1}", V(face, 0.845f, -0.1f - 0.058f * i), yaw: 90f);
+            var cell = Node(door, $"KinkoAns{i + 1}", V(FrontX, 0.845f, -0.1f - 0.058f * i), yaw: 90f);
             Box(cell, V(0, 0, 0.007f), V(0.05f, 0.06f, 0.012f), Palette.LcdGreen);
             Collider(cell, V(0, 0, 0.004f), V(0.05f, 0.06f, 0.018f));
             Moving(cell);
         }
-        var open = Key(door, "TryOpen", V(face, 0.765f, -0.37f), new Vector2(0.07f, 0.15f), "開", Palette.Metal, Color.Hex(0x202020), 0.02f);
+        var open = Key(door, "TryOpen", V(FrontX, 0.765f, -0.37f), new Vector2(0.07f, 0.15f), "開", Palette.Metal, Color.Hex(0x202020), 0.02f);
         open.LocalRotation = Euler.ToQuaternion(0, 90f, 0);
         Moving(door);
         var shut = new Enclosure(door).Holds(lining);

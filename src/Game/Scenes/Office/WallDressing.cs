@@ -51,13 +51,13 @@ static class WallDressing
     /// <summary>A round wall clock facing the node's -z, its hands at an hour sharp.</summary>
     static void Clock(SceneNode clock, int hour)
     {
-        const float radius = 0.13f;
-        Shape(Node(clock, "Rim", V(0, 0, -0.02f), pitch: 90f), ShapeKind.Torus, Vector3.Zero, V(radius * 2.25f, 0.035f, radius * 2.25f), Palette.Charcoal);
-        Shape(Node(clock, "Dial", V(0, 0, -0.014f), pitch: 90f), ShapeKind.Cylinder, Vector3.Zero, V(radius * 2f, 0.026f, radius * 2f), Palette.White);
+        const float Radius = 0.13f;
+        Shape(Node(clock, "Rim", V(0, 0, -0.02f), pitch: 90f), ShapeKind.Torus, Vector3.Zero, V(Radius * 2.25f, 0.035f, Radius * 2.25f), Palette.Charcoal);
+        Shape(Node(clock, "Dial", V(0, 0, -0.014f), pitch: 90f), ShapeKind.Cylinder, Vector3.Zero, V(Radius * 2f, 0.026f, Radius * 2f), Palette.White);
         for (int mark = 0; mark < 12; mark++)
         {
             float length = mark % 3 == 0 ? 0.03f : 0.016f;
-            Hand(clock, mark * 30f, radius - 0.012f - length / 2, length, mark % 3 == 0 ? 0.008f : 0.004f, -0.028f);
+            Hand(clock, mark * 30f, Radius - 0.012f - length / 2, length, mark % 3 == 0 ? 0.008f : 0.004f, -0.028f);
         }
         Hand(clock, hour % 12 * 30f, 0.035f, 0.075f, 0.011f, -0.03f);
         Hand(clock, 0f, 0.048f, 0.105f, 0.007f, -0.032f);
@@ -160,18 +160,18 @@ static class WallDressing
     /// <summary>A steel filing cabinet of three drawers against the wall, reams of copy paper on top, facing the node's -z.</summary>
     static void FilingCabinet(SceneNode cabinet)
     {
-        const float height = 0.66f;
-        Box(cabinet, V(0, height / 2, 0), V(0.4f, height, 0.34f), Palette.SteelGrey);
+        const float Height = 0.66f;
+        Box(cabinet, V(0, Height / 2, 0), V(0.4f, Height, 0.34f), Palette.SteelGrey);
         for (int i = 0; i < 3; i++)
         {
-            float y = height * (i + 0.5f) / 3f;
-            Box(cabinet, V(0, y, -0.171f), V(0.37f, height / 3 - 0.02f, 0.004f), Palette.DeskFrame);
+            float y = Height * (i + 0.5f) / 3f;
+            Box(cabinet, V(0, y, -0.171f), V(0.37f, Height / 3 - 0.02f, 0.004f), Palette.DeskFrame);
             Box(cabinet, V(0, y + 0.04f, -0.178f), V(0.1f, 0.016f, 0.012f), Palette.Metal);
             Box(cabinet, V(0, y + 0.075f, -0.174f), V(0.06f, 0.025f, 0.002f), Palette.Paper);
         }
         foreach (var (y, turn) in new[] { (0.025f, 0f), (0.075f, 6f) })
         {
-            var ream = Node(cabinet, "Ream", V(0.02f, height + y, 0.02f), yaw: turn);
+            var ream = Node(cabinet, "Ream", V(0.02f, Height + y, 0.02f), yaw: turn);
             Box(ream, Vector3.Zero, V(0.3f, 0.05f, 0.21f), Palette.White);
             Box(ream, V(0, 0, -0.106f), V(0.3f, 0.02f, 0.002f), Palette.Blue);
         }
