@@ -39,7 +39,7 @@ public sealed class MoveTableTests
     public static TheoryData<int, char, bool> Pairs()
     {
         var data = new TheoryData<int, char, bool>();
-        foreach (int cut in Enumerable.Range(0, 15))
+        foreach (int cut in Enumerable.Range(0, Viewpoint.Regular.Max(v => v.Number) + 2))
         {
             foreach (char b in "LRU")
             {

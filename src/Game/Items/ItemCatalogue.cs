@@ -4,7 +4,7 @@ using static Overtime.Game.Flow.SaveKeys;
 namespace Overtime.Game.Items;
 
 /// <summary>
-/// The 23 items of the game, each described once: the strip, the pickups, the room restorer, the key table and
+/// The items of the game, each described once: the strip, the pickups, the room restorer, the key table and
 /// the glyph set are all derived from here. Adding an item is adding its entry here and to <see cref="All"/>.
 /// </summary>
 public static class ItemCatalogue
