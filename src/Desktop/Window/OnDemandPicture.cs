@@ -1,0 +1,188 @@
+using Overtime.Desktop.Rendering;
+using Overtime.Desktop.Text;
+using Overtime.Desktop.Ui;
+using Overtime.Engine;
+using Raylib_cs;
+
+namespace Overtime.Desktop.Window;
+
+/// <summary>
+/// The window's picture, drawn only when it changed. Pictures are drawn into the game's own multisampled canvas,
+/// resolved into the picture on screen and presented from there: the whole when the 3D view changed; when only
+/// the UI did, just the pixels the changed UI items cover, over the resolved copy of the last 3D view; when
+/// nothing changed, nothing, and the picture on screen is presented again only when the window asks for it.
+/// Screenshots read that picture.
+/// </summary>
+public sealed class OnDemandPicture : IDisposable
+{
+    readonly GlFramebuffers gl;
+    readonly FontSet fonts;
+    readonly SceneRenderer scene;
+    readonly UiRenderer ui;
+    readonly MultisampledCanvas canvas;
+    readonly ResolvedPicture view;
+    readonly ResolvedPicture shown;
+    readonly ScreenshotNotice notice = new();
+    readonly WindowWatch watch = new();
+    VisualVersion drawn = new(-1, -1);
+    List<UiDraw> uiDrawn = [];
+    bool redrawAll = true;
+    string? noticeShown;
+
+    public OnDemandPicture(GlFramebuffers gl, DebugLog log, FontSet fonts, SceneRenderer scene, UiRenderer ui)
+    {
+        this.gl = gl;
+        this.fonts = fonts;
+        this.scene = scene;
+        this.ui = ui;
+        canvas = new MultisampledCanvas(gl, log);
+        view = new ResolvedPicture(gl);
+        shown = new ResolvedPicture(gl);
+        Screenshots = new Screenshots(log, notice, shown);
+    }
+
+    public Screenshots Screenshots { get; }
+
+    /// <summary>Each frame, before drawing: a change of the window itself redraws everything.</summary>
+    public void CheckWindow(bool resized)
+    {
+        if (watch.Changed(resized))
+        {
+            redrawAll = true;
+        }
+    }
+
+    /// <summary>Draws and presents what changed since the last drawn frame; false when nothing did (nothing drawn, input not polled).</summary>
+    public bool Render(GameHost host, Letterbox box, double now)
+    {
+        var version = host.Changes.Current;
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        bool hasView = host.MainCamera is { ActiveInHierarchy: true };
+        bool whole = redrawAll || version.Scene != drawn.Scene || !shown.Fits(width, height) || (hasView && !view.Fits(width, height));
+        var items = whole || version.Ui != drawn.Ui ? ui.Collect(host, box) : uiDrawn;
+        var changed = whole ? new PixelArea(0, 0, width, height) : UiChanges.Between(uiDrawn, items);
+        bool again = notice.Expired(now) || notice.Text != noticeShown || watch.HeartbeatDue(now);
+        if (changed.IsEmpty)
+        {
+            // Nothing new: a screenshot is the picture on screen.
+            Screenshots.TakePending(now);
+        }
+        if ((changed.IsEmpty && !again) || watch.Minimised)
+        {
+            return false;
+        }
+        Raylib.BeginDrawing();
+        if (whole)
+        {
+            DrawWhole(host, box, hasView, items);
+        }
+        else if (!changed.IsEmpty)
+        {
+            DrawInside(changed, host, box, hasView, items);
+        }
+        Screenshots.TakePending(now);
+        shown.Present();
+        DrawNotice(box);
+        Raylib.EndDrawing();
+        drawn = version;
+        uiDrawn = items;
+        redrawAll = false;
+        noticeShown = notice.Text;
+        watch.Drew(now);
+        return true;
+    }
+
+    void DrawWhole(GameHost host, Letterbox box, bool hasView, List<UiDraw> items)
+    {
+        canvas.Begin();
+        DrawView(host, box);
+        if (hasView)
+        {
+            view.Capture(canvas.Framebuffer);
+        }
+        UiRenderer.Draw(items, box, null);
+        shown.Capture(canvas.Framebuffer);
+        MultisampledCanvas.End();
+    }
+
+    /// <summary>Only the UI changed: the 3D copy (or, without a 3D view, the background) and the UI, inside the area.</summary>
+    void DrawInside(PixelArea area, GameHost host, Letterbox box, bool hasView, List<UiDraw> items)
+    {
+        canvas.Begin();
+        new Scissor(area).Set(null);
+        if (hasView)
+        {
+            view.Draw();
+        }
+        else
+        {
+            DrawView(host, box);
+        }
+        UiRenderer.Draw(items, box, area);
+        shown.Capture(canvas.Framebuffer, area);
+        MultisampledCanvas.End();
+    }
+
+    /// <summary>Over the presented picture, multisampled like the rest, but not part of it (nor of screenshots).</summary>
+    void DrawNotice(Letterbox box)
+    {
+        if (notice.Area(fonts, box) is not { } area)
+        {
+            return;
+        }
+        canvas.Begin();
+        new Scissor(area).Set(null);
+        shown.Draw();
+        notice.Draw(fonts, box);
+        MultisampledCanvas.End();
+        if (canvas.Framebuffer != 0)
+        {
+            gl.Blit(canvas.Framebuffer, 0, area.BottomUp(Raylib.GetRenderHeight()));
+        }
+    }
+
+    /// <summary>What a bare window with MSAA 4x does in a frame: clear the multisampled picture and present it.</summary>
+    public void DrawBare()
+    {
+        Raylib.BeginDrawing();
+        canvas.Begin();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        MultisampledCanvas.End();
+        if (canvas.Framebuffer != 0)
+        {
+            gl.Blit(canvas.Framebuffer, 0, new PixelArea(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+        }
+        Raylib.EndDrawing();
+    }
+
+    void DrawView(GameHost host, Letterbox box)
+    {
+        // Clearing to the scene's background saves a full-window layer; the bars are drawn over it.
+        Raylib.ClearBackground((host.CurrentScene?.Lighting.Background ?? Engine.Color.Black).Rl());
+        DrawBars(box);
+        scene.Draw(host, box);
+    }
+
+    static void DrawBars(Letterbox box)
+    {
+        var area = box.Area;
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        if (area.X >= 0.5f)
+        {
+            Raylib.DrawRectangleRec(new Rectangle(0, 0, area.X, h), Raylib_cs.Color.Black);
+            Raylib.DrawRectangleRec(new Rectangle(area.Right, 0, w - area.Right, h), Raylib_cs.Color.Black);
+        }
+        if (area.Y >= 0.5f)
+        {
+            Raylib.DrawRectangleRec(new Rectangle(0, 0, w, area.Y), Raylib_cs.Color.Black);
+            Raylib.DrawRectangleRec(new Rectangle(0, area.Bottom, w, h - area.Bottom), Raylib_cs.Color.Black);
+        }
+    }
+
+    public void Dispose()
+    {
+        canvas.Dispose();
+        view.Dispose();
+        shown.Dispose();
+    }
+}
