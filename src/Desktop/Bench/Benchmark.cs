@@ -9,10 +9,11 @@ using Raylib_cs;
 namespace Overtime.Desktop.Bench;
 
 /// <summary>
-/// In the same run as a bare raylib loop clearing the same window: the processor cores a scene uses while
-/// nothing changes (both loops paced at the scene's frame rate), and the cost of a frame in which the 3D view
-/// changed and of one in which only the UI changed (no cap, against the bare loop uncapped); in the game scene
-/// at every viewpoint. Also the time from process start to the first drawn frame beside a bare window's.
+/// In the same run as a bare loop doing what a bare raylib window with MSAA 4x does (clear the multisampled
+/// picture, present it): the processor cores a scene uses while nothing changes (both loops paced at the
+/// scene's frame rate), and the cost of a frame in which the 3D view changed and of one in which only the UI
+/// changed, one button's picture or every picture of it (no cap, against the bare loop uncapped); in the game
+/// scene at every viewpoint. Also the time from process start to the first drawn frame beside a bare window's.
 /// </summary>
 public static class Benchmark
 {
@@ -21,7 +22,7 @@ public static class Benchmark
     const int IdleRounds = 3;
     const double IdleSeconds = 2;
 
-    sealed record Row(string Name, double BareIdle, double SceneIdle, Timing Bare, Timing Whole, Timing UiOnly, int DrawCalls);
+    sealed record Row(string Name, double BareIdle, double SceneIdle, Timing Bare, Timing Whole, Timing Button, Timing AllUi, int DrawCalls);
 
     public static int Run(Options options, DebugLog log)
     {
@@ -70,9 +71,9 @@ public static class Benchmark
             });
             pacer.WaitForNextFrame(host.Time.TargetFrameRate, Poll);
         }
-        void Changed(VisualLayer layer)
+        void Changed(Action change)
         {
-            host.Changes.Mark(layer);
+            change();
             host.Frame(1f / 60f, new InputState(), () => window.Render(host, GameWindow.CurrentLetterbox(), pacer.Now));
         }
 
@@ -86,8 +87,12 @@ public static class Benchmark
                 ScenePaced();
             }
             var idle = AlternatingRounds.Cores(IdleRounds, IdleSeconds, BarePaced, ScenePaced);
-            var frames = rounds.Run(Bare, () => Changed(VisualLayer.Scene), () => Changed(VisualLayer.Ui));
-            return new Row(name, idle[0], idle[1], frames[0], frames[1], frames[2], window.Scene.DrawCalls);
+            var button = TintFlip.OneButton(host);
+            var allUi = TintFlip.WholeUi(host);
+            var frames = rounds.Run(Bare, () => Changed(() => host.Changes.Mark(VisualLayer.Scene)), () => Changed(button.Flip), () => Changed(allUi.Flip));
+            button.Restore();
+            allUi.Restore();
+            return new Row(name, idle[0], idle[1], frames[0], frames[1], frames[2], frames[3], window.Scene.DrawCalls);
         }
         if (tour)
         {
@@ -107,18 +112,18 @@ public static class Benchmark
         var bareStart = BareStartupInChild();
         var threads = Environment.GetEnvironmentVariable("LP_NUM_THREADS") is { Length: > 0 } lp ? lp : "unset (llvmpipe's default)";
         Console.WriteLine($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, scene {options.Scene}, LP_NUM_THREADS {threads}, {host.Time.TargetFrameRate} fps when idle, {rounds.Frames} changed frames each, merged meshes {window.Scene.MergedMeshes}");
-        Console.WriteLine("| view | idle cores: bare | scene | ratio | frame ms: bare | 3D changed | ratio | UI only | ratio | cpu ratio: 3D | UI | 3D draw calls |");
-        Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|---|---|");
+        Console.WriteLine("| view | idle cores: bare | scene | ratio | frame ms: bare | 3D changed | ratio | UI, a button | ratio | UI, all of it | ratio | cpu ratio: 3D | button | all UI | 3D draw calls |");
+        Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|");
         foreach (var r in rows)
         {
-            Console.WriteLine($"| {r.Name} | {r.BareIdle:F3} | {r.SceneIdle:F3} | {r.SceneIdle / r.BareIdle:F2} | {r.Bare.Wall:F2} | {r.Whole.Wall:F2} | {r.Whole.Wall / r.Bare.Wall:F2} | {r.UiOnly.Wall:F2} | {r.UiOnly.Wall / r.Bare.Wall:F2} | {r.Whole.Cpu / r.Bare.Cpu:F2} | {r.UiOnly.Cpu / r.Bare.Cpu:F2} | {r.DrawCalls} |");
+            Console.WriteLine($"| {r.Name} | {r.BareIdle:F3} | {r.SceneIdle:F3} | {r.SceneIdle / r.BareIdle:F2} | {r.Bare.Wall:F2} | {r.Whole.Wall:F2} | {r.Whole.Wall / r.Bare.Wall:F2} | {r.Button.Wall:F2} | {r.Button.Wall / r.Bare.Wall:F2} | {r.AllUi.Wall:F2} | {r.AllUi.Wall / r.Bare.Wall:F2} | {r.Whole.Cpu / r.Bare.Cpu:F2} | {r.Button.Cpu / r.Bare.Cpu:F2} | {r.AllUi.Cpu / r.Bare.Cpu:F2} | {r.DrawCalls} |");
         }
         static string Summary(IEnumerable<double> values)
         {
             var list = values.ToList();
             return $"median {AlternatingRounds.Median(list):F2}, worst {list.Max():F2}";
         }
-        Console.WriteLine($"over the views: idle ratio {Summary(rows.Select(r => r.SceneIdle / r.BareIdle))}; 3D changed {Summary(rows.Select(r => r.Whole.Wall / r.Bare.Wall))}; UI only {Summary(rows.Select(r => r.UiOnly.Wall / r.Bare.Wall))}");
+        Console.WriteLine($"over the views: idle ratio {Summary(rows.Select(r => r.SceneIdle / r.BareIdle))}; 3D changed {Summary(rows.Select(r => r.Whole.Wall / r.Bare.Wall))}; UI, a button {Summary(rows.Select(r => r.Button.Wall / r.Bare.Wall))}; UI, all of it {Summary(rows.Select(r => r.AllUi.Wall / r.Bare.Wall))}");
         Console.WriteLine($"process start to first drawn frame: bare window {(bareStart is { } b ? $"{b:F0} ms" : "n/a")}, game {gameStart:F0} ms");
         return 0;
     }
