@@ -60,11 +60,15 @@ public sealed class OnDemandPicture : IDisposable
         bool hasView = host.MainCamera is { ActiveInHierarchy: true };
         bool whole = redrawAll || version.Scene != drawn.Scene || !shown.Fits(width, height) || (hasView && !view.Fits(width, height));
         var items = whole || version.Ui != drawn.Ui ? ui.Collect(host, box) : uiDrawn;
-        var changed = whole ? new PixelArea(0, 0, width, height) : UiChanges.Between(uiDrawn, items);
+        var window = new PixelArea(0, 0, width, height);
+        var changed = whole ? window : UiChanges.Between(uiDrawn, items).Intersect(window);
         bool again = notice.Expired(now) || notice.Text != noticeShown || watch.HeartbeatDue(now);
         if (changed.IsEmpty)
         {
-            // Nothing new: a screenshot is the picture on screen.
+            // Nothing new to see (the counters may have moved without a visible change): the picture on screen
+            // is current, and a screenshot is that picture.
+            drawn = version;
+            uiDrawn = items;
             Screenshots.TakePending(now);
         }
         if ((changed.IsEmpty && !again) || watch.Minimised)
