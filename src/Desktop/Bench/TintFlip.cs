@@ -3,14 +3,15 @@ using Overtime.Engine;
 namespace Overtime.Desktop.Bench;
 
 /// <summary>
-/// A change the UI really draws, for the benchmark: the tint of one button's picture, or of every picture the UI
-/// shows, flipped by one step of red and back.
+/// A change the UI really draws, for the benchmark: the tint of one button's picture (the menu button's, or on the
+/// title the new game button's), or of every picture the UI shows, flipped by one step of red and back.
 /// </summary>
 sealed class TintFlip(List<UiImage> images)
 {
     bool flipped;
 
-    public static TintFlip OneButton(GameHost host) => new(Shown(host).Where(i => i.Node.Get<UiButton>() is { Pressable: true }).Take(1).ToList());
+    public static TintFlip OneButton(GameHost host) =>
+        new([.. new[] { "MenuButton", "NewGameButton" }.Select(host.FindAny).Select(n => n?.Get<UiImage>()).OfType<UiImage>().Take(1)]);
 
     public static TintFlip WholeUi(GameHost host) => new(Shown(host));
 
