@@ -7,11 +7,12 @@ using Raylib_cs;
 namespace Overtime.Desktop.Window;
 
 /// <summary>
-/// The window's picture, drawn only when it changed. Pictures are drawn into the game's own multisampled canvas,
-/// resolved into the picture on screen and presented from there: the whole when the 3D view changed; when only
-/// the UI did, just the pixels the changed UI items cover, over the resolved copy of the last 3D view; when
-/// nothing changed, nothing, and the picture on screen is presented again only when the window asks for it.
-/// Screenshots read that picture.
+/// The window's picture, drawn only when it changed, into the game's own multisampled canvas: the whole when the
+/// 3D view changed, resolved straight into the window as a multisampled window would; when only the UI changed,
+/// just the pixels the changed UI items cover, over the resolved copy of the last 3D view, resolved into the
+/// picture on screen (a plain copy kept of what the window shows, made from the canvas only when first needed)
+/// and presented from there; when nothing changed, nothing, and the picture is presented again only when the
+/// window asks for it. Screenshots read the picture on screen.
 /// </summary>
 public sealed class OnDemandPicture : IDisposable
 {
@@ -20,13 +21,17 @@ public sealed class OnDemandPicture : IDisposable
     readonly SceneRenderer scene;
     readonly UiRenderer ui;
     readonly MultisampledCanvas canvas;
+    readonly MultisampledCanvas bare;
     readonly ResolvedPicture view;
     readonly ResolvedPicture shown;
     readonly ScreenshotNotice notice = new();
     readonly WindowWatch watch = new();
     VisualVersion drawn = new(-1, -1);
     List<UiDraw> uiDrawn = [];
+    (int Width, int Height) drawnSize;
     bool redrawAll = true;
+    // The canvas holds the whole picture on screen, not yet resolved into `shown`.
+    bool shownStale;
     string? noticeShown;
 
     public OnDemandPicture(GlFramebuffers gl, DebugLog log, FontSet fonts, SceneRenderer scene, UiRenderer ui)
@@ -36,6 +41,7 @@ public sealed class OnDemandPicture : IDisposable
         this.scene = scene;
         this.ui = ui;
         canvas = new MultisampledCanvas(gl, log);
+        bare = new MultisampledCanvas(gl, log);
         view = new ResolvedPicture(gl);
         shown = new ResolvedPicture(gl);
         Screenshots = new Screenshots(log, notice, shown);
@@ -58,7 +64,7 @@ public sealed class OnDemandPicture : IDisposable
         var version = host.Changes.Current;
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         bool hasView = host.MainCamera is { ActiveInHierarchy: true };
-        bool whole = redrawAll || version.Scene != drawn.Scene || !shown.Fits(width, height) || (hasView && !view.Fits(width, height));
+        bool whole = redrawAll || version.Scene != drawn.Scene || drawnSize != (width, height) || (hasView && !view.Fits(width, height));
         var items = whole || version.Ui != drawn.Ui ? ui.Collect(host, box) : uiDrawn;
         var window = new PixelArea(0, 0, width, height);
         var changed = whole ? window : UiChanges.Between(uiDrawn, items).Intersect(window);
@@ -69,7 +75,7 @@ public sealed class OnDemandPicture : IDisposable
             // is current, and a screenshot is that picture.
             drawn = version;
             uiDrawn = items;
-            Screenshots.TakePending(now);
+            TakeScreenshots(now);
         }
         if ((changed.IsEmpty && !again) || watch.Minimised)
         {
@@ -79,14 +85,24 @@ public sealed class OnDemandPicture : IDisposable
         if (whole)
         {
             DrawWhole(host, box, hasView, items);
+            drawnSize = (width, height);
         }
         else if (!changed.IsEmpty)
         {
             DrawInside(changed, host, box, hasView, items);
         }
-        Screenshots.TakePending(now);
-        shown.Present();
-        DrawNotice(box);
+        if (shownStale && notice.Text is null && !Screenshots.HasPending)
+        {
+            // A whole picture goes from the canvas straight into the window, as a multisampled window's would.
+            gl.Blit(canvas.Framebuffer, 0, window);
+        }
+        else
+        {
+            BringShownUpToDate();
+            TakeScreenshots(now);
+            shown.Present();
+            DrawNotice(box);
+        }
         Raylib.EndDrawing();
         drawn = version;
         uiDrawn = items;
@@ -94,6 +110,25 @@ public sealed class OnDemandPicture : IDisposable
         noticeShown = notice.Text;
         watch.Drew(now);
         return true;
+    }
+
+    void TakeScreenshots(double now)
+    {
+        if (Screenshots.HasPending)
+        {
+            BringShownUpToDate();
+            Screenshots.TakePending(now);
+        }
+    }
+
+    /// <summary>Resolves the canvas's whole picture into the picture on screen, if it is not there yet: before the canvas is drawn into again.</summary>
+    void BringShownUpToDate()
+    {
+        if (shownStale)
+        {
+            shown.Capture(canvas.Framebuffer);
+            shownStale = false;
+        }
     }
 
     void DrawWhole(GameHost host, Letterbox box, bool hasView, List<UiDraw> items)
@@ -105,13 +140,19 @@ public sealed class OnDemandPicture : IDisposable
             view.Capture(canvas.Framebuffer);
         }
         UiRenderer.Draw(items, box, null);
-        shown.Capture(canvas.Framebuffer);
         MultisampledCanvas.End();
+        shownStale = true;
+        if (canvas.Framebuffer == 0)
+        {
+            // Drawn straight into the window, whose back buffer is gone once presented: copied now.
+            BringShownUpToDate();
+        }
     }
 
     /// <summary>Only the UI changed: the 3D copy (or, without a 3D view, the background) and the UI, inside the area.</summary>
     void DrawInside(PixelArea area, GameHost host, Letterbox box, bool hasView, List<UiDraw> items)
     {
+        BringShownUpToDate();
         canvas.Begin();
         new Scissor(area).Set(null);
         if (hasView)
@@ -146,15 +187,16 @@ public sealed class OnDemandPicture : IDisposable
     }
 
     /// <summary>What a bare window with MSAA 4x does in a frame: clear the multisampled picture and present it.</summary>
+    /// <remarks>In a canvas of its own, so that the game's picture in the other stays as it is.</remarks>
     public void DrawBare()
     {
         Raylib.BeginDrawing();
-        canvas.Begin();
+        bare.Begin();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         MultisampledCanvas.End();
-        if (canvas.Framebuffer != 0)
+        if (bare.Framebuffer != 0)
         {
-            gl.Blit(canvas.Framebuffer, 0, new PixelArea(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+            gl.Blit(bare.Framebuffer, 0, new PixelArea(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
         }
         Raylib.EndDrawing();
     }
@@ -186,6 +228,7 @@ public sealed class OnDemandPicture : IDisposable
     public void Dispose()
     {
         canvas.Dispose();
+        bare.Dispose();
         view.Dispose();
         shown.Dispose();
     }
