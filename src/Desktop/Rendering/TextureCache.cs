@@ -15,8 +15,11 @@ public sealed class TextureCache(DebugLog log) : IDisposable
     /// <summary>Whether a surface texture has no alpha, so nothing of it is discarded and it hides what lies behind.</summary>
     public bool IsOpaque(string name) => Surface(name) is { Format: PixelFormat.UncompressedR8G8B8 or PixelFormat.UncompressedGrayscale or PixelFormat.UncompressedR5G6B5 };
 
-    /// <summary>A UI sprite from assets/pictures or assets/ui.</summary>
-    public Texture2D? Sprite(string address) => File("sprite:" + address, address, ["pictures", "ui"], TextureWrap.Clamp);
+    /// <summary>
+    /// A UI sprite from assets/pictures or assets/ui. Its mipmaps are made on the processor: the title's sky is
+    /// loaded on its first frame, where the GL context's first mipmap generation would cost llvmpipe about 0.1 s.
+    /// </summary>
+    public Texture2D? Sprite(string address) => File("sprite:" + address, address, ["pictures", "ui"], TextureWrap.Clamp, mipmapsOnCpu: true);
 
     /// <summary>A picture delivered by the asset loader: one texture per address, however often it is loaded.</summary>
     public unsafe Texture2D Picture(Picture picture)
@@ -42,7 +45,7 @@ public sealed class TextureCache(DebugLog log) : IDisposable
         return texture;
     }
 
-    Texture2D? File(string key, string name, string[] folders, TextureWrap wrap)
+    Texture2D? File(string key, string name, string[] folders, TextureWrap wrap, bool mipmapsOnCpu = false)
     {
         if (files.TryGetValue(key, out var cached))
         {
@@ -56,9 +59,7 @@ public sealed class TextureCache(DebugLog log) : IDisposable
                 var path = Path.Combine(AssetPaths.Root, folder, name + ".png");
                 if (System.IO.File.Exists(path))
                 {
-                    var texture = Raylib.LoadTexture(path);
-                    Smooth(ref texture, wrap);
-                    result = texture;
+                    result = mipmapsOnCpu ? WithCpuMipmaps(path, wrap) : Load(path, wrap);
                     break;
                 }
             }
@@ -71,9 +72,31 @@ public sealed class TextureCache(DebugLog log) : IDisposable
         return result;
     }
 
+    static Texture2D Load(string path, TextureWrap wrap)
+    {
+        var texture = Raylib.LoadTexture(path);
+        Smooth(ref texture, wrap);
+        return texture;
+    }
+
+    static Texture2D WithCpuMipmaps(string path, TextureWrap wrap)
+    {
+        var image = Raylib.LoadImage(path);
+        Raylib.ImageMipmaps(ref image);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Filter(texture, wrap);
+        return texture;
+    }
+
     static void Smooth(ref Texture2D texture, TextureWrap wrap)
     {
         Raylib.GenTextureMipmaps(ref texture);
+        Filter(texture, wrap);
+    }
+
+    static void Filter(Texture2D texture, TextureWrap wrap)
+    {
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, wrap);
     }
