@@ -10,7 +10,7 @@ public class RoomRestorationTests
     static readonly string[] ShownWithNoProgress =
     [
         "Huta", "Cheese", "MetalDetector", "Cockie", "Umbrella", "PowerCable", "EKey", "Totte", "Uwabuta", "Humei",
-        "Kote", "CKey", "Ladder", "Rope", "Towel", "Wood", "BirdKey", "Battery", "RedLight", "EyeDrop", "PCLock",
+        "Kote", "CKey", "Ladder", "Rope", "Towel", "Wood", "BirdKey", "BirdCageDoorShut", "Battery", "RedLight", "EyeDrop", "PCLock",
     ];
 
     static readonly string[] Managed = [.. ItemsFixture.WorldNames.Except(["Hook", "Coin"])];
@@ -46,7 +46,7 @@ public class RoomRestorationTests
         { "isPowerCableSet=1 hasLoveLetter=1", "PowerCableStraight", "PowerCable" },
         { "isMouseAppeared=1", "Mouse CheeseInHole Key", "Cheese" },
         { "isMouseAppeared=1 hasKey=1", "Mouse CheeseInHole", "Cheese" },
-        { "isMouseAppeared=1 UnlockBirdCage=1", "Mouse CheeseInHole", "Cheese BirdKey" },
+        { "isMouseAppeared=1 UnlockBirdCage=1", "Mouse CheeseInHole BirdCageDoorOpen", "Cheese BirdKey BirdCageDoorShut" },
         { "isOpenToolBox=1 hasKote=1", "", "Totte Uwabuta Humei Kote" },
         { "isWoodRemoved=1", "", "Kote Wood" },
         { "isLadderSet=1 isHookSet=1 isRopeSet=1 isTowelSet=1", "LadderInERoom HookInPRoom RopeStraight RopeTowel", "Ladder Rope Towel" },

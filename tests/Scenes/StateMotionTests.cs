@@ -12,7 +12,7 @@ public sealed class StateMotionTests
     static readonly string[] Moved =
     [
         "Door_Fridge_L", "Door_Fridge_R", "KinkoDoor", "KiritaniDrawer", "Eyeblow", "Eye", "Mouth", "Uwabuta", "Totte", "Humei",
-        "Huta", "BatteryInPanel", "Wood", "BirdKey", "LoveLetter", "LadderInERoom", "Mouse",
+        "Huta", "BatteryInPanel", "Wood", "BirdKey", "BirdCageDoorOpen", "LoveLetter", "LadderInERoom", "Mouse",
     ];
 
     static GameHost Continued(params string[] done)
@@ -55,5 +55,38 @@ public sealed class StateMotionTests
 
         host.Play("tap Cheese", "read", "expect pref hasCheese 1", "wait 40");
         Assert.True(DrawnAsItIs(door));
+    }
+
+    /// <summary>The door's drawn turn about its hinge, in degrees from shut (negative: swung out towards the room).</summary>
+    static float DrawnSwing(SceneNode door)
+    {
+        float heading = Euler.Heading(System.Numerics.Quaternion.CreateFromRotationMatrix(door.DrawnLocalMatrix));
+        return heading > 180f ? heading - 360f : heading;
+    }
+
+    [Fact]
+    public void The_cage_door_is_shut_while_locked_swings_open_once_the_padlock_falls_and_stands_open_in_a_continued_game()
+    {
+        var host = Continued(SaveKeys.IsPDoorOpened, "hasKey");
+        host.Play("expect cut 1", "press ToLeftButton", "press ToLeftButton", "press ToLeftButton", "press ToLeftButton",
+            "tap PresidentDoor", "expect cut 9", "tap BirdCage");
+        var (shut, open) = (host.Node("BirdCageDoorShut"), host.Node("BirdCageDoorOpen"));
+        Assert.True(shut.ActiveInHierarchy);
+        Assert.False(open.ActiveSelf);
+
+        host.Play("select Key", "tap BirdKey", "wait 1");
+        Assert.False(shut.ActiveSelf);
+        Assert.True(open.ActiveSelf);
+        Assert.Equal(0f, DrawnSwing(open), 1f);
+        host.Play("wait 9");
+        Assert.InRange(DrawnSwing(open), -110f, -10f);
+        host.Play("wait 20");
+        Assert.True(DrawnAsItIs(open));
+
+        var continued = Continued(SaveKeys.UnlockBirdCage);
+        continued.Play("wait 1");
+        Assert.False(continued.Node("BirdCageDoorShut").ActiveSelf);
+        Assert.True(continued.Node("BirdCageDoorOpen").ActiveSelf);
+        Assert.True(DrawnAsItIs(continued.Node("BirdCageDoorOpen")));
     }
 }

@@ -28,6 +28,8 @@ public static class RoomRows
         new("Mouse", p => p.Is(IsMouseAppeared)),
         new("CheeseInHole", p => p.Is(IsMouseAppeared)),
         new("BirdKey", p => !p.Is(UnlockBirdCage)),
+        new("BirdCageDoorShut", p => !p.Is(UnlockBirdCage)),
+        new("BirdCageDoorOpen", p => p.Is(UnlockBirdCage)),
         new("BirdCockie", p => p.Is(IsCockieServed)),
         new("BirdDrink", p => p.Is(IsGrapeJuiceServed)),
         new("BatteryInPanel", p => p.Is(IsSetBattery)),

@@ -7,6 +7,9 @@ namespace Overtime.Game.Scenes.Office;
 /// <summary>The president's office: desk and laptop, coffee table and sofa, the bird cage, the safe, the remote and the painting.</summary>
 static class PresidentOffice
 {
+    /// <summary>How far the cage's door stands open, turned about its hinge: out towards the room and round to the side away from the padlock.</summary>
+    public const float CageDoorOpenYaw = -120f;
+
     public static void Build(SceneNode world, bool postClear)
     {
         var room = world.AddChild("PresidentOffice");
@@ -110,6 +113,7 @@ static class PresidentOffice
         Collider(cage, V(0, 0.25f, 0), V(0.4f, 0.52f, 0.4f));
 
         Parrot(cage);
+        CageDoor(cage);
 
         var padlock = Node(room, "BirdKey", V(2.97f, 0.5f, -4.25f), yaw: 90f);
         Box(padlock, V(0, 0, 0.015f), V(0.06f, 0.065f, 0.03f), Palette.Brass);
@@ -124,6 +128,42 @@ static class PresidentOffice
         var drink = Node(cage, "BirdDrink", V(-0.06f, 0.06f, -0.08f));
         Box(drink, Vector3.Zero, V(0.04f, 0.06f, 0.03f), new Material(Color.Hex(0x6a2c8a)));
         Hidden(drink);
+    }
+
+    /// <summary>
+    /// The door in the cage's front, between the two bars before the parrot and low enough to pass under its feet
+    /// from the close-up. It is drawn twice, shut and open, and the room restorer shows the one the lock calls for.
+    /// </summary>
+    static void CageDoor(SceneNode cage)
+    {
+        var hinge = V(-0.184f, 0, -0.054f);
+        Hidden(CageDoorLeaf(Node(cage, "BirdCageDoorOpen", hinge, yaw: CageDoorOpenYaw)));
+        Moving(CageDoorLeaf(Node(cage, "BirdCageDoorShut", hinge)));
+    }
+
+    /// <summary>
+    /// A barred leaf from its hinge (the node's origin) along +z to the latch: a flat brass frame with one wire up the
+    /// middle, two hinge knuckles, and the hasp the padlock's shackle goes through. Decoration: no collider.
+    /// </summary>
+    static SceneNode CageDoorLeaf(SceneNode leaf)
+    {
+        const float Width = 0.108f, Bottom = 0.035f, Top = 0.18f;
+        float height = Top - Bottom, middle = (Top + Bottom) / 2f;
+        foreach (var z in new[] { 0f, Width })
+        {
+            Box(leaf, V(0, middle, z), V(0.004f, height + 0.01f, 0.01f), Palette.Brass);
+        }
+        foreach (var y in new[] { Bottom, Top })
+        {
+            Box(leaf, V(0, y, Width / 2f), V(0.004f, 0.01f, Width), Palette.Brass);
+        }
+        Box(leaf, V(0, middle, Width / 2f), V(0.003f, height, 0.003f), Palette.Brass);
+        foreach (var y in new[] { 0.07f, 0.145f })
+        {
+            Shape(leaf, ShapeKind.Cylinder, V(0, y, 0), V(0.012f, 0.025f, 0.012f), Palette.Brass);
+        }
+        Box(leaf, V(0.007f, 0.172f, Width + 0.016f), V(0.003f, 0.01f, 0.032f), Palette.Brass);
+        return leaf;
     }
 
     /// <summary>

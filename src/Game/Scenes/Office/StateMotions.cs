@@ -29,6 +29,8 @@ static class StateMotions
         // The planks come away from the wall hole towards the player, tipping.
         ("Wood", () => new Motion(0.4f, vanish: new PoseOffset(Move: V(0, 0.03f, -0.14f), Turn: V(0, 0, -20)))),
         ("BirdKey", () => new Motion(0.35f, vanish: new PoseOffset(Move: V(0, -0.14f, 0), Turn: V(0, 0, 35)), ease: Easing.In)),
+        // The cage's door swings open from where the shut one stood, once the falling padlock has let go of its hasp.
+        ("BirdCageDoorOpen", () => new Motion(0.6f, appear: new PoseOffset(Turn: V(0, -PresidentOffice.CageDoorOpenYaw, 0)), ease: Easing.After(0.35f, Easing.InOut))),
         // The printed page slides out of the copier onto its tray.
         ("LoveLetter", () => new Motion(0.6f, appear: new PoseOffset(Move: V(0, 0.01f, 0.15f)), ease: Easing.Out)),
         // The ladder is stood up and leans over onto the wall.
