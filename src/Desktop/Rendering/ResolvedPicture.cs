@@ -41,9 +41,8 @@ public sealed class ResolvedPicture(GlFramebuffers gl) : IDisposable
     /// <summary>Copies the whole picture into the window's back buffer.</summary>
     public void Present()
     {
-        int height = target.Texture.Height;
         Rlgl.DrawRenderBatchActive();
-        gl.Blit(target.Id, 0, new PixelArea(0, 0, target.Texture.Width, height));
+        gl.Blit(target.Id, 0, new PixelArea(0, 0, target.Texture.Width, target.Texture.Height));
     }
 
     /// <summary>Draws the copy over the whole framebuffer being drawn, pixel for pixel, without blending.</summary>
