@@ -1,7 +1,5 @@
 using Overtime.Engine;
-using Overtime.Game.Automation;
 using Overtime.Game.Flow;
-using Overtime.Game.Scenes;
 using Overtime.Tests.Navigation;
 
 namespace Overtime.Tests.Scenes;
@@ -18,15 +16,8 @@ public sealed class EnclosureTests
 
     static GameHost Started(params string[] done)
     {
-        var host = HeadlessGame.Create();
-        host.Prefs.SetInt(SaveKeys.OnGoingGame, 1);
-        host.Prefs.SetInt(SaveKeys.FirstFaceNum, 2);
-        foreach (var key in done)
-        {
-            host.Prefs.SetInt(key, 1);
-        }
-        host.LoadScene(GameScenes.Title);
-        host.Play("press LoadGameButton", "expect scene GameScene", "wait 1");
+        var host = ContinuedOffice.Start(done);
+        host.Play("wait 1");
         return host;
     }
 

@@ -1,7 +1,5 @@
 using Overtime.Engine;
-using Overtime.Game.Automation;
 using Overtime.Game.Flow;
-using Overtime.Game.Scenes;
 using Overtime.Tests.Navigation;
 
 namespace Overtime.Tests.Scenes;
@@ -15,26 +13,12 @@ public sealed class StateMotionTests
         "Huta", "BatteryInPanel", "Wood", "BirdKey", "BirdCageDoorOpen", "LoveLetter", "LadderInERoom", "Mouse",
     ];
 
-    static GameHost Continued(params string[] done)
-    {
-        var host = HeadlessGame.Create();
-        host.Prefs.SetInt(SaveKeys.OnGoingGame, 1);
-        host.Prefs.SetInt(SaveKeys.FirstFaceNum, 2);
-        foreach (var key in done)
-        {
-            host.Prefs.SetInt(key, 1);
-        }
-        host.LoadScene(GameScenes.Title);
-        host.Play("press LoadGameButton", "expect scene GameScene");
-        return host;
-    }
-
     static bool DrawnAsItIs(SceneNode node) => node.DrawnActive == node.ActiveSelf && node.DrawnLocalMatrix == node.LocalMatrix;
 
     [Fact]
     public void A_continued_game_shows_every_change_already_made_without_moving_it()
     {
-        var host = Continued(SaveKeys.IsOpenKinko, SaveKeys.IsOpenToolBox, SaveKeys.IsEDoorOpened, SaveKeys.IsLadderSet,
+        var host = ContinuedOffice.Start(SaveKeys.IsOpenKinko, SaveKeys.IsOpenToolBox, SaveKeys.IsEDoorOpened, SaveKeys.IsLadderSet,
             SaveKeys.IsMouseAppeared, SaveKeys.IsPowerCableSet, SaveKeys.UnlockBirdCage, SaveKeys.IsTakenAwayHuta,
             SaveKeys.IsSetBattery, SaveKeys.IsWoodRemoved);
         host.Play("wait 1");
@@ -45,7 +29,7 @@ public sealed class StateMotionTests
     [Fact]
     public void The_fridge_swings_open_on_screen_while_the_cheese_in_its_door_can_be_taken_at_once()
     {
-        var host = Continued(SaveKeys.IsEDoorOpened, SaveKeys.IsLadderSet);
+        var host = ContinuedOffice.Start(SaveKeys.IsEDoorOpened, SaveKeys.IsLadderSet);
         host.Play("expect cut 1", "press ToLeftButton", "press ToLeftButton", "press ToLeftButton", "tap EquipmentRoomDoor",
             "press ToLeftButton", "tap LadderInERoom", "expect cut 12", "read", "tap Fridge_01", "wait 5");
         var door = host.Node("Door_Fridge_L");
@@ -67,7 +51,7 @@ public sealed class StateMotionTests
     [Fact]
     public void The_cage_door_is_shut_while_locked_swings_open_once_the_padlock_falls_and_stands_open_in_a_continued_game()
     {
-        var host = Continued(SaveKeys.IsPDoorOpened, "hasKey");
+        var host = ContinuedOffice.Start(SaveKeys.IsPDoorOpened, "hasKey");
         host.Play("expect cut 1", "press ToLeftButton", "press ToLeftButton", "press ToLeftButton", "press ToLeftButton",
             "tap PresidentDoor", "expect cut 9", "tap BirdCage");
         var (shut, open) = (host.Node("BirdCageDoorShut"), host.Node("BirdCageDoorOpen"));
@@ -83,7 +67,7 @@ public sealed class StateMotionTests
         host.Play("wait 20");
         Assert.True(DrawnAsItIs(open));
 
-        var continued = Continued(SaveKeys.UnlockBirdCage);
+        var continued = ContinuedOffice.Start(SaveKeys.UnlockBirdCage);
         continued.Play("wait 1");
         Assert.False(continued.Node("BirdCageDoorShut").ActiveSelf);
         Assert.True(continued.Node("BirdCageDoorOpen").ActiveSelf);
