@@ -42,6 +42,9 @@ public sealed class InputLatch(DebugLog log)
     /// <summary>Whether the window was resized since the last frame took its input.</summary>
     public bool Resized { get; private set; }
 
+    /// <summary>Whether the window manager asked the window to close (its ×, Alt+F4, a logout); it stays asked.</summary>
+    public bool CloseRequested { get; private set; }
+
     /// <summary>Call after every event poll (raylib polls at the end of each drawn frame, the window while it waits).</summary>
     public void Collect()
     {
@@ -61,6 +64,8 @@ public sealed class InputLatch(DebugLog log)
         }
         pad.Collect();
         Resized |= Raylib.IsWindowResized();
+        // raylib forgets a close request at its next poll, and the window polls many times a frame.
+        CloseRequested |= Raylib.WindowShouldClose();
         foreach (var (key, raylibKey) in Keys)
         {
             if (Raylib.IsKeyPressed(raylibKey))

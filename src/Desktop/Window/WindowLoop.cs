@@ -40,13 +40,18 @@ public static class WindowLoop
         var pacer = new FramePacer();
         var latch = new InputLatch(log);
         latch.Collect();
-        while (!Raylib.WindowShouldClose() && !host.QuitRequested)
+        while (!host.QuitRequested)
         {
             float elapsed = pacer.BeginFrame();
             pause.Check(host);
             var box = GameWindow.CurrentLetterbox();
             bool resized = latch.Resized;
             var input = latch.Take(box);
+            // Closing the window quits as the menu does: this frame runs and its saves are written.
+            if (latch.CloseRequested)
+            {
+                host.Quit();
+            }
             window.CheckWindow(resized);
             // The script first: a key it holds works the window as the player's would.
             runner?.Step(input);
