@@ -1,6 +1,5 @@
 using Overtime.Game;
 using Overtime.Game.Navigation;
-using Overtime.Game.Scenes;
 using static Overtime.Game.Flow.SaveKeys;
 
 namespace Overtime.Tests.Interaction;
@@ -43,7 +42,6 @@ public class DoorTests
         { "PresidentDoor", 8, "EKey", [] },
         { "EquipmentRoomDoor", 7, "CKey", [] },
         { "KitchenetteDoor", 7, "EKey", [IsEDoorOpened] },
-        { "PresidentDoor", 7, "", [IsPDoorOpened, IsKDoorOpened] },
         { "CafeDoor", 3, "EKey", [] },
     };
 
@@ -92,17 +90,20 @@ public class DoorTests
         Assert.Equal(3, game.Host.State.CurrentViewpoint);
     }
 
-    [Fact]
-    public void A_door_away_from_its_viewpoint_does_nothing()
+    [Theory]
+    [InlineData(5, "CafeDoor EquipmentRoomDoor KitchenetteDoor PresidentDoor")]
+    [InlineData(7, "CafeDoor PresidentDoor")]
+    [InlineData(8, "CafeDoor EquipmentRoomDoor KitchenetteDoor")]
+    public void A_door_away_from_its_viewpoint_does_nothing(int cut, string doors)
     {
-        game.At(5, "", IsPDoorOpened, IsEDoorOpened, IsKDoorOpened, IsCDoorOpened);
+        game.At(cut, "EKey", IsPDoorOpened, IsEDoorOpened, IsKDoorOpened, IsCDoorOpened);
 
-        foreach (var (door, _) in InteractionWiring.Doors)
+        foreach (var door in doors.Split(' '))
         {
             game.Tap(door);
         }
 
         Assert.Empty(game.Audio.Played);
-        Assert.Equal(5, game.Host.State.CurrentViewpoint);
+        Assert.Equal(cut, game.Host.State.CurrentViewpoint);
     }
 }

@@ -1,7 +1,12 @@
 using System.Numerics;
 using Overtime.Engine;
 using Overtime.Engine.Automation;
+using Overtime.Game;
+using Overtime.Game.Automation;
+using Overtime.Game.Flow;
+using Overtime.Game.Navigation;
 using Overtime.Game.Scenes;
+using Overtime.Tests.Navigation;
 
 namespace Overtime.Tests.Scenes;
 
@@ -143,6 +148,61 @@ public sealed class SceneContractTests
                 Assert.Equal(node, host.PickAt(point)?.Node);
                 break;
         }
+    }
+
+    /// <summary>The doors each viewpoint's rules use; seen from anywhere else a door is only part of the wall.</summary>
+    static readonly Dictionary<string, string[]> DoorsUsed = new()
+    {
+        ["V3"] = ["CafeDoor"], ["V7"] = ["EquipmentRoomDoor", "KitchenetteDoor"], ["V7b"] = ["EquipmentRoomDoor", "KitchenetteDoor"],
+        ["V8"] = ["PresidentDoor"],
+    };
+
+    [Theory]
+    [InlineData(GameScenes.Game)]
+    [InlineData(GameScenes.PostClear)]
+    public void At_every_viewpoint_only_the_doors_its_rules_name_answer_a_click(string sceneName)
+    {
+        var wrong = new List<string>();
+        var views = Viewpoint.Regular.Select(v => ($"V{v.Number}", v.Number, v.Pose)).Append(("V7b", 7, Viewpoint.HallwayFromRooms));
+        foreach (var (pose, number, at) in views)
+        {
+            foreach (var (door, _) in InteractionWiring.Doors)
+            {
+                var host = OpenOfficeAt(sceneName, number, at);
+                var node = OfficeScene.World(host).FindDescendant(door)!;
+                if (Clickable.ReachPoint(host, node) is not { } point)
+                {
+                    continue;
+                }
+                bool named = DoorsUsed.TryGetValue(pose, out var used) && used.Contains(door);
+                bool outlined = Clickable.IsHotspot(host, node);
+                int viewpoint = host.State.CurrentViewpoint;
+                host.ClickAt(point);
+                bool answered = ((RecordingAudio)host.Audio).Played.Count > 0 || host.State.CurrentViewpoint != viewpoint;
+                if (outlined != named || answered != named)
+                {
+                    wrong.Add($"{door} from {pose}: {(outlined ? "outlined" : "not outlined")}, a click {(answered ? "answers" : "does nothing")}");
+                }
+            }
+        }
+        Assert.Empty(wrong);
+    }
+
+    /// <summary>The scene with every door unlocked, the camera at a viewpoint's pose and nothing open.</summary>
+    static GameHost OpenOfficeAt(string sceneName, int viewpoint, CameraPose at)
+    {
+        var prefs = new MemoryPreferenceStore();
+        foreach (var flag in new[] { SaveKeys.IsPDoorOpened, SaveKeys.IsEDoorOpened, SaveKeys.IsKDoorOpened, SaveKeys.IsCDoorOpened })
+        {
+            prefs.SetInt(flag, 1);
+        }
+        var host = HeadlessGame.Create(new HostServices { Prefs = prefs }, sceneName);
+        host.Frames(2);
+        host.State.MessageShowing = false;
+        host.State.CurrentViewpoint = viewpoint;
+        OfficeScene.PlaceCamera(host, at);
+        ((RecordingAudio)host.Audio).Played.Clear();
+        return host;
     }
 
     [Theory]

@@ -9,7 +9,7 @@ public sealed class PostClearDoor : Behaviour
 {
     public SceneNode? MainCamera;
 
-    /// <summary>Which of the two hallway doors.</summary>
+    /// <summary>Which door: each answers only from the viewpoint it is used from (<see cref="RoomDoor.UsedFrom"/>).</summary>
     public string DoorName = "";
 
     public SceneNode? ToLeftButton;
@@ -21,22 +21,21 @@ public sealed class PostClearDoor : Behaviour
     SoundEffectPlayer? sound;
     MessageTypewriter? messages;
 
-    bool HallwayDoor => DoorName is RoomDoor.EquipmentRoom or RoomDoor.Kitchenette;
-
-    bool FoundLocked(Viewpoint? at) => (at == Viewpoint.HallwayDoors && HallwayDoor) || at == Viewpoint.CafeteriaDoor;
-
-    public override bool WouldAnswerTap => Viewpoint.Numbered(Host.State.CurrentViewpoint) is var at && (at == Viewpoint.PresidentsDoor || FoundLocked(at));
+    public override bool WouldAnswerTap => RoomDoor.UsedFrom(DoorName) is { } used && Host.State.IsAt(used);
 
     public override void OnTap()
     {
+        if (!WouldAnswerTap)
+        {
+            return;
+        }
         sound = SoundEffectPlayer.From(Host, SE);
-        var at = Viewpoint.Numbered(Host.State.CurrentViewpoint);
-        if (at == Viewpoint.PresidentsDoor)
+        if (DoorName == RoomDoor.PresidentDoor)
         {
             sound?.Play(SoundEffect.DoorOpen);
             ViewpointArrival.Arrive(Host.State, Viewpoint.PresidentsOffice, MainCamera, new(ToLeftButton, ToRightButton, ToUnderButton), tutorial: false);
         }
-        else if (FoundLocked(at))
+        else
         {
             messages = MessagePanel?.Get<MessageTypewriter>();
             messages?.Show("よし、戸締まりできているな。");

@@ -12,6 +12,19 @@ public sealed class RoomDoor : Behaviour
     public const string EquipmentRoom = "EquipmentRoom";
     public const string Kitchenette = "Kitchenette";
     public const string CafeDoor = "CafeDoor";
+    public const string PresidentDoor = "PresidentDoor";
+
+    /// <summary>
+    /// The viewpoint a door is used from. Seen from anywhere else (the kitchenette door's edge at the president's
+    /// door) it is only part of the wall: it is not outlined and a click on it does nothing.
+    /// </summary>
+    public static Viewpoint? UsedFrom(string doorName) => doorName switch
+    {
+        EquipmentRoom or Kitchenette => Viewpoint.HallwayDoors,
+        PresidentDoor => Viewpoint.PresidentsDoor,
+        CafeDoor => Viewpoint.CafeteriaDoor,
+        _ => null,
+    };
 
     public SceneNode? MainCamera;
 
@@ -31,43 +44,39 @@ public sealed class RoomDoor : Behaviour
     RoomRestorer? restorer;
     SoundEffectPlayer? sound;
 
-    /// <summary>A door opens, unlocks or rattles shut from the viewpoints that show it, and does nothing elsewhere.</summary>
-    public override bool WouldAnswerTap => Viewpoint.Numbered(Host.State.CurrentViewpoint) is var at
-        && (at == Viewpoint.PresidentsDoor || at == Viewpoint.HallwayDoors
-            || (at == Viewpoint.CafeteriaDoor && !Prefs.IsOn(SaveKeys.IsTutorial) && DoorName == CafeDoor));
+    /// <summary>A door opens, unlocks or rattles shut from its own viewpoint, and the cafeteria's not in the tutorial.</summary>
+    public override bool WouldAnswerTap =>
+        UsedFrom(DoorName) is { } used && Host.State.IsAt(used) && !(DoorName == CafeDoor && Prefs.IsOn(SaveKeys.IsTutorial));
 
     /// <summary>Doors do not wait for the message panel: they act while a message is drawn.</summary>
     public override void OnTap()
     {
-        bool tutorial = Prefs.IsOn(SaveKeys.IsTutorial);
+        if (!WouldAnswerTap)
+        {
+            return;
+        }
         sound = SoundEffectPlayer.From(Host, SE);
         string held = Prefs.GetString(SaveKeys.HoldingItem);
         strip = Content?.Get<InventoryStrip>();
         restorer = Items?.Get<RoomRestorer>();
 
-        var at = Viewpoint.Numbered(Host.State.CurrentViewpoint);
-        if (at == Viewpoint.PresidentsDoor)
+        messages = MessagePanel?.Get<MessageTypewriter>();
+        switch (DoorName)
         {
-            OpenOrRefuse(Prefs.IsOn(SaveKeys.IsPDoorOpened), Viewpoint.PresidentsOffice);
-        }
-        else if (at == Viewpoint.HallwayDoors)
-        {
-            messages = MessagePanel?.Get<MessageTypewriter>();
-            if (DoorName == EquipmentRoom)
-            {
+            case PresidentDoor:
+                OpenOrRefuse(Prefs.IsOn(SaveKeys.IsPDoorOpened), Viewpoint.PresidentsOffice);
+                break;
+            case Kitchenette:
+                OpenOrRefuse(Prefs.IsOn(SaveKeys.IsKDoorOpened), Viewpoint.Kitchenette);
+                break;
+            case EquipmentRoom:
                 OpenUnlockOrRefuse(Prefs.IsOn(SaveKeys.IsEDoorOpened), Viewpoint.EquipmentRoom, held == ItemCatalogue.EKey.Identifier,
                     "用具室の鍵を開けた。", SaveKeys.IsEDoorOpened, ItemCatalogue.EKey);
-            }
-            else
-            {
-                OpenOrRefuse(DoorName == Kitchenette && Prefs.IsOn(SaveKeys.IsKDoorOpened), Viewpoint.Kitchenette);
-            }
-        }
-        else if (at == Viewpoint.CafeteriaDoor && !tutorial && DoorName == CafeDoor)
-        {
-            messages = MessagePanel?.Get<MessageTypewriter>();
-            OpenUnlockOrRefuse(Prefs.IsOn(SaveKeys.IsCDoorOpened), Viewpoint.Cafeteria, held == ItemCatalogue.CKey.Identifier,
-                "カフェテリアの鍵を開けた。", SaveKeys.IsCDoorOpened, ItemCatalogue.CKey);
+                break;
+            case CafeDoor:
+                OpenUnlockOrRefuse(Prefs.IsOn(SaveKeys.IsCDoorOpened), Viewpoint.Cafeteria, held == ItemCatalogue.CKey.Identifier,
+                    "カフェテリアの鍵を開けた。", SaveKeys.IsCDoorOpened, ItemCatalogue.CKey);
+                break;
         }
     }
 

@@ -11,7 +11,7 @@ public static class InteractionWiring
         ("CafeDoor", RoomDoor.CafeDoor),
         ("EquipmentRoomDoor", RoomDoor.EquipmentRoom),
         ("KitchenetteDoor", RoomDoor.Kitchenette),
-        ("PresidentDoor", "PresidentDoor"),
+        ("PresidentDoor", RoomDoor.PresidentDoor),
     ];
 
     public static IEnumerable<string> ObjectNames => ExaminableRows.Names;
