@@ -17,10 +17,6 @@ public sealed record Options
     public bool Debug { get; init; }
     public bool Help { get; init; }
     public bool Version { get; init; }
-    public bool Benchmark { get; init; }
-
-    /// <summary>Internal: the benchmark's child process that only opens a bare window.</summary>
-    public bool BareWindow { get; init; }
 }
 
 /// <summary>Parses the command line; a bad argument is a <see cref="UsageException"/> with a one-line message.</summary>
@@ -37,7 +33,6 @@ public static class CommandLine
           --headless            no window: run --script on the headless host
           --ads on|off          simulated ads (default on)
           --debug               debug log to standard error
-          --benchmark           time a scene's frames beside a bare window's (use with --scene)
           --version             the game's name and version
           --help                this text
         Keys: F9 screenshot to the pictures folder, F11 fullscreen.
@@ -62,8 +57,6 @@ public static class CommandLine
                 "--ads" => options with { AdsOn = OnOff(Value(args, ref i)) },
                 "--scene" => options with { Scene = Value(args, ref i) },
                 "--debug" => options with { Debug = true },
-                "--benchmark" => options with { Benchmark = true },
-                "--bare-window" => options with { BareWindow = true },
                 _ => throw new UsageException($"unknown argument '{arg}' (see --help)"),
             };
         }

@@ -1,4 +1,3 @@
-using Overtime.Desktop.Bench;
 using Overtime.Desktop.Window;
 using Overtime.Engine;
 using Overtime.Game.Ads;
@@ -51,14 +50,6 @@ public static class Program
             return 1;
         }
         var log = new DebugLog(options.Debug);
-        if (options.BareWindow)
-        {
-            return Benchmark.BareWindowFirstFrame();
-        }
-        if (options.Benchmark)
-        {
-            return Benchmark.Run(options, log);
-        }
         if (options.Headless)
         {
             return RunHeadless(options, log);

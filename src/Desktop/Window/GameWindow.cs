@@ -123,9 +123,6 @@ public sealed class GameWindow : IDisposable
     /// <summary>Draws and presents what changed since the last drawn frame; false when nothing did (nothing drawn, input not polled).</summary>
     public bool Render(GameHost host, Letterbox box, double now) => picture.Render(host, box, now);
 
-    /// <summary>What a bare window with MSAA 4x does in a frame, for the benchmark: clear the multisampled picture and present it.</summary>
-    public void DrawBare() => picture.DrawBare();
-
     public void Dispose()
     {
         Scene.Dispose();

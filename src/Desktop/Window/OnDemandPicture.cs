@@ -21,7 +21,6 @@ public sealed class OnDemandPicture : IDisposable
     readonly SceneRenderer scene;
     readonly UiRenderer ui;
     readonly MultisampledCanvas canvas;
-    readonly MultisampledCanvas bare;
     readonly ResolvedPicture view;
     readonly ResolvedPicture shown;
     readonly ScreenshotNotice notice = new();
@@ -41,7 +40,6 @@ public sealed class OnDemandPicture : IDisposable
         this.scene = scene;
         this.ui = ui;
         canvas = new MultisampledCanvas(gl, log);
-        bare = new MultisampledCanvas(gl, log);
         view = new ResolvedPicture(gl);
         shown = new ResolvedPicture(gl);
         Screenshots = new Screenshots(log, notice, shown);
@@ -186,21 +184,6 @@ public sealed class OnDemandPicture : IDisposable
         }
     }
 
-    /// <summary>What a bare window with MSAA 4x does in a frame: clear the multisampled picture and present it.</summary>
-    /// <remarks>In a canvas of its own, so that the game's picture in the other stays as it is.</remarks>
-    public void DrawBare()
-    {
-        Raylib.BeginDrawing();
-        bare.Begin();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
-        MultisampledCanvas.End();
-        if (bare.Framebuffer != 0)
-        {
-            gl.Blit(bare.Framebuffer, 0, new PixelArea(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
-        }
-        Raylib.EndDrawing();
-    }
-
     void DrawView(GameHost host, Letterbox box)
     {
         // Clearing to the scene's background saves a full-window layer; the bars are drawn over it.
@@ -228,7 +211,6 @@ public sealed class OnDemandPicture : IDisposable
     public void Dispose()
     {
         canvas.Dispose();
-        bare.Dispose();
         view.Dispose();
         shown.Dispose();
     }

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Overtime.Desktop.Bench;
+namespace Overtime.Bench.Window;
 
 /// <summary>Median wall and processor time per frame of a loop.</summary>
 public readonly record struct Timing(double Wall, double Cpu);

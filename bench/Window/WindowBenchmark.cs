@@ -1,4 +1,5 @@
-using System.Diagnostics;
+using Overtime.Desktop;
+using Overtime.Desktop.Rendering;
 using Overtime.Desktop.Window;
 using Overtime.Engine;
 using Overtime.Game;
@@ -6,7 +7,7 @@ using Overtime.Game.Navigation;
 using Overtime.Game.Scenes;
 using Raylib_cs;
 
-namespace Overtime.Desktop.Bench;
+namespace Overtime.Bench.Window;
 
 /// <summary>
 /// In the same run as a bare loop doing what a bare raylib window with MSAA 4x does (clear the multisampled
@@ -15,7 +16,7 @@ namespace Overtime.Desktop.Bench;
 /// changed, one button's picture or every picture of it (no cap, against the bare loop uncapped); in the game
 /// scene at every viewpoint. Also the time from process start to the first drawn frame beside a bare window's.
 /// </summary>
-public static class Benchmark
+public static class WindowBenchmark
 {
     static readonly AlternatingRounds Single = new(60, 20, 30);
     static readonly AlternatingRounds PerViewpoint = new(30, 10, 20);
@@ -24,19 +25,31 @@ public static class Benchmark
 
     sealed record Row(string Name, double BareIdle, double SceneIdle, Timing Bare, Timing Whole, Timing Button, Timing AllUi, int DrawCalls);
 
-    public static int Run(Options options, DebugLog log)
+    public static int Run(string[] args)
     {
-        using var window = GameWindow.Open(options.Width, options.Height, false, Program.DataFolder(options), log, out var problem);
-        if (window is null)
+        Options options;
+        try
         {
-            Console.Error.WriteLine($"OvertimeEscape: {problem}.");
+            options = CommandLine.Parse(args);
+        }
+        catch (UsageException e)
+        {
+            Console.Error.WriteLine($"bench: {e.Message}");
+            return 2;
+        }
+        var log = new DebugLog(options.Debug);
+        using var window = GameWindow.Open(options.Width, options.Height, false, Desktop.Program.DataFolder(options), log, out var problem);
+        if (window is null || GlFramebuffers.Load() is not { } gl)
+        {
+            Console.Error.WriteLine($"bench: {problem}.");
             return 1;
         }
+        using var bare = new BareWindow(gl, log);
         var host = new GameHost(new HostServices { Log = log });
-        Program.RegisterScenes(host);
+        Desktop.Program.RegisterScenes(host);
         host.LoadScene(options.Scene);
         host.Frame(1f / 60f, new InputState(), () => window.Render(host, GameWindow.CurrentLetterbox(), 0));
-        var gameStart = SinceProcessStart();
+        var gameStart = BareWindow.SinceProcessStart();
         Raylib.SetTargetFPS(0);
 
         var pacer = new FramePacer();
@@ -46,7 +59,7 @@ public static class Benchmark
             Raylib.PollInputEvents();
             latch.Collect();
         }
-        void Bare() => window.DrawBare();
+        void Bare() => bare.Draw();
         void BarePaced()
         {
             pacer.BeginFrame();
@@ -109,7 +122,7 @@ public static class Benchmark
         }
 
         // Only now, so that the child's run does not count in this process's start-up.
-        var bareStart = BareStartupInChild();
+        var bareStart = BareWindow.FirstFrameInChild();
         var threads = Environment.GetEnvironmentVariable("LP_NUM_THREADS") is { Length: > 0 } lp ? lp : "unset (llvmpipe's default)";
         Console.WriteLine($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, scene {options.Scene}, LP_NUM_THREADS {threads}, {host.Time.TargetFrameRate} fps when idle, {rounds.Frames} changed frames each, merged meshes {window.Scene.MergedMeshes}");
         Console.WriteLine("| view | idle cores: bare | scene | ratio | frame ms: bare | 3D changed | ratio | UI, a button | ratio | UI, all of it | ratio | cpu ratio: 3D | button | all UI | 3D draw calls |");
@@ -127,47 +140,4 @@ public static class Benchmark
         Console.WriteLine($"process start to first drawn frame: bare window {(bareStart is { } b ? $"{b:F0} ms" : "n/a")}, game {gameStart:F0} ms");
         return 0;
     }
-
-    /// <summary>The child process's job: open a bare window, draw one frame, print how long that took.</summary>
-    public static int BareWindowFirstFrame()
-    {
-        if (GameWindow.MissingDisplay() is { } problem)
-        {
-            Console.Error.WriteLine($"OvertimeEscape: {problem}.");
-            return 1;
-        }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(1280, 720, GameWindow.Title);
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
-        Raylib.EndDrawing();
-        Console.WriteLine($"{SinceProcessStart():F1}");
-        Raylib.CloseWindow();
-        return 0;
-    }
-
-    static double? BareStartupInChild()
-    {
-        if (Environment.ProcessPath is not { } exe)
-        {
-            return null;
-        }
-        var start = new ProcessStartInfo(exe) { RedirectStandardOutput = true, UseShellExecute = false };
-        if (Path.GetFileNameWithoutExtension(exe) == "dotnet")
-        {
-            start.ArgumentList.Add(typeof(Benchmark).Assembly.Location);
-        }
-        start.ArgumentList.Add("--bare-window");
-        using var child = Process.Start(start);
-        if (child is null)
-        {
-            return null;
-        }
-        var output = child.StandardOutput.ReadToEnd();
-        child.WaitForExit();
-        return double.TryParse(output.Trim(), System.Globalization.CultureInfo.InvariantCulture, out var ms) ? ms : null;
-    }
-
-    static double SinceProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 }

@@ -1,6 +1,6 @@
 using Overtime.Engine;
 
-namespace Overtime.Desktop.Bench;
+namespace Overtime.Bench.Window;
 
 /// <summary>
 /// A change the UI really draws, for the benchmark: the tint of one button's picture (the menu button's, or on the
