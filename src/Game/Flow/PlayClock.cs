@@ -31,9 +31,10 @@ public sealed class PlayClock : Behaviour
 
     public override void Update()
     {
-        if (!Running)
+        if (!Running || Host.QuitRequested)
         {
-            // The menu is the way out to the title: what was played goes with the progress first.
+            // The menu is the way out to the title, and closing the window ends the game at once: what was played
+            // goes with the progress first.
             if (unsaved >= 1)
             {
                 Write();

@@ -36,6 +36,7 @@ public static class TitleSceneBuilder
         canvas.Add(new ContinueButtonGate { ContinueButton = load });
         NoticeUi.AttachStoreProblem(canvas);
         AdsWiring.AttachBannerAndInterstitial(scene);
+        QuitQuestionUi.Build(canvas);
         FocusUi.Build(scene);
         return scene;
     }
