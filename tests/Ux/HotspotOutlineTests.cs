@@ -78,6 +78,29 @@ public sealed class HotspotOutlineTests
         Assert.False(host.State.MessageShowing);
     }
 
+    [Theory]
+    [InlineData("Coin", "isCDoorOpened", "press ToLeftButton|tap CafeDoor|expect cut 6")]
+    [InlineData("CKey", "isEDoorOpened", "press ToLeftButton|press ToLeftButton|press ToLeftButton|tap EquipmentRoomDoor|tap Storage01|expect cut 99")]
+    public void The_outlines_are_the_same_whichever_item_is_held_and_take_in_what_a_carried_tool_fetches(string fetched, string door, string way)
+    {
+        var prefs = new MemoryPreferenceStore();
+        foreach (var flag in new[] { door, "hasMetalDetector", "hasUmbrella", "hasCheese" })
+        {
+            prefs.SetInt(flag, 1);
+        }
+        var host = HeadlessGame.Create(new HostServices { Prefs = prefs }, GameScenes.Game);
+        host.Play(["wait 2", .. way.Split('|')]);
+
+        var seen = new List<string>();
+        foreach (var held in new[] { "", "MetalDetector", "Umbrella", "Cheese" })
+        {
+            prefs.SetString(Overtime.Game.Flow.SaveKeys.HoldingItem, held);
+            seen.Add(string.Join(' ', Clickable.VisibleHotspots(host).Select(n => n.Name).Order()));
+        }
+        Assert.Contains(fetched, seen[0].Split(' '));
+        Assert.All(seen, s => Assert.Equal(seen[0], s));
+    }
+
     [Fact]
     public void The_outlines_follow_the_view_while_space_stays_down()
     {

@@ -51,10 +51,11 @@ public sealed class ExaminableObject : Behaviour
         restorer?.Restore();
     }
 
+    /// <summary>Asked with every item the player could hold (<see cref="Holdings"/>), not only the one held.</summary>
     public override bool WouldAnswerTap =>
         !Host.State.MessageShowing
-        && TapTable.FirstHolding(Rows(Prefs.IsOn(SaveKeys.IsTutorial)), Node.Name, new ObjectTap(this, Host, Prefs.GetString(SaveKeys.HoldingItem))) is { } row
-        && ObjectTap.Answers(row.Then);
+        && Holdings.AnyAnswers(Prefs, held =>
+            TapTable.FirstHolding(Rows(Prefs.IsOn(SaveKeys.IsTutorial)), Node.Name, new ObjectTap(this, Host, held)) is { } row && ObjectTap.Answers(row.Then));
 
     static IReadOnlyDictionary<string, TapRow<ObjectTap>[]> Rows(bool tutorial) => tutorial ? ExaminableRows.Tutorial : ExaminableRows.Regular;
 

@@ -1,5 +1,6 @@
 using Overtime.Engine;
 using Overtime.Game.Flow;
+using Overtime.Game.Items;
 using Overtime.Game.Navigation;
 using Overtime.Game.Ui;
 
@@ -40,10 +41,11 @@ public sealed class PostClearObject : Behaviour
         TapTable.Apply(PostClearRows.Table, name, new PostClearTap(this, Host, held));
     }
 
+    /// <summary>Asked with every item the player could hold (<see cref="Holdings"/>), not only the one held.</summary>
     public override bool WouldAnswerTap =>
         !Host.State.MessageShowing
-        && TapTable.FirstHolding(PostClearRows.Table, Node.Name, new PostClearTap(this, Host, Prefs.GetString(SaveKeys.HoldingItem))) is { } row
-        && row.Then != PostClearTap.Nothing;
+        && Holdings.AnyAnswers(Prefs, held =>
+            TapTable.FirstHolding(PostClearRows.Table, Node.Name, new PostClearTap(this, Host, held)) is { } row && row.Then != PostClearTap.Nothing);
 
     internal void EnterCloseUp(CameraPose pose)
     {

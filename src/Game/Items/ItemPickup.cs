@@ -11,12 +11,14 @@ public sealed class ItemPickup : Behaviour
     public SceneNode? MessagePanel;
     public SceneNode? SE;
 
-    /// <summary>Refreshing the strip alone shows nothing: only a pickup or a trade answers.</summary>
-    public override bool WouldAnswerTap => Rule() is { Action: not PickupAction.RefreshOnly };
+    /// <summary>Refreshing the strip alone shows nothing: only a pickup or a trade, with any item the player could hold, answers.</summary>
+    public override bool WouldAnswerTap => Holdings.AnyAnswers(Prefs, held => Rule(held) is { Action: not PickupAction.RefreshOnly });
 
-    PickupRule? Rule() => Prefs.IsOn(SaveKeys.IsTutorial)
+    PickupRule? Rule() => Rule(Prefs.GetString(SaveKeys.HoldingItem));
+
+    PickupRule? Rule(string held) => Prefs.IsOn(SaveKeys.IsTutorial)
         ? null
-        : PickupRules.FirstMatch(Node.Name, Host.State.CurrentViewpoint, new PickupContext(Prefs.GetString(SaveKeys.HoldingItem), item => item.IsCarried(Prefs.IsOn)));
+        : PickupRules.FirstMatch(Node.Name, Host.State.CurrentViewpoint, new PickupContext(held, item => item.IsCarried(Prefs.IsOn)));
 
     public override void OnTap()
     {
