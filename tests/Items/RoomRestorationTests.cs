@@ -30,8 +30,8 @@ public class RoomRestorationTests
     {
         var f = Restored();
         Assert.Equal(ShownWithNoProgress.Order(), Shown(f).Order());
-        Assert.Equal(0, f.Prefs.GetInt(SaveKeys.UnlockBattery));
-        Assert.Equal([SaveKeys.UnlockBattery], ((MemoryPreferenceStore)f.Prefs).AllInts.Keys);
+        // The restorer only reads: what it restores from is written by the rules alone.
+        Assert.Empty(((MemoryPreferenceStore)f.Prefs).AllInts);
     }
 
     /// <summary>Saved states and what they change against an empty store: (shown now, hidden now).</summary>
@@ -66,23 +66,18 @@ public class RoomRestorationTests
         var f = Restored(pairs);
         var expected = ShownWithNoProgress.Except(Words(nowHidden)).Concat(Words(nowShown)).Order().ToList();
         Assert.Equal(expected, Shown(f).Order());
-        bool faces = saved == "1stFaceNum=2 2ndFaceNum=1 3rdFaceNum=0";
-        Assert.Equal(faces ? 1 : 0, f.Prefs.GetInt(SaveKeys.UnlockBattery));
 
         f.Refs.Items.Get<RoomRestorer>()!.Restore();
         Assert.Equal(expected, Shown(f).Order());
-        Assert.Equal(faces ? 1 : 0, f.Prefs.GetInt(SaveKeys.UnlockBattery));
     }
 
     [Fact]
-    public void Turning_a_face_away_from_the_target_clears_the_unlock_at_the_next_run()
+    public void Turning_a_face_away_from_the_target_lights_the_red_lamp_at_the_next_run()
     {
         var f = Restored((SaveKeys.FirstFaceNum, 2), (SaveKeys.SecondFaceNum, 1));
-        Assert.Equal(1, f.Prefs.GetInt(SaveKeys.UnlockBattery));
+        Assert.True(f.World("GreenLight").ActiveSelf);
         f.Prefs.SetInt(SaveKeys.ThirdFaceNum, 2);
-        Assert.Equal(1, f.Prefs.GetInt(SaveKeys.UnlockBattery));
         f.Refs.Items.Get<RoomRestorer>()!.Restore();
-        Assert.Equal(0, f.Prefs.GetInt(SaveKeys.UnlockBattery));
         Assert.True(f.World("RedLight").ActiveSelf);
         Assert.False(f.World("GreenLight").ActiveSelf);
     }

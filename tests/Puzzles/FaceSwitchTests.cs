@@ -90,4 +90,20 @@ public class FaceSwitchTests
         Assert.Equal(1, room.Prefs.GetInt(SaveKeys.FirstFaceNum));
         Assert.Equal(0f, Turn(room, "Eyeblow"), 2);
     }
+
+    /// <summary>A continued game may hold the positions without the verdict: the switches record it as they start, and again as they move.</summary>
+    [Fact]
+    public void The_verdict_follows_the_switches_from_the_saved_positions_on()
+    {
+        var room = new PuzzleRoom();
+        room.Prefs.SetInt(SaveKeys.FirstFaceNum, 2);
+        room.Prefs.SetInt(SaveKeys.SecondFaceNum, 1);
+        room.Load();
+        Assert.Equal(1, room.Prefs.GetInt(SaveKeys.UnlockBattery));
+
+        room.Tap("3rdUp");
+        Assert.Equal(0, room.Prefs.GetInt(SaveKeys.UnlockBattery));
+        room.Tap("3rdDown");
+        Assert.Equal(1, room.Prefs.GetInt(SaveKeys.UnlockBattery));
+    }
 }

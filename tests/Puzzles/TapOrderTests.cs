@@ -3,20 +3,23 @@ using Overtime.Game.Flow;
 using Overtime.Game.Interaction;
 using Overtime.Game.Items;
 using Overtime.Game.Puzzles;
+using Overtime.Game.Scenes;
 
 namespace Overtime.Tests.Puzzles;
 
 /// <summary>A device hears a click before the object handler attached after it, as the game's scene data orders them.</summary>
 public class TapOrderTests
 {
-    static PuzzleRoom RoomWithHandlers(params string[] examinable) => new(afterDevices: refs =>
+    static PuzzleRoom RoomWithHandlers(params string[] examinable) => new(afterDevices: Handlers(examinable));
+
+    static Action<SceneRefs> Handlers(params string[] examinable) => refs =>
     {
         refs.Items.Add(new RoomRestorer());
         foreach (var name in examinable)
         {
             refs.World.FindDescendant(name)!.Add(new ExaminableObject { MainCamera = refs.MainCamera, Items = refs.Items });
         }
-    });
+    };
 
     [Fact]
     public void A_dial_clicked_from_the_room_only_opens_the_close_up_and_the_next_click_turns_it()
@@ -34,10 +37,13 @@ public class TapOrderTests
         Assert.Equal(1, room.Get<NumberDial>("2ndDigitToolBox").Index);
     }
 
-    [Fact]
-    public void A_switch_moved_into_the_combination_unlocks_in_the_same_click()
+    /// <summary>The object handler's closing restore may run before or after the switch: the verdict is the switch's own.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_switch_moved_into_the_combination_unlocks_in_the_same_click_whichever_is_attached_first(bool handlersFirst)
     {
-        var room = RoomWithHandlers("1stUp");
+        var room = handlersFirst ? new PuzzleRoom(beforeDevices: Handlers("1stUp")) : RoomWithHandlers("1stUp");
         room.Prefs.SetInt(SaveKeys.FirstFaceNum, 1);
         room.Prefs.SetInt(SaveKeys.SecondFaceNum, 1);
         room.Prefs.SetInt(SaveKeys.ThirdFaceNum, 0);

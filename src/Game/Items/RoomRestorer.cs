@@ -1,12 +1,11 @@
 using Overtime.Engine;
 using Overtime.Game.Flow;
-using Overtime.Game.Puzzles;
 
 namespace Overtime.Game.Items;
 
 /// <summary>
-/// Rebuilds the rooms from saved progress: each of its objects is shown exactly while its row holds, and the
-/// face-switch lock's verdict is recorded. Safe to run at any time.
+/// Rebuilds the rooms from saved progress: each of its objects is shown exactly while its row holds. It only
+/// reads the progress, so it is safe to run at any time and in any order with the rules that write it.
 /// </summary>
 public sealed class RoomRestorer : Behaviour
 {
@@ -18,7 +17,6 @@ public sealed class RoomRestorer : Behaviour
     public void Restore()
     {
         var progress = ProgressSnapshot.Read(Prefs);
-        FaceSwitchVerdict.Record(Prefs, progress);
         foreach (var (node, row) in Objects)
         {
             node.SetActive(row.ShownWhen(progress));

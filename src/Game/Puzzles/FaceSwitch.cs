@@ -31,7 +31,8 @@ public sealed class FaceSwitch : Behaviour
     public static float AngleOf(int partNumber, int position) => Angles[partNumber - 1][position];
 
     // The saved position decides the lock, so the switch starts from it: otherwise a continued game would show
-    // one face while the lock judges another, and the first press would step from the wrong place.
+    // one face while the lock judges another, and the first press would step from the wrong place. The verdict
+    // is recorded from the saved positions too, as a continued game may hold them without it.
     public override void Start()
     {
         if (SaveKey is { } key && Prefs.GetInt(key, -1) is >= 0 and <= Top and var saved)
@@ -40,6 +41,7 @@ public sealed class FaceSwitch : Behaviour
         }
         ShowLamps();
         TurnFacePart();
+        FaceSwitchVerdict.Record(Prefs);
     }
 
     public bool CanGoUp => Host.State.IsAt(Viewpoint.CloseUp) && Position < Top;
@@ -81,6 +83,7 @@ public sealed class FaceSwitch : Behaviour
         }
         TurnFacePart();
         Prefs.SetInt(key, Position);
+        FaceSwitchVerdict.Record(Prefs);
     }
 
     void ShowLamps()

@@ -5,7 +5,8 @@ namespace Overtime.Game.Puzzles;
 
 /// <summary>
 /// The face-switch lock: the mascot's face set to eyebrows 2, eyes 1, mouth 0 releases the card reader. The only
-/// place that judges the switches; the verdict is recorded where the card reader and the hints read it.
+/// place that judges the switches; the switches record the verdict as they start and as they move, where the card
+/// reader and the hints read it.
 /// </summary>
 public static class FaceSwitchVerdict
 {
@@ -15,8 +16,8 @@ public static class FaceSwitchVerdict
         SaveKeys.FaceKeys.Select(key => Position(progress, key)).SequenceEqual(Combination);
 
     /// <summary>Judges the saved positions and records the verdict.</summary>
-    public static void Record(PreferenceStore store, ProgressSnapshot progress) =>
-        store.SetBool(SaveKeys.UnlockBattery, Matches(progress));
+    public static void Record(PreferenceStore store) =>
+        store.SetBool(SaveKeys.UnlockBattery, Matches(ProgressSnapshot.Read(store)));
 
     // A position outside 0 to 2 is shown as 0 by the switch, so it is judged as 0 too.
     static int Position(ProgressSnapshot progress, string key) =>
