@@ -5,7 +5,8 @@ namespace Overtime.Game.Scenes.Clues;
 
 /// <summary>
 /// The face of the mascot ルチルくん as a flat drawing: a round head, a pair of eyebrows, a pair of long eyes and
-/// an arched mouth, each part a group that turns about its own centre by the face switch's angles.
+/// an arched mouth, each part a group that turns about its own centre by the face switch's angles, all laid out
+/// as <see cref="MascotFaceLayout"/> says.
 /// </summary>
 internal static class MascotFace
 {
@@ -26,23 +27,37 @@ internal static class MascotFace
         canvas.Over();
         canvas.Oval(x, y, w, h, Skin);
         canvas.Over();
-        canvas.Oval(x - w * 0.3f, y - h * 0.1f, w * 0.14f, h * 0.08f, Cheek);
-        canvas.Oval(x + w * 0.3f, y - h * 0.1f, w * 0.14f, h * 0.08f, Cheek);
+        foreach (var cheek in MascotFaceLayout.Cheeks)
+        {
+            Piece(canvas, x, y, w, h, cheek, Cheek, null);
+        }
         canvas.Over();
 
-        var brows = canvas.Group("DrawnEyebrows", x, y + h * 0.22f, FaceSwitch.AngleOf(1, eyebrows));
-        canvas.Rect(-w * 0.2f, 0f, w * 0.2f, h * 0.045f, Feature, 0f, brows);
-        canvas.Rect(w * 0.2f, 0f, w * 0.2f, h * 0.045f, Feature, 0f, brows);
-
-        var eyePair = canvas.Group("DrawnEyes", x, y + h * 0.06f, FaceSwitch.AngleOf(2, eyes));
-        canvas.Oval(-w * 0.19f, 0f, w * 0.17f, h * 0.07f, Feature, 0f, eyePair);
-        canvas.Oval(w * 0.19f, 0f, w * 0.17f, h * 0.07f, Feature, 0f, eyePair);
-
-        // An arch, open side down at angle 0: turned half round it smiles.
-        var arch = canvas.Group("DrawnMouth", x, y - h * 0.22f, FaceSwitch.AngleOf(3, mouth));
-        canvas.Rect(0f, h * 0.05f, w * 0.22f, h * 0.035f, Lips, 0f, arch);
-        canvas.Rect(-w * 0.125f, 0f, w * 0.035f, h * 0.12f, Lips, 0f, arch);
-        canvas.Rect(w * 0.125f, 0f, w * 0.035f, h * 0.12f, Lips, 0f, arch);
+        int[] positions = [eyebrows, eyes, mouth];
+        var colours = new[] { Feature, Feature, Lips };
+        for (int i = 0; i < MascotFaceLayout.Parts.Length; i++)
+        {
+            var part = MascotFaceLayout.Parts[i];
+            var group = canvas.Group(GroupNames[i], x, y + h * part.CentreY, FaceSwitch.AngleOf(i + 1, positions[i]));
+            foreach (var piece in part.Pieces)
+            {
+                Piece(canvas, 0f, 0f, w, h, piece, colours[i], group);
+            }
+        }
         canvas.Over();
+    }
+
+    static readonly string[] GroupNames = ["DrawnEyebrows", "DrawnEyes", "DrawnMouth"];
+
+    static void Piece(ClueCanvas canvas, float x, float y, float w, float h, MascotFaceLayout.Piece piece, Color colour, SceneNode? group)
+    {
+        if (piece.Round)
+        {
+            canvas.Oval(x + w * piece.X, y + h * piece.Y, w * piece.Width, h * piece.Height, colour, 0f, group);
+        }
+        else
+        {
+            canvas.Rect(x + w * piece.X, y + h * piece.Y, w * piece.Width, h * piece.Height, colour, 0f, group);
+        }
     }
 }

@@ -12,7 +12,7 @@ static class OfficeFloor
         var room = world.AddChild("OfficeFloor");
         KiritaniDesk(room);
         OtherDesks(room, postClear);
-        Mascot(room);
+        MascotDoll.Build(room);
         CopyCorner.Copier(room, postClear);
         CopyCorner.Shelf(room, postClear);
         MeetingCorner(room, postClear);
@@ -96,39 +96,6 @@ static class OfficeFloor
             Collider(eyeDrop, V(0, 0.04f, 0), V(0.07f, 0.09f, 0.07f));
             Moving(eyeDrop);
         }
-    }
-
-    /// <summary>The mascot doll on a low cabinet, its face turned towards the close-up camera.</summary>
-    static void Mascot(SceneNode room)
-    {
-        Block(room, "MascotCabinet", V(2.72f, 0.21f, -1.0f), V(0.48f, 0.42f, 0.7f), Palette.DarkWood);
-        var doll = Node(room, "Character", V(2.68f, 0.42f, -0.99f), yaw: 116f);
-        Shape(doll, ShapeKind.Sphere, V(0, 0.1f, 0), V(0.24f, 0.2f, 0.22f), Palette.MascotYellow);
-        Shape(doll, ShapeKind.Sphere, V(0, 0.27f, 0), V(0.3f, 0.28f, 0.28f), Palette.MascotYellow);
-        Shape(doll, ShapeKind.Sphere, V(-0.1f, 0.4f, 0.02f), V(0.08f, 0.1f, 0.06f), Palette.Orange);
-        Shape(doll, ShapeKind.Sphere, V(0.1f, 0.4f, 0.02f), V(0.08f, 0.1f, 0.06f), Palette.Orange);
-        Shape(doll, ShapeKind.Sphere, V(-0.06f, 0.01f, -0.04f), V(0.07f, 0.04f, 0.09f), Palette.Orange);
-        Shape(doll, ShapeKind.Sphere, V(0.06f, 0.01f, -0.04f), V(0.07f, 0.04f, 0.09f), Palette.Orange);
-        Shape(doll, ShapeKind.Sphere, V(-0.09f, 0.24f, -0.115f), V(0.05f, 0.03f, 0.02f), Palette.Pink);
-        Shape(doll, ShapeKind.Sphere, V(0.09f, 0.24f, -0.115f), V(0.05f, 0.03f, 0.02f), Palette.Pink);
-        Collider(doll, V(0, 0.2f, 0), V(0.32f, 0.44f, 0.3f));
-
-        // The parts lie on the face (the doll's -z side) and turn about their own z, which points out of the face.
-        var face = Node(doll, "Face", V(0, 0.27f, -0.14f));
-        var brows = Node(face, "Eyeblow", V(0, 0.065f, -0.004f), roll: -36f);
-        Box(brows, V(-0.055f, 0, 0), V(0.055f, 0.014f, 0.012f), Palette.Black);
-        Box(brows, V(0.055f, 0, 0), V(0.055f, 0.014f, 0.012f), Palette.Black);
-        var eyes = Node(face, "Eye", V(0, 0.015f, -0.006f));
-        Box(eyes, V(-0.05f, 0, 0), V(0.028f, 0.045f, 0.012f), Palette.Black);
-        Box(eyes, V(0.05f, 0, 0), V(0.028f, 0.045f, 0.012f), Palette.Black);
-        Box(eyes, V(-0.045f, 0.012f, -0.001f), V(0.01f, 0.012f, 0.012f), Palette.White);
-        Box(eyes, V(0.055f, 0.012f, -0.001f), V(0.01f, 0.012f, 0.012f), Palette.White);
-        // An arch open side down at 0 degrees, as the guidance panel draws it; half a turn makes it smile.
-        var mouth = Node(face, "Mouth", V(0, -0.07f, -0.002f), roll: 180f);
-        Box(mouth, V(0, 0.0165f, 0), V(0.07f, 0.012f, 0.012f), Palette.ParrotRed);
-        Box(mouth, V(-0.035f, 0, 0), V(0.012f, 0.045f, 0.012f), Palette.ParrotRed);
-        Box(mouth, V(0.035f, 0, 0), V(0.012f, 0.045f, 0.012f), Palette.ParrotRed);
-        Moving(face);
     }
 
     static void MeetingCorner(SceneNode room, bool postClear)
