@@ -2,6 +2,7 @@ using Overtime.Desktop.Window;
 using Overtime.Engine;
 using Overtime.Game.Ads;
 using Overtime.Game.Automation;
+using Overtime.Game.Flow;
 using Overtime.Game.Scenes;
 
 namespace Overtime.Desktop;
@@ -55,10 +56,9 @@ public static class Program
             return RunHeadless(options, log);
         }
         var folder = DataFolder(options);
-        var prefs = new FilePreferenceStore(folder, log);
-        var settings = PlayerSettings.Load(folder, log);
-        int code = WindowLoop.Run(WindowSettings.Merge(options, args, settings), log, prefs, settings, EscapeRecords.Load(folder, log));
-        prefs.FlushBeforeExit();
+        using var saves = SaveFolder.Open(folder, log, SaveKeys.Check);
+        int code = WindowLoop.Run(WindowSettings.Merge(options, args, saves.Settings), log, saves);
+        saves.FlushBeforeExit();
         return code;
     }
 
@@ -82,15 +82,21 @@ public static class Program
     /// <summary>A script on the headless host; progress stays in memory unless --data-dir names a folder.</summary>
     static int RunHeadless(Options options, DebugLog log)
     {
-        PreferenceStore prefs = options.DataDir is { } dir ? new FilePreferenceStore(dir, log) : new MemoryPreferenceStore();
-        var settings = options.DataDir is { } folder ? PlayerSettings.Load(folder, log) : new PlayerSettings();
-        var records = options.DataDir is { } place ? EscapeRecords.Load(place, log) : new EscapeRecords();
-        var host = new GameHost(new HostServices { Prefs = prefs, Ads = AdsFor(options), Log = log, Settings = settings, Records = records });
+        using var saves = options.DataDir is { } dir ? SaveFolder.Open(dir, log, SaveKeys.Check) : null;
+        var host = new GameHost(new HostServices
+        {
+            Prefs = saves?.Prefs ?? new MemoryPreferenceStore(),
+            Ads = AdsFor(options),
+            Log = log,
+            Settings = saves?.Settings ?? new PlayerSettings(),
+            Records = saves?.Records ?? new EscapeRecords(),
+            Files = saves?.Files,
+        });
         RegisterScenes(host);
         host.LoadScene(options.Scene);
         var runner = GameAutomation.ForFile(host, options.Script!);
         runner.RunToEnd();
-        prefs.FlushBeforeExit();
+        saves?.FlushBeforeExit();
         return WindowLoop.Finish(runner);
     }
 }

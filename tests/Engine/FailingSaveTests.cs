@@ -34,7 +34,7 @@ public sealed class FailingSaveTests : IDisposable
         Directory.Move(folder + ".away", folder);
         store.Flush();
         Assert.Equal(0, Saved(folder, "hasHook"));
-        clock.Advance(FilePreferenceStore.RetryInterval);
+        clock.Advance(DurableFiles.RetryInterval);
         store.Flush();
         Assert.True(store.CanSave);
         Assert.Equal(1, Saved(folder, "hasHook"));
@@ -85,13 +85,13 @@ public sealed class FailingSaveTests : IDisposable
         store.SetString("Ballast", new string('x', 20_000));
         store.Flush();
         Assert.False(store.CanSave);
-        Assert.False(File.Exists(Path.Combine(disk.Path, FilePreferenceStore.FileName + ".tmp")));
+        Assert.Empty(Directory.GetFiles(disk.Path, "*.tmp"));
 
         File.Delete(filler);
         clock.Advance(TimeSpan.FromSeconds(0.14));
         store.Flush();
         Assert.False(store.CanSave);
-        clock.Advance(FilePreferenceStore.RetryInterval);
+        clock.Advance(DurableFiles.RetryInterval);
         store.Flush();
 
         Assert.True(store.CanSave);

@@ -51,13 +51,14 @@ public sealed class SaveOrderTests : IDisposable
 
         store.Flush();
 
+        var pid = Environment.ProcessId;
         Assert.Equal(
         [
-            "write+flush progress.json.tmp",
-            "write+flush progress.json.bak.tmp",
-            "rename progress.json.bak.tmp progress.json.bak",
+            $"write+flush progress.json.{pid}.tmp",
+            $"write+flush progress.json.bak.{pid}.tmp",
+            $"rename progress.json.bak.{pid}.tmp progress.json.bak",
             "flush folder",
-            "rename progress.json.tmp progress.json",
+            $"rename progress.json.{pid}.tmp progress.json",
             "flush folder",
         ], files.Calls);
     }
@@ -66,12 +67,13 @@ public sealed class SaveOrderTests : IDisposable
     public void The_settings_are_flushed_before_and_after_their_rename()
     {
         var files = new RecordingFileSystem();
-        var settings = PlayerSettings.Load(folder, log, files);
+        var settings = PlayerSettings.Load(folder, log, new DurableFiles(log, files));
         settings.TextSpeed = TextSpeed.Fast;
 
         settings.Save();
 
-        Assert.Equal(["write+flush settings.json.tmp", "rename settings.json.tmp settings.json", "flush folder"], files.Calls);
+        var pid = Environment.ProcessId;
+        Assert.Equal([$"write+flush settings.json.{pid}.tmp", $"rename settings.json.{pid}.tmp settings.json", "flush folder"], files.Calls);
         Assert.Equal(TextSpeed.Fast, PlayerSettings.Load(folder, log).TextSpeed);
     }
 

@@ -113,20 +113,36 @@ public sealed class EscapeRecordTests : IDisposable
         Assert.Contains("Escape records could not be read", warnings.ToString());
     }
 
-    [Fact]
-    public void Odd_entries_are_skipped_and_the_best_is_never_slower_than_one_listed()
+    [Theory]
+    [InlineData("""{"seconds": -4, "hints": 0, "at": "2026-12-01T10:00:00Z"}""")]
+    [InlineData("""{"seconds": "fast", "hints": 0, "at": "2026-12-01T10:00:00Z"}""")]
+    [InlineData("""{"seconds": 800, "hints": 2}""")]
+    [InlineData("""{"seconds": 800, "hints": 2, "at": "2026-12-01T10:00:00Z", "partial": "no"}""")]
+    [InlineData("7")]
+    public void An_escape_of_the_wrong_kind_damages_the_file_which_is_kept_aside_and_the_title_tells(string entry)
     {
-        File.WriteAllText(FilePath, """
+        File.WriteAllText(FilePath, $$"""
             {"format": 1, "bestSeconds": 5000, "escapes": [
-              {"seconds": 700, "hints": 1, "at": "2026-12-01T10:00:00Z"},
-              {"seconds": -4, "hints": 0}, {"seconds": "fast", "hints": 0}, 7,
-              {"seconds": 800, "hints": 2}]}
+              {"seconds": 700, "hints": 1, "at": "2026-12-01T10:00:00Z"}, {{entry}}]}
             """);
 
         var records = EscapeRecords.Load(folder, log);
 
-        Assert.Equal([700, 800], records.Escapes.Select(e => e.Seconds));
-        Assert.Equal(700, records.BestSeconds);
+        Assert.True(records.WereDamaged);
+        Assert.Empty(records.Escapes);
+        Assert.Null(records.BestSeconds);
+        Assert.Single(Directory.GetFiles(folder, "records.json.bad-*"));
+        Assert.Contains("記録", StoreProblemTexts.Of(new MemoryPreferenceStore(), new PlayerSettings(), records));
+    }
+
+    [Fact]
+    public void The_best_is_never_slower_than_one_listed()
+    {
+        File.WriteAllText(FilePath, """
+            {"format": 1, "bestSeconds": 5000, "escapes": [{"seconds": 700, "hints": 1, "at": "2026-12-01T10:00:00Z"}]}
+            """);
+
+        Assert.Equal(700, EscapeRecords.Load(folder, log).BestSeconds);
         Assert.Empty(warnings.ToString());
     }
 

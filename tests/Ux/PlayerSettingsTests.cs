@@ -70,17 +70,33 @@ public sealed class PlayerSettingsTests : IDisposable
         Assert.Empty(warnings.ToString());
     }
 
-    [Fact]
-    public void An_odd_value_keeps_its_default_without_costing_the_others()
+    [Theory]
+    [InlineData("""{"format": 1, "textSpeed": "Turbo"}""")]
+    [InlineData("""{"format": 1, "textSpeed": "2"}""")]
+    [InlineData("""{"format": 1, "window": {"width": "wide"}}""")]
+    [InlineData("""{"format": 1, "window": 1280}""")]
+    [InlineData("""{"format": 1, "fullscreen": 1}""")]
+    [InlineData("""{"format": 1, "soundOn": null}""")]
+    public void A_setting_of_the_wrong_kind_damages_the_file_the_defaults_stand_in_and_it_is_kept(string content)
     {
-        File.WriteAllText(FilePath, """{"format": 1, "textSpeed": "Turbo", "window": {"width": 50, "height": 99999}, "fullscreen": 1}""");
-        var odd = PlayerSettings.Load(folder, log);
-        Assert.Equal((TextSpeed.Normal, PlayerSettings.MinWidth, 16384, false), (odd.TextSpeed, odd.WindowWidth, odd.WindowHeight, odd.Fullscreen));
+        File.WriteAllText(FilePath, content);
 
-        File.WriteAllText(FilePath, """{"format": 1, "textSpeed": "slow", "window": {"width": "wide"}, "fullscreen": true}""");
-        var partial = PlayerSettings.Load(folder, log);
-        Assert.Equal((TextSpeed.Slow, 1280, 720, true), (partial.TextSpeed, partial.WindowWidth, partial.WindowHeight, partial.Fullscreen));
-        Assert.True(File.Exists(FilePath));
+        var settings = PlayerSettings.Load(folder, log);
+
+        Assert.True(settings.WereDamaged);
+        Assert.Equal((TextSpeed.Normal, 1280, 720, false, true), (settings.TextSpeed, settings.WindowWidth, settings.WindowHeight, settings.Fullscreen, settings.SoundOn));
+        Assert.Single(Directory.GetFiles(folder, "settings.json.bad-*"));
+    }
+
+    [Fact]
+    public void Settings_missing_from_an_older_file_keep_their_defaults_and_a_size_out_of_bounds_is_clamped()
+    {
+        File.WriteAllText(FilePath, """{"format": 1, "textSpeed": "slow", "window": {"width": 50, "height": 99999}}""");
+
+        var settings = PlayerSettings.Load(folder, log);
+
+        Assert.False(settings.WereDamaged);
+        Assert.Equal((TextSpeed.Slow, PlayerSettings.MinWidth, 16384, false, true), (settings.TextSpeed, settings.WindowWidth, settings.WindowHeight, settings.Fullscreen, settings.SoundOn));
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public static class WindowLoop
 {
     const float MaxFrameTime = 0.1f;
 
-    public static int Run(Options options, DebugLog log, PreferenceStore prefs, PlayerSettings settings, EscapeRecords records)
+    public static int Run(Options options, DebugLog log, SaveFolder saves)
     {
         using var window = GameWindow.Open(options.Width, options.Height, options.Fullscreen, Program.DataFolder(options), log, out var problem);
         if (window is null)
@@ -23,15 +23,16 @@ public static class WindowLoop
         using var audio = new RaylibAudio(log);
         var host = new GameHost(new HostServices
         {
-            Prefs = prefs,
+            Prefs = saves.Prefs,
             Audio = audio,
             Assets = h => new DecodingAssetLoader(h),
             Ads = Program.AdsFor(options),
             Log = log,
-            Settings = settings,
-            Records = records,
+            Settings = saves.Settings,
+            Records = saves.Records,
+            Files = saves.Files,
         });
-        var windowSettings = new WindowSettings(settings, options.Fullscreen);
+        var windowSettings = new WindowSettings(saves.Settings, options.Fullscreen);
         Program.RegisterScenes(host);
         host.LoadScene(options.Scene);
         var shots = new ScreenshotFolder(options.ScreenshotDir ?? Directory.GetCurrentDirectory());

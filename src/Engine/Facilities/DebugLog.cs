@@ -32,4 +32,19 @@ public sealed class DebugLog(bool debugToStderr = false, TextWriter? output = nu
             recent.Dequeue();
         }
     }
+
+    /// <summary>Outside text as a line may show it: control characters escaped, and cut short when long.</summary>
+    public static string Shown(string text, int longest = 80)
+    {
+        var shown = new System.Text.StringBuilder();
+        foreach (var c in text.Length > longest ? text[..longest] : text)
+        {
+            shown.Append(char.IsControl(c) ? $"\\u{(int)c:x4}" : c);
+        }
+        if (text.Length > longest)
+        {
+            shown.Append($"... ({text.Length} characters)");
+        }
+        return shown.ToString();
+    }
 }

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Overtime.Engine;
@@ -20,9 +19,11 @@ public enum TextSize
 }
 
 /// <summary>
-/// The player's own choices (text speed and size, the colour aid, window size, fullscreen), kept apart from the progress so that a new
-/// game never resets them. In memory unless loaded from a folder; there, <c>settings.json</c> is written the way
-/// the progress is (a new temporary file, flushed, renamed, the folder flushed) and a bad file gives the defaults and is moved aside.
+/// The player's own choices (text speed and size, the colour aid, the sound switch, window size, fullscreen), kept
+/// apart from the progress so that a new game never resets them. In memory unless loaded from a folder; there,
+/// <c>settings.json</c> goes to disk through <see cref="DurableFiles"/>, retried until it is written. A file in which
+/// a known setting is of the wrong kind is damaged: the defaults are used and it is moved aside. A setting missing
+/// from the file (one added since it was written) keeps its default.
 /// </summary>
 public sealed class PlayerSettings
 {
@@ -35,20 +36,18 @@ public sealed class PlayerSettings
     const int MaxSide = 16384;
 
     readonly DebugLog? log;
-    readonly OwnJsonWriter? writer;
-    readonly ISaveFileSystem files = DiskFileSystem.Instance;
+    readonly DurableFiles? files;
 
     /// <summary>Defaults, kept in memory only (tests and headless runs).</summary>
     public PlayerSettings()
     {
     }
 
-    PlayerSettings(string path, DebugLog log, ISaveFileSystem files)
+    PlayerSettings(string path, DebugLog log, DurableFiles files)
     {
         FilePath = path;
         this.log = log;
         this.files = files;
-        writer = new OwnJsonWriter(files, path, log, "Settings");
     }
 
     /// <summary>Where the settings are saved; null when they live in memory only.</summary>
@@ -66,6 +65,9 @@ public sealed class PlayerSettings
     public bool ColourAid { get; set; }
     public TextSize TextSize { get; set; } = TextSize.Standard;
 
+    /// <summary>The menu's sound switch (SE ON / SE OFF).</summary>
+    public bool SoundOn { get; set; } = true;
+
     /// <summary>Sets the window size, kept within what a window can be.</summary>
     public void SetWindowSize(int width, int height)
     {
@@ -73,68 +75,68 @@ public sealed class PlayerSettings
         WindowHeight = Math.Clamp(height, MinHeight, MaxSide);
     }
 
-    public static PlayerSettings Load(string folder, DebugLog log, ISaveFileSystem? files = null)
+    public static PlayerSettings Load(string folder, DebugLog log, DurableFiles? files = null)
     {
-        var settings = new PlayerSettings(Path.Combine(folder, FileName), log, files ?? DiskFileSystem.Instance);
-        SafeFile.TryDelete(settings.files, SafeFile.TempPathOf(settings.FilePath!));
+        var settings = new PlayerSettings(Path.Combine(folder, FileName), log, files ?? new DurableFiles(log));
+        SafeFile.RemoveLeftovers(settings.files!.FileSystem, settings.FilePath!);
         settings.Read();
         return settings;
     }
 
     void Read()
     {
-        if (FilePath is null)
-        {
-            return;
-        }
         try
         {
-            if (OwnJsonFile.Read(FilePath, FormatVersion) is { } root)
+            if (OwnJsonFile.Read(FilePath!, FormatVersion) is { } root)
             {
-                ReadValues(root);
+                // Read whole into a fresh copy first: a damaged file changes nothing.
+                var read = new PlayerSettings();
+                read.ReadValues(root);
+                CopyFrom(read);
             }
         }
         catch (Exception e) when (OwnJsonFile.IsUnreadable(e))
         {
-            TextSpeed = TextSpeed.Normal;
-            SetWindowSize(DefaultWidth, DefaultHeight);
-            Fullscreen = false;
-            ColourAid = false;
-            TextSize = TextSize.Standard;
             WereDamaged = true;
-            log?.Warn($"Settings could not be read ({e.Message}); moved to {SafeFile.MoveAside(FilePath)}, defaults used.");
+            log?.Warn($"Settings could not be read ({DebugLog.Shown(e.Message)}); moved to {SafeFile.MoveAside(FilePath!)}, defaults used.");
         }
     }
 
-    // A value that is missing or odd keeps its default: one bad entry does not cost the others.
     void ReadValues(JsonObject root)
     {
-        if (root["textSpeed"] is JsonValue speed && speed.GetValueKind() == JsonValueKind.String
-            && Enum.TryParse<TextSpeed>(speed.GetValue<string>(), ignoreCase: true, out var s) && Enum.IsDefined(s))
+        TextSpeed = OwnJsonFile.Named<TextSpeed>(root, "textSpeed") ?? TextSpeed;
+        if (root.TryGetPropertyValue("window", out var window))
         {
-            TextSpeed = s;
-        }
-        if (root["window"] is JsonObject window && OwnJsonFile.Int(window["width"]) is { } w && OwnJsonFile.Int(window["height"]) is { } h)
-        {
+            if (window is not JsonObject size || OwnJsonFile.Int(size, "width") is not { } w || OwnJsonFile.Int(size, "height") is not { } h)
+            {
+                throw new FormatException("window is not a width and a height");
+            }
             SetWindowSize(w, h);
         }
-        if (root["fullscreen"] is JsonValue full && full.GetValueKind() is JsonValueKind.True or JsonValueKind.False)
-        {
-            Fullscreen = full.GetValue<bool>();
-        }
-        if (root["colourAid"] is JsonValue aid && aid.GetValueKind() is JsonValueKind.True or JsonValueKind.False)
-        {
-            ColourAid = aid.GetValue<bool>();
-        }
-        if (root["textSize"] is JsonValue size && size.GetValueKind() == JsonValueKind.String
-            && Enum.TryParse<TextSize>(size.GetValue<string>(), ignoreCase: true, out var t) && Enum.IsDefined(t))
-        {
-            TextSize = t;
-        }
+        Fullscreen = OwnJsonFile.Bool(root, "fullscreen") ?? Fullscreen;
+        ColourAid = OwnJsonFile.Bool(root, "colourAid") ?? ColourAid;
+        TextSize = OwnJsonFile.Named<TextSize>(root, "textSize") ?? TextSize;
+        SoundOn = OwnJsonFile.Bool(root, "soundOn") ?? SoundOn;
     }
 
-    /// <summary>Puts the settings on disk now; a folder that cannot be written is reported once and the game goes on.</summary>
-    public void Save() => writer?.Write(Serialize());
+    void CopyFrom(PlayerSettings other)
+    {
+        TextSpeed = other.TextSpeed;
+        SetWindowSize(other.WindowWidth, other.WindowHeight);
+        Fullscreen = other.Fullscreen;
+        ColourAid = other.ColourAid;
+        TextSize = other.TextSize;
+        SoundOn = other.SoundOn;
+    }
+
+    /// <summary>Hands the settings to the writer; one that cannot be written now is tried again until it is.</summary>
+    public void Save()
+    {
+        if (FilePath is not null)
+        {
+            files!.Write(FilePath, OwnJsonFile.Bytes(Serialize()), "Settings");
+        }
+    }
 
     JsonObject Serialize() => new()
     {
@@ -144,5 +146,6 @@ public sealed class PlayerSettings
         ["fullscreen"] = Fullscreen,
         ["colourAid"] = ColourAid,
         ["textSize"] = TextSize.ToString(),
+        ["soundOn"] = SoundOn,
     };
 }

@@ -27,21 +27,21 @@ public static class ProgressDocument
     static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
     /// <summary>
-    /// Fills the maps from the file: false with error null when it is absent, false with a reason when it is bad
-    /// (then the maps are empty). Single values of the wrong kind are skipped and read as their defaults.
+    /// Fills the maps from the file: false with error null when nothing is there, false with a reason when it is
+    /// bad (then the maps are empty). With <paramref name="check"/>, the game's own rules on its keys decide too.
     /// </summary>
-    public static bool TryRead(string path, Dictionary<string, int> ints, Dictionary<string, string> strings, out string? error)
+    public static bool TryRead(string path, Dictionary<string, int> ints, Dictionary<string, string> strings, out string? error, ProgressCheck? check = null)
     {
         error = null;
         ints.Clear();
         strings.Clear();
-        if (!File.Exists(path))
+        if (!File.Exists(path) && !Directory.Exists(path))
         {
             return false;
         }
         try
         {
-            error = Read(path, ints, strings);
+            error = Read(path, ints, strings, check);
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException or FormatException or ArgumentException)
         {
@@ -55,37 +55,43 @@ public static class ProgressDocument
         return error is null;
     }
 
-    static string? Read(string path, Dictionary<string, int> ints, Dictionary<string, string> strings)
+    static string? Read(string path, Dictionary<string, int> ints, Dictionary<string, string> strings, ProgressCheck? check)
     {
-        if (new FileInfo(path).Length > MaxBytes)
-        {
-            return "the file is too large";
-        }
-        var root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject;
+        var root = JsonNode.Parse(SafeFile.ReadRegular(path, MaxBytes)) as JsonObject;
         if (root is null || root["format"]?.GetValueKind() != JsonValueKind.Number || (int)root["format"]! != FormatVersion
-            || root["ints"] is not (null or JsonObject) || root["strings"] is not (null or JsonObject))
+            || root["ints"] is not JsonObject intEntries || root["strings"] is not JsonObject stringEntries)
         {
             return "not a progress document of this game";
         }
-        int entries = 0;
-        foreach (var (key, value) in root["ints"] as JsonObject ?? [])
+        var odd = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var (key, value) in intEntries)
         {
-            entries++;
             if (value?.GetValueKind() == JsonValueKind.Number && value.AsValue().TryGetValue<int>(out var i))
             {
                 ints[key] = i;
             }
+            else
+            {
+                odd.Add(key);
+            }
         }
-        foreach (var (key, value) in root["strings"] as JsonObject ?? [])
+        foreach (var (key, value) in stringEntries)
         {
-            entries++;
             if (value?.GetValueKind() == JsonValueKind.String)
             {
                 strings[key] = value.GetValue<string>();
             }
+            else
+            {
+                odd.Add(key);
+            }
         }
-        // One odd value costs only itself; a document with nothing readable was not written by this game.
-        return entries > 0 && ints.Count + strings.Count == 0 ? "none of its values is of the right kind" : null;
+        if (check is not null)
+        {
+            return check(ints, strings, odd);
+        }
+        // Without the game's rules, a document with nothing readable was not written by this game.
+        return odd.Count > 0 && ints.Count + strings.Count == 0 ? "none of its values is of the right kind" : null;
     }
 
     /// <summary>The document's bytes, keys sorted so that the same progress always gives the same bytes.</summary>
@@ -108,3 +114,9 @@ public static class ProgressDocument
 
     static long Encoded(string text) => JsonEncodedText.Encode(text).EncodedUtf8Bytes.Length;
 }
+
+/// <summary>
+/// The game's own rules on a progress document read from disk: null when every key it knows reads as its kind,
+/// else why not. <paramref name="odd"/> holds the keys whose value was neither a whole number nor a text.
+/// </summary>
+public delegate string? ProgressCheck(IReadOnlyDictionary<string, int> ints, IReadOnlyDictionary<string, string> strings, IReadOnlySet<string> odd);

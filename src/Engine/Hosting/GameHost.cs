@@ -21,6 +21,7 @@ public sealed partial class GameHost
         Log = services.Log;
         Settings = services.Settings;
         Records = services.Records;
+        Files = services.Files;
         Routines = new RoutineRunner(Time);
         Fader = new ScreenFader(this);
         Assets = services.Assets(this);
@@ -37,6 +38,12 @@ public sealed partial class GameHost
 
     /// <summary>The player's finished escapes, saved apart from the progress.</summary>
     public EscapeRecords Records { get; }
+
+    /// <summary>The writer every file of the data folder goes through (memos too); null when nothing is kept on disk.</summary>
+    public DurableFiles? Files { get; }
+
+    /// <summary>False while the progress or any other file of the data folder is not on disk yet.</summary>
+    public bool CanSave => Prefs.CanSave && Files?.AllWritten != false;
     public AssetLoader Assets { get; }
     public AdService Ads { get; }
     public FrameTime Time { get; } = new();
@@ -199,6 +206,7 @@ public sealed partial class GameHost
 
         render?.Invoke();
         Prefs.Flush();
+        Files?.Retry();
     }
 
     System.Numerics.Vector2? standInClick;

@@ -13,4 +13,7 @@ public sealed class HostServices
     public DebugLog Log { get; init; } = new();
     public PlayerSettings Settings { get; init; } = new();
     public EscapeRecords Records { get; init; } = new();
+
+    /// <summary>The writer of the data folder's files besides the progress; null when nothing else is kept on disk.</summary>
+    public DurableFiles? Files { get; init; }
 }

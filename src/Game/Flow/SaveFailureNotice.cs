@@ -3,7 +3,7 @@ using Overtime.Engine;
 namespace Overtime.Game.Flow;
 
 /// <summary>
-/// A small line under the top band while progress cannot be saved; it goes once a save succeeds. It takes no
+/// A small line under the top band while progress, settings or records cannot be saved; it goes once a save succeeds. It takes no
 /// presses, so it never stands between the player and a button.
 /// </summary>
 public sealed class SaveFailureNotice : Behaviour
@@ -15,7 +15,7 @@ public sealed class SaveFailureNotice : Behaviour
 
     public override void Update()
     {
-        bool show = !Prefs.CanSave;
+        bool show = !Host.CanSave;
         if (Notice is not null && Notice.ActiveSelf != show)
         {
             Notice.SetActive(show);

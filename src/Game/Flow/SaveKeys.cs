@@ -53,6 +53,12 @@ public static class SaveKeys
     /// <summary>Seconds played in the game in progress (menus and the background excluded).</summary>
     public const string PlaySeconds = "PlaySeconds";
 
+    /// <summary>1 when the game was continued from a save made before play time was kept: its time is only a part.</summary>
+    public const string PlayTimePartial = "PlayTimePartial";
+
+    /// <summary>A name for the game in progress, given by New Game: its escape is recorded once, however often the door is replayed.</summary>
+    public const string GameId = "GameId";
+
     /// <summary>One record per hint level: "isShow" + what the hint is about + "Hint" + level.</summary>
     public static readonly IReadOnlyList<string> HintKeys =
     [
@@ -74,6 +80,11 @@ public static class SaveKeys
     public static readonly IReadOnlyList<string> FaceKeys = [FirstFaceNum, SecondFaceNum, ThirdFaceNum];
 
     static readonly HashSet<string> numbers = [.. FaceKeys, PlaySeconds];
+    static readonly HashSet<string> texts = [HoldingItem, GameId];
+
+    // What the game may write after the escape has erased the rest (the post-clear scene): a document with
+    // anything else is a game in progress and holds its OnGoingGame.
+    static readonly HashSet<string> afterTheEscape = [OnGoingGame, ClearGame, HoldingItem, UnlockAddEntranceDoor];
 
     /// <summary>The whole key table: every key the game reads or writes and its kind.</summary>
     public static IReadOnlyDictionary<string, SaveKind> All { get; } = BuildTable();
@@ -89,7 +100,7 @@ public static class SaveKeys
         {
             if (field.IsLiteral && field.GetRawConstantValue() is string key)
             {
-                table[key] = key == HoldingItem ? SaveKind.Text : numbers.Contains(key) ? SaveKind.Number : SaveKind.Flag;
+                table[key] = texts.Contains(key) ? SaveKind.Text : numbers.Contains(key) ? SaveKind.Number : SaveKind.Flag;
             }
         }
         foreach (var item in ItemCatalogue.All.Where(i => i.HasKey is not null))
@@ -102,4 +113,42 @@ public static class SaveKeys
         }
         return table;
     }
+
+    /// <summary>
+    /// The rule on a document read from disk: every key of the table reads as its kind (a flag 0 or 1, a face
+    /// position 0 to 2, the seconds played not below 0, a text a text) and a game in progress names itself with
+    /// OnGoingGame. Null when it holds; else why not. Keys the table does not know are left alone.
+    /// </summary>
+    public static string? Check(IReadOnlyDictionary<string, int> ints, IReadOnlyDictionary<string, string> strings, IReadOnlySet<string> odd)
+    {
+        var known = odd.Concat(ints.Keys).Concat(strings.Keys).Where(All.ContainsKey).Order(StringComparer.Ordinal);
+        foreach (var key in known)
+        {
+            var kind = All[key];
+            bool good = !odd.Contains(key) && (kind == SaveKind.Text
+                ? strings.ContainsKey(key) && !ints.ContainsKey(key)
+                : ints.TryGetValue(key, out var value) && !strings.ContainsKey(key) && InRange(key, kind, value));
+            if (!good)
+            {
+                return $"{key} is not {Described(key, kind)}";
+            }
+        }
+        bool inProgress = ints.Keys.Concat(strings.Keys).Any(k => All.ContainsKey(k) && !afterTheEscape.Contains(k));
+        return inProgress && !ints.ContainsKey(OnGoingGame) ? $"{OnGoingGame} is missing from a game in progress" : null;
+    }
+
+    static bool InRange(string key, SaveKind kind, int value) => kind switch
+    {
+        SaveKind.Flag => value is 0 or 1,
+        _ when FaceKeys.Contains(key) => value is >= 0 and <= 2,
+        _ => value >= 0,
+    };
+
+    static string Described(string key, SaveKind kind) => kind switch
+    {
+        SaveKind.Flag => "a flag of 0 or 1",
+        SaveKind.Text => "a text",
+        _ when FaceKeys.Contains(key) => "a position from 0 to 2",
+        _ => "a whole number from 0",
+    };
 }

@@ -2,7 +2,7 @@ using Overtime.Engine;
 
 namespace Overtime.Game.Flow;
 
-/// <summary>The menu's sound switch. The switch is not saved: it is on again after every start.</summary>
+/// <summary>The menu's sound switch, kept in the player's settings like the others.</summary>
 public sealed class SoundSwitch : Behaviour
 {
     public const string OnText = "SE ON";
@@ -15,6 +15,8 @@ public sealed class SoundSwitch : Behaviour
     public void Toggle()
     {
         Host.State.SoundOn = !Host.State.SoundOn;
+        Host.Settings.SoundOn = Host.State.SoundOn;
+        Host.Settings.Save();
         Relabel();
     }
 

@@ -3,8 +3,8 @@ using Overtime.Engine;
 namespace Overtime.Game.Flow;
 
 /// <summary>
-/// Tells the player on the title, once, when the saved progress or settings were damaged or progress cannot be
-/// saved: nothing else shows it.
+/// Tells the player on the title, once, when the saved progress, settings or records were damaged, when progress
+/// cannot be saved, or when another game holds the data folder: nothing else shows it.
 /// </summary>
 public sealed class StoreProblemNotice : Behaviour
 {
@@ -14,7 +14,7 @@ public sealed class StoreProblemNotice : Behaviour
 
     public override void Start()
     {
-        var problem = StoreProblemTexts.Of(Prefs, Host.Settings);
+        var problem = StoreProblemTexts.Of(Prefs, Host.Settings, Host.Records);
         bool show = problem is not null && Host.State.ToldStoreProblem != problem;
         Notice?.SetActive(show);
         if (show && Notice?.GetInChildren<TextLabel>() is { } label)

@@ -2,10 +2,13 @@ using Overtime.Engine;
 
 namespace Overtime.Game.Flow;
 
-/// <summary>What went wrong with the saved progress or settings, in words for the player; null when all was well.</summary>
+/// <summary>What went wrong with the saved progress, settings or records, in words for the player; null when all was well.</summary>
 public static class StoreProblemTexts
 {
     const string CannotSave = "進行状況を保存できません。このまま遊べますが、終了すると失われます。";
+
+    /// <summary>Another game holds the data folder: this one plays on without saving anything.</summary>
+    public const string InUse = "別のゲームが同じデータフォルダを使っているため、保存せずに遊びます。";
 
     public static string? Of(FilePreferenceStore store) => Joined(
         store.Damage switch
@@ -18,8 +21,18 @@ public static class StoreProblemTexts
 
     public static string? Of(PlayerSettings settings) => settings.WereDamaged ? "設定ファイルが壊れていたため、設定を初期状態に戻しました。" : null;
 
-    /// <summary>Both stores' problems, the progress first, one to a line.</summary>
-    public static string? Of(PreferenceStore prefs, PlayerSettings settings) => Joined(prefs is FilePreferenceStore file ? Of(file) : null, Of(settings));
+    public static string? Of(EscapeRecords records) => records.WereDamaged ? "記録ファイルが壊れていたため、記録を初期状態に戻しました。" : null;
+
+    /// <summary>Every file's problem, the progress first, one to a line.</summary>
+    public static string? Of(PreferenceStore prefs, PlayerSettings settings, EscapeRecords records) => Joined(
+        prefs switch
+        {
+            FilePreferenceStore file => Of(file),
+            FolderInUseStore => InUse,
+            _ => null,
+        },
+        Of(settings),
+        Of(records));
 
     static string? Joined(params string?[] problems) =>
         problems.Any(p => p is not null) ? string.Join("\n", problems.OfType<string>()) : null;

@@ -33,7 +33,7 @@ public sealed class GameState
     /// <summary>The message panel is showing a remark: taps on the room wait for it.</summary>
     public bool MessageShowing { get; set; }
 
-    /// <summary>The menu's sound switch: off until the sound player registers, and not saved.</summary>
+    /// <summary>The menu's sound switch: off until the sound player registers, then as the player's settings keep it.</summary>
     public bool SoundOn { get; set; }
 
     /// <summary>The one sound player, kept across scene loads; the first one made registers.</summary>

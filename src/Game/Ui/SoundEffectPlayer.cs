@@ -29,7 +29,7 @@ public sealed class SoundEffectPlayer : Behaviour
         }
         state.SoundPlayer = this;
         Node.KeepAcrossSceneLoads();
-        state.SoundOn = true;
+        state.SoundOn = Host.Settings.SoundOn;
     }
 
     public override void Start() => audioSource = Node.Get<SoundSource>();
