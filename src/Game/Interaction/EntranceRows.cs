@@ -31,7 +31,7 @@ internal static class EntranceRows
         ]);
         rows.Add("Guidance",
         [
-            new(t => !t.At(Viewpoint.Entrance), ObjectTap.Nothing),
+            ObjectTap.Silent(t => !t.At(Viewpoint.Entrance)),
             new(t => !t.Is(CanSeeGuidance) && t.Holds(EyeDrop), t =>
             {
                 t.CloseUp(CloseUpPoses.Guidance);

@@ -15,7 +15,7 @@ internal static class EquipmentRoomRows
         [
             new(t => !t.Is(IsOpenToolBox) && t.At(Viewpoint.EquipmentRoom), t => t.CloseUp(CloseUpPoses.ToolBoxClosed)),
             new(t => !t.Is(IsOpenToolBox) && t.At(Viewpoint.CloseUp), t => t.Say("工具箱は総務柚木さんの管理だ。")),
-            new(t => t.Is(IsOpenToolBox) && t.At(Viewpoint.CloseUp), ObjectTap.Nothing),
+            ObjectTap.Silent(t => t.Is(IsOpenToolBox) && t.At(Viewpoint.CloseUp)),
             new(_ => true, t => t.CloseUp(CloseUpPoses.ToolBoxOpen)),
         ]);
         rows.AddAll(["1stDigitToolBox", "2ndDigitToolBox", "3rdDigitToolBox", "4thDigitToolBox", "ToolBoxKey"],
@@ -29,7 +29,7 @@ internal static class EquipmentRoomRows
         rows.Add("ERoomWall", []);
         rows.Add("ERoomWallAbove",
         [
-            new(t => t.Is(IsLadderSet), ObjectTap.Nothing),
+            ObjectTap.Silent(t => t.Is(IsLadderSet)),
             new(t => t.Holds(Ladder), t =>
             {
                 t.Sound(SoundEffect.LadderSet);

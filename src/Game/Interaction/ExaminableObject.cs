@@ -38,12 +38,8 @@ public sealed class ExaminableObject : Behaviour
         restorer = Items?.Get<RoomRestorer>();
         bool drawing = Host.State.MessageShowing;
 
-        var tap = new ObjectTap(this, Host, held);
-        if (!drawing)
-        {
-            TapTable.Apply(Rows(tutorial), name, tap);
-        }
-        if (tap.ReturnsAtOnce)
+        var row = drawing ? null : TapTable.Apply(Rows(tutorial), name, new ObjectTap(this, Host, held));
+        if (row?.Kind == TapKind.Ignored)
         {
             return;
         }
@@ -55,7 +51,7 @@ public sealed class ExaminableObject : Behaviour
     public override bool WouldAnswerTap =>
         !Host.State.MessageShowing
         && Holdings.AnyAnswers(Prefs, held =>
-            TapTable.FirstHolding(Rows(Prefs.IsOn(SaveKeys.IsTutorial)), Node.Name, new ObjectTap(this, Host, held)) is { } row && ObjectTap.Answers(row.Then));
+            TapTable.FirstHolding(Rows(Prefs.IsOn(SaveKeys.IsTutorial)), Node.Name, new ObjectTap(this, Host, held)) is { Answers: true });
 
     static IReadOnlyDictionary<string, TapRow<ObjectTap>[]> Rows(bool tutorial) => tutorial ? ExaminableRows.Tutorial : ExaminableRows.Regular;
 

@@ -9,13 +9,11 @@ namespace Overtime.Game.Interaction;
 /// <summary>One tap on an examinable object of the main scene: what it read as it began, and what its row may do.</summary>
 internal sealed class ObjectTap(ExaminableObject handler, GameHost host, string held)
 {
-    public static readonly Action<ObjectTap> Nothing = _ => { };
+    /// <summary>A row that does nothing, so the rows after it do not answer while it holds.</summary>
+    public static TapRow<ObjectTap> Silent(Func<ObjectTap, bool> when) => new(when, _ => { }, TapKind.Silent);
 
-    /// <summary>The tap ends at once, without even the closing refresh.</summary>
-    public static readonly Action<ObjectTap> Ignore = t => t.ReturnAtOnce();
-
-    /// <summary>Whether a row's action shows or plays anything: the two above do not.</summary>
-    public static bool Answers(Action<ObjectTap> then) => then != Nothing && then != Ignore;
+    /// <summary>A row that ends the tap at once, without even the closing refresh.</summary>
+    public static TapRow<ObjectTap> Ignored(Func<ObjectTap, bool> when) => new(when, _ => { }, TapKind.Ignored);
 
     public ExaminableObject Handler => handler;
     public PreferenceStore Prefs => host.Prefs;
@@ -24,9 +22,6 @@ internal sealed class ObjectTap(ExaminableObject handler, GameHost host, string 
     public GameState State => host.State;
 
     public bool At(Viewpoint viewpoint) => host.State.IsAt(viewpoint);
-
-    /// <summary>The row ended the tap without the closing refresh.</summary>
-    public bool ReturnsAtOnce { get; private set; }
 
     public bool Holds(Item item) => held == item.Identifier;
 
@@ -56,6 +51,4 @@ internal sealed class ObjectTap(ExaminableObject handler, GameHost host, string 
         host.Prefs.SetInt(item.HasKey!, 0);
         host.Prefs.SetString(SaveKeys.HoldingItem, "");
     }
-
-    public void ReturnAtOnce() => ReturnsAtOnce = true;
 }

@@ -30,8 +30,8 @@ internal static class OfficeFloorRows
         ]);
         rows.Add("Concent",
         [
-            new(t => !t.At(Viewpoint.CloseUp), ObjectTap.Ignore),
-            new(t => t.Is(IsPowerCableSet), ObjectTap.Nothing),
+            ObjectTap.Ignored(t => !t.At(Viewpoint.CloseUp)),
+            ObjectTap.Silent(t => t.Is(IsPowerCableSet)),
             new(t => t.Holds(PowerCable), t =>
             {
                 t.Sound(SoundEffect.PlugIn);

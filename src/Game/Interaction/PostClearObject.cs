@@ -45,7 +45,7 @@ public sealed class PostClearObject : Behaviour
     public override bool WouldAnswerTap =>
         !Host.State.MessageShowing
         && Holdings.AnyAnswers(Prefs, held =>
-            TapTable.FirstHolding(PostClearRows.Table, Node.Name, new PostClearTap(this, Host, held)) is { } row && row.Then != PostClearTap.Nothing);
+            TapTable.FirstHolding(PostClearRows.Table, Node.Name, new PostClearTap(this, Host, held)) is { Answers: true });
 
     internal void EnterCloseUp(CameraPose pose)
     {

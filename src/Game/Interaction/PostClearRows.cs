@@ -68,7 +68,7 @@ internal static class PostClearRows
                 t.Set(UnlockAddEntranceDoor);
                 t.Say("さて、見回りが終わったら帰るか。");
             }),
-            new(t => t.At(Viewpoint.PostClearCloseUp), PostClearTap.Nothing),
+            PostClearTap.Silent(t => t.At(Viewpoint.PostClearCloseUp)),
             new(t => t.At(Viewpoint.Entrance), t => t.CloseUp(CloseUpPoses.TouchPanel)),
         ]);
         rows.Add("EntranceDoor",

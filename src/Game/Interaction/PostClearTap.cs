@@ -9,7 +9,8 @@ namespace Overtime.Game.Interaction;
 /// <summary>One tap on an object of the post-clear scene: no held-item use, one flag, remarks and close-ups.</summary>
 internal sealed class PostClearTap(PostClearObject handler, GameHost host, string held)
 {
-    public static readonly Action<PostClearTap> Nothing = _ => { };
+    /// <summary>A row that does nothing, so the rows after it do not answer while it holds.</summary>
+    public static TapRow<PostClearTap> Silent(Func<PostClearTap, bool> when) => new(when, _ => { }, TapKind.Silent);
 
     public bool At(Viewpoint viewpoint) => host.State.IsAt(viewpoint);
 

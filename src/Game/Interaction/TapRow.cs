@@ -1,16 +1,36 @@
 namespace Overtime.Game.Interaction;
 
-/// <summary>One row of a tap table: a condition and what happens when it is the first that holds.</summary>
-internal sealed record TapRow<TTap>(Func<TTap, bool> When, Action<TTap> Then);
+/// <summary>What a row means for the player: it decides whether the outline and the hand show the object.</summary>
+internal enum TapKind
+{
+    /// <summary>The row shows, plays or changes something: the object answers.</summary>
+    Answers,
+
+    /// <summary>Nothing happens; the handler's closing refresh still runs.</summary>
+    Silent,
+
+    /// <summary>Nothing happens and the tap ends at once, without even the closing refresh.</summary>
+    Ignored,
+}
+
+/// <summary>One row of a tap table: a condition, what happens when it is the first that holds, and what kind of row it is.</summary>
+internal sealed record TapRow<TTap>(Func<TTap, bool> When, Action<TTap> Then, TapKind Kind = TapKind.Answers)
+{
+    public bool Answers => Kind == TapKind.Answers;
+}
 
 /// <summary>Tables of rows by the exact, case-sensitive name of the tapped object.</summary>
 internal static class TapTable
 {
     public static Dictionary<string, TapRow<TTap>[]> Of<TTap>() => new(StringComparer.Ordinal);
 
-    /// <summary>Runs the first row of the name whose condition holds; a name without rows does nothing.</summary>
-    public static void Apply<TTap>(IReadOnlyDictionary<string, TapRow<TTap>[]> table, string name, TTap tap) =>
-        FirstHolding(table, name, tap)?.Then(tap);
+    /// <summary>Runs the first row of the name whose condition holds and returns it; a name without rows does nothing.</summary>
+    public static TapRow<TTap>? Apply<TTap>(IReadOnlyDictionary<string, TapRow<TTap>[]> table, string name, TTap tap)
+    {
+        var row = FirstHolding(table, name, tap);
+        row?.Then(tap);
+        return row;
+    }
 
     /// <summary>The row a tap would take now, without taking it (conditions only read).</summary>
     public static TapRow<TTap>? FirstHolding<TTap>(IReadOnlyDictionary<string, TapRow<TTap>[]> table, string name, TTap tap) =>
