@@ -11,19 +11,22 @@ public sealed class EscapeRecordText : Behaviour
     public override void Start()
     {
         var records = Host.Records;
-        if (records.Last is not { } last || records.BestSeconds is not { } best)
+        if (records.Last is not { } last)
         {
             Node.SetActive(false);
             return;
         }
         if (ThisEscape is not null)
         {
-            ThisEscape.Text = $"今回のタイム {Duration(last.Seconds)}（見たヒント {last.Hints}個）";
+            // A partial time was counted only since a save made before play time was kept.
+            ThisEscape.Text = last.Partial
+                ? $"今回のタイム {Duration(last.Seconds)}以上（途中から計測・見たヒント {last.Hints}個）"
+                : $"今回のタイム {Duration(last.Seconds)}（見たヒント {last.Hints}個）";
         }
         if (Best is not null)
         {
-            Best.Text = records.LastWasBest && records.Escapes.Count > 1
-                ? $"ベストタイム {Duration(best)}（新記録！）"
+            Best.Text = records.BestSeconds is not { } best ? ""
+                : records.LastWasBest && records.Escapes.Count(e => !e.Partial) > 1 ? $"ベストタイム {Duration(best)}（新記録！）"
                 : $"ベストタイム {Duration(best)}";
         }
     }

@@ -8,12 +8,14 @@ public sealed class SceneChanges : Behaviour
 {
     const float FadeSeconds = 1f;
 
-    /// <summary>Erases any game in progress, without asking, and starts the tutorial.</summary>
+    /// <summary>Erases any game in progress, without asking, and starts the tutorial: a new game with its own name, timed from 0.</summary>
     public void NewGame()
     {
         Prefs.DeleteAll();
         Prefs.SetBool(SaveKeys.OnGoingGame, true);
         Prefs.SetBool(SaveKeys.IsTutorial, true);
+        Prefs.SetInt(SaveKeys.PlaySeconds, 0);
+        Prefs.SetString(SaveKeys.GameId, PlayClock.NewGameId());
         FadeTo(GameScenes.Game);
     }
 
