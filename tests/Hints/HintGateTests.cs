@@ -84,13 +84,18 @@ public class HintGateTests
         Assert.Equal(1, game.Host.Prefs.GetInt("isShowEKeyHint1"));
     }
 
-    [Fact]
-    public void Closing_the_ad_early_earns_nothing_and_a_fresh_ad_starts_loading()
+    [Theory]
+    [InlineData("press AdCloseButton")]
+    [InlineData("key Escape")]
+    public void Closing_the_ad_early_earns_nothing_and_a_fresh_ad_starts_loading(string close)
     {
         var game = new HintFixture();
         var watched = game.Host.FindAny("RewardAds")!.Get<HintRewardAd>()!.Ad;
         game.AskForHint();
-        game.Play("wait 60", "press AdCloseButton", WatchToTheEnd);
+        game.Play("wait 60", close, "wait 2");
+        Assert.False(game.AdShowing);
+        Assert.False(game.MenuPanel.ActiveSelf);
+        game.Play(WatchToTheEnd);
 
         Assert.Equal(HintUi.AdClosedEarly, game.HintText);
         Assert.Equal(0, game.Host.Prefs.GetInt("isShowEKeyHint1"));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Overtime.Engine;
 using Overtime.Engine.Automation;
 using Overtime.Game;
+using Overtime.Game.Ads;
 using Overtime.Game.Automation;
 using Overtime.Game.Flow;
 using Overtime.Game.Navigation;
@@ -146,6 +147,23 @@ public sealed class KeyboardFocusTests
 
         host.Play("focus BackButton", "key Enter");
         Assert.False(host.Shown("MenuPanel"));
+    }
+
+    [Fact]
+    public void The_ring_on_the_ads_close_control_is_drawn_over_the_ad()
+    {
+        var host = HeadlessGame.Create(new HostServices
+        {
+            Ads = h => new SimulatedAdService(h, new AdSettings { FillRate = 1f, LatencySeconds = 0.1f, Seed = 1 }, HouseAds.Creatives),
+        }, GameScenes.Game);
+        host.Play("wait 30", "press MenuButton", "press HintButton", "press YesButton", "wait 2");
+        Assert.NotNull(host.Find("AdOverlay"));
+
+        Press(host, Key.Tab);
+
+        Assert.Equal(HouseAdOverlay.CloseButtonName, Focused(host));
+        var drawn = host.CurrentScene!.Canvas.SelfAndDescendants().ToList();
+        Assert.True(drawn.IndexOf(host.Node("FocusRing")) > drawn.IndexOf(host.Node("AdOverlay")), "the ring is drawn under the ad's dimmer");
     }
 
     [Theory]

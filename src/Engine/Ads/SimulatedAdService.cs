@@ -11,6 +11,9 @@ public sealed class SimulatedAdService : AdService
     /// <summary>A canvas-sized node a scene may add where the banner is to be drawn among its UI.</summary>
     public const string BannerSlotName = "AdBannerSlot";
 
+    /// <summary>A canvas-sized node a scene may add where full-screen ads are to go: under its focus ring, say.</summary>
+    public const string OverlaySlotName = "AdOverlaySlot";
+
     readonly GameHost host;
     readonly AdSettings settings;
     readonly IAdCreatives creatives;
@@ -87,7 +90,7 @@ public sealed class SimulatedAdService : AdService
             var label = creatives.AddCountdown(overlay);
             label.Node.Add(new RewardCountdown(settings.RewardSeconds, label, creatives, () => host.Post(() => EarnReward(rewarded))));
         }
-        scene.Canvas.Add(overlay);
+        (scene.Canvas.FindDescendant(OverlaySlotName) ?? scene.Canvas).Add(overlay);
         shown[ad] = overlay;
     }
 

@@ -53,6 +53,7 @@ public static class HouseAdOverlay
         close.Add(UiRect.At(new(1, 0), new(-56, 56), new(64, 64)));
         close.Add(new UiImage { Tint = new Color(250, 250, 250, 235), CornerRadius = 32, Border = new Color(40, 40, 40), BorderWidth = 2 });
         close.Add(new UiButton { OnClick = onClose });
+        close.Add(new CloseKey());
         Text(close, "Label", Vector2.Zero, new(64, 64), "×", 38, new Color(30, 30, 30), TextAlign.Center, bold: true);
         return overlay;
     }

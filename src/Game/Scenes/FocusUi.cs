@@ -4,7 +4,7 @@ using Overtime.Game.Ui;
 
 namespace Overtime.Game.Scenes;
 
-/// <summary>The focus ring's layer, over everything else on the canvas, in every scene.</summary>
+/// <summary>The focus ring's layer, over everything else on the canvas (full-screen ads too), in every scene.</summary>
 public static class FocusUi
 {
     public const string LayerName = "FocusLayer";
@@ -31,6 +31,8 @@ public static class FocusUi
 
     public static KeyboardFocus Build(Scene scene)
     {
+        // Full-screen ads come in under the ring, so that it shows on the ad's close control too.
+        scene.Canvas.AddChild(SimulatedAdService.OverlaySlotName).Add(UiRect.Fill());
         var layer = scene.Canvas.AddChild(LayerName);
         layer.Add(UiRect.Fill());
         // A dark edge round a light line, so the ring reads on the bright copier and the night window alike.
