@@ -91,7 +91,7 @@ public sealed class TitleAndMenuTests
         var host = NavFixture.Host();
         host.Frames(2);
         var camera = host.Node("Main Camera");
-        CloseUp.Enter(host.State, camera, new(new(1, 1, 1), new(0, 90, 0)), Viewpoint.CloseUp, new NavigationButtons(host.Node("ToLeftButton"), host.Node("ToRightButton"), host.Node("ToUnderButton")));
+        CloseUp.Enter(host.State, camera, new(new(1, 1, 1), new(0, 90, 0)), Viewpoint.CloseUp, host.CurrentScene!.Services.Get<Hud>());
 
         host.Play("press MenuButton");
         Assert.True(host.Shown("MenuPanel") && host.Shown("HintButton"));

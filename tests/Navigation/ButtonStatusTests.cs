@@ -40,7 +40,7 @@ public sealed class ButtonStatusTests
                 host.Node("ScrollView").SetActive(false);
                 host.Node("MenuButton").SetActive(false);
 
-                host.Node("Main Camera").Get<NavigationButton>()!.ShowViewpointButtons();
+                host.CurrentScene!.Services.Get<Hud>().Restore(host);
 
                 Assert.Equal((tutorial ? inTutorial : outside) ?? before, host.Buttons());
                 Assert.True(host.Shown("ScrollView") && host.Shown("MenuButton"));

@@ -22,7 +22,7 @@ public sealed class CloseUpTests
     }
 
     static void Enter(GameHost host, Vector3 position, Vector3 euler, int cut = 99) =>
-        CloseUp.Enter(host.State, host.Node("Main Camera"), new(position, euler), Viewpoint.Numbered(cut)!, new NavigationButtons(host.Node("ToLeftButton"), host.Node("ToRightButton"), host.Node("ToUnderButton")));
+        CloseUp.Enter(host.State, host.Node("Main Camera"), new(position, euler), Viewpoint.Numbered(cut)!, host.CurrentScene!.Services.Get<Hud>());
 
     [Theory]
     [InlineData(false, "SSH")]

@@ -32,13 +32,13 @@ public static class HudScene
     /// <summary>The buttons the game shows at the named pose: a viewpoint's own, or a close-up's.</summary>
     public static void ShowButtonsOf(GameHost host, string pose)
     {
-        if (host.MainCamera?.Get<NavigationButton>() is not { } buttons)
+        if (host.CurrentScene!.Name == GameScenes.Title)
         {
             return;
         }
         host.State.CurrentViewpoint = pose.StartsWith('V') && int.TryParse(pose.TrimEnd('b')[1..], out int cut) ? cut
             : host.CurrentScene!.Name == GameScenes.PostClear ? Viewpoint.PostClearCloseUp.Number : Viewpoint.CloseUp.Number;
-        buttons.ShowViewpointButtons();
+        host.CurrentScene.Services.Get<Hud>().Restore(host);
     }
 
     /// <summary>Every UI node that draws something on the canvas now, with the rect it covers.</summary>

@@ -163,7 +163,7 @@ public sealed class MessagePanelTests
     public void Closing_at_a_close_up_brings_back_only_the_under_button()
     {
         var host = Host();
-        CloseUp.Enter(host.State, host.Node("Main Camera"), new(Vector3.One, Vector3.Zero), Viewpoint.CloseUp, new NavigationButtons(host.Node("ToLeftButton"), host.Node("ToRightButton"), host.Node("ToUnderButton")));
+        CloseUp.Enter(host.State, host.Node("Main Camera"), new(Vector3.One, Vector3.Zero), Viewpoint.CloseUp, host.CurrentScene!.Services.Get<Hud>());
         Panel(host).Show("近くで見た。");
         host.Play("read");
         Assert.Equal("HHS", host.Buttons());

@@ -102,9 +102,14 @@ public sealed partial class GameHost
             old.Host = null;
         }
         var scene = build(this);
+        var built = scene.TakePendingAwake();
+        foreach (var b in built)
+        {
+            scene.Services.CheckUses(b);
+        }
         CurrentScene = scene;
         scene.Host = this;
-        foreach (var b in scene.TakePendingAwake())
+        foreach (var b in built)
         {
             AwakeNow(b);
         }

@@ -23,6 +23,13 @@ public abstract class Behaviour : Component
     /// <summary>The host running the scene; set once the node is in a loaded scene.</summary>
     protected GameHost Host => Node.Scene?.Host ?? throw new InvalidOperationException($"{GetType().Name} on {Node.Name} is not in a loaded scene.");
 
+    /// <summary>The scene's shared objects this behaviour uses; the scene's load fails, naming it, when one is not registered.</summary>
+    public virtual IEnumerable<Type> Uses => [];
+
+    /// <summary>One of the scene's shared objects, found by type.</summary>
+    protected T Service<T>() where T : class =>
+        (Node.Scene ?? throw new InvalidOperationException($"{GetType().Name} on {Node.Name} is not in a scene.")).Services.Get<T>();
+
     protected PreferenceStore Prefs => Host.Prefs;
     protected FrameTime Time => Host.Time;
     protected InputState Input => Host.Input;

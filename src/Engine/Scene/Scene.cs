@@ -14,6 +14,7 @@ public sealed class Scene
         Canvas = Root.AddChild("Canvas");
         Canvas.Add(new UiRect());
         Lighting = new Lighting(this);
+        Services = new SceneServices(name);
     }
 
     public string Name { get; }
@@ -36,6 +37,9 @@ public sealed class Scene
     }
 
     public Lighting Lighting { get; }
+
+    /// <summary>The objects the scene's behaviours share, found by type.</summary>
+    public SceneServices Services { get; }
 
     /// <summary>True once a whole frame has run with this scene loaded: what changes after that is play, not set-up.</summary>
     public bool Settled { get; internal set; }

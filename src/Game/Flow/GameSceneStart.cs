@@ -11,10 +11,8 @@ public sealed class GameSceneStart : Behaviour
 
     public SceneNode? MessagePanel;
     public SceneNode? MainCamera;
-    public SceneNode? ToLeftButton;
-    public SceneNode? ToRightButton;
-    public SceneNode? ToUnderButton;
-    public SceneNode? ScrollView;
+
+    public override IEnumerable<Type> Uses => [typeof(Hud)];
 
     // At load, before any step of the new scene can read them.
     public override void Awake() => Host.State.ForgetLeftScene();
@@ -31,10 +29,7 @@ public sealed class GameSceneStart : Behaviour
         {
             return;
         }
-        ToLeftButton?.SetActive(false);
-        ToRightButton?.SetActive(false);
-        ToUnderButton?.SetActive(false);
-        ScrollView?.SetActive(false);
+        Service<Hud>().Hide(HudParts.Buttons | HudParts.Strip);
         MessagePanel?.Get<MessageTypewriter>()?.Show(OpeningMessage);
     }
 }

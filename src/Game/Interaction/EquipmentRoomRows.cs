@@ -48,9 +48,7 @@ internal static class EquipmentRoomRows
     /// <summary>A change of room, not a close-up: nothing is saved for the way back.</summary>
     static void ClimbIntoKitchenette(ObjectTap t)
     {
-        var handler = t.Handler;
-        var buttons = new NavigationButtons(handler.ToLeftButton, handler.ToRightButton, handler.ToUnderButton);
-        ViewpointArrival.Arrive(t.State, Viewpoint.Kitchenette, handler.MainCamera, buttons, tutorial: false);
+        t.Handler.ArriveAt(Viewpoint.Kitchenette);
         if (!t.Is(IsKDoorOpened))
         {
             t.Set(IsKDoorOpened);

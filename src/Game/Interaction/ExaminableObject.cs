@@ -13,13 +13,12 @@ public sealed class ExaminableObject : Behaviour
     public SceneNode? FridgeDoorLeft;
     public SceneNode? FridgeDoorRight;
     public SceneNode? Hook;
-    public SceneNode? ToLeftButton;
-    public SceneNode? ToRightButton;
-    public SceneNode? ToUnderButton;
     public SceneNode? Content;
     public SceneNode? MessagePanel;
     public SceneNode? Items;
     public SceneNode? SE;
+
+    public override IEnumerable<Type> Uses => [typeof(Hud)];
 
     InventoryStrip? strip;
     MessageTypewriter? messages;
@@ -60,9 +59,12 @@ public sealed class ExaminableObject : Behaviour
     {
         if (MainCamera is not null)
         {
-            CloseUp.Enter(Host.State, MainCamera, pose, Viewpoint.CloseUp, new(ToLeftButton, ToRightButton, ToUnderButton));
+            CloseUp.Enter(Host.State, MainCamera, pose, Viewpoint.CloseUp, Service<Hud>());
         }
     }
+
+    /// <summary>A change of room, not a close-up: nothing is saved for the way back.</summary>
+    internal void ArriveAt(Viewpoint viewpoint) => ViewpointArrival.Arrive(Host.State, viewpoint, MainCamera, Service<Hud>(), tutorial: false);
 
     internal void Say(string message) => messages?.Show(message);
 

@@ -12,10 +12,9 @@ public sealed class PostClearDoor : Behaviour
     /// <summary>Which door: each answers only from the viewpoint it is used from (<see cref="RoomDoor.UsedFrom"/>).</summary>
     public string DoorName = "";
 
-    public SceneNode? ToLeftButton;
-    public SceneNode? ToRightButton;
-    public SceneNode? ToUnderButton;
     public SceneNode? SE;
+
+    public override IEnumerable<Type> Uses => [typeof(Hud)];
     public SceneNode? MessagePanel;
 
     SoundEffectPlayer? sound;
@@ -33,7 +32,7 @@ public sealed class PostClearDoor : Behaviour
         if (DoorName == RoomDoor.PresidentDoor)
         {
             sound?.Play(SoundEffect.DoorOpen);
-            ViewpointArrival.Arrive(Host.State, Viewpoint.PresidentsOffice, MainCamera, new(ToLeftButton, ToRightButton, ToUnderButton), tutorial: false);
+            ViewpointArrival.Arrive(Host.State, Viewpoint.PresidentsOffice, MainCamera, Service<Hud>(), tutorial: false);
         }
         else
         {

@@ -12,11 +12,10 @@ public sealed class PostClearObject : Behaviour
     public const string Opening = "ふう、もう19時か。\n軽く見回りして帰るとするかな。";
 
     public SceneNode? MainCamera;
-    public SceneNode? ToLeftButton;
-    public SceneNode? ToRightButton;
-    public SceneNode? ToUnderButton;
     public SceneNode? MessagePanel;
     public SceneNode? SE;
+
+    public override IEnumerable<Type> Uses => [typeof(Hud)];
 
     MessageTypewriter? messages;
 
@@ -24,7 +23,7 @@ public sealed class PostClearObject : Behaviour
     public override void Start()
     {
         Time.TargetFrameRate = 30;
-        ViewpointArrival.Arrive(Host.State, Viewpoint.PresidentsOffice, MainCamera, new(ToLeftButton, ToRightButton, ToUnderButton), tutorial: false);
+        ViewpointArrival.Arrive(Host.State, Viewpoint.PresidentsOffice, MainCamera, Service<Hud>(), tutorial: false);
         messages = MessagePanel?.Get<MessageTypewriter>();
         messages?.Show(Opening);
     }
@@ -51,7 +50,7 @@ public sealed class PostClearObject : Behaviour
     {
         if (MainCamera is not null)
         {
-            CloseUp.Enter(Host.State, MainCamera, pose, Viewpoint.PostClearCloseUp, new(ToLeftButton, ToRightButton, ToUnderButton));
+            CloseUp.Enter(Host.State, MainCamera, pose, Viewpoint.PostClearCloseUp, Service<Hud>());
         }
     }
 

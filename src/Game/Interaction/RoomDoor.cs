@@ -31,13 +31,12 @@ public sealed class RoomDoor : Behaviour
     /// <summary>Which door, where one viewpoint shows two.</summary>
     public string DoorName = "";
 
-    public SceneNode? ToLeftButton;
-    public SceneNode? ToRightButton;
-    public SceneNode? ToUnderButton;
     public SceneNode? MessagePanel;
     public SceneNode? Content;
     public SceneNode? Items;
     public SceneNode? SE;
+
+    public override IEnumerable<Type> Uses => [typeof(Hud)];
 
     MessageTypewriter? messages;
     InventoryStrip? strip;
@@ -111,7 +110,7 @@ public sealed class RoomDoor : Behaviour
     void Enter(Viewpoint room)
     {
         sound?.Play(SoundEffect.DoorOpen);
-        ViewpointArrival.Arrive(Host.State, room, MainCamera, new(ToLeftButton, ToRightButton, ToUnderButton), Prefs.IsOn(SaveKeys.IsTutorial));
+        ViewpointArrival.Arrive(Host.State, room, MainCamera, Service<Hud>(), Prefs.IsOn(SaveKeys.IsTutorial));
     }
 
     /// <summary>The key is used up but the camera stays: the next tap goes through.</summary>

@@ -7,11 +7,8 @@ namespace Overtime.Game.Items;
 public sealed class ClearItemDetail : Behaviour
 {
     public SceneNode? ItemImage, ItemDetail, DetailPanel, ClearButton;
-    public SceneNode? MainCamera;
 
-    NavigationButton? navigation;
-
-    public override void Start() => navigation = MainCamera?.Get<NavigationButton>();
+    public override IEnumerable<Type> Uses => [typeof(Hud)];
 
     public void ClearItemDescription()
     {
@@ -19,7 +16,6 @@ public sealed class ClearItemDetail : Behaviour
         ItemDetail?.SetActive(false);
         DetailPanel?.SetActive(false);
         ClearButton?.SetActive(false);
-        navigation ??= MainCamera?.Get<NavigationButton>();
-        navigation?.ShowViewpointButtons();
+        Service<Hud>().Restore(Host);
     }
 }

@@ -1,5 +1,6 @@
 using Overtime.Engine;
 using Overtime.Game.Flow;
+using Overtime.Game.Navigation;
 
 namespace Overtime.Game.Items;
 
@@ -10,10 +11,11 @@ namespace Overtime.Game.Items;
 public sealed class InventorySlot : Behaviour
 {
     public SceneNode? ItemImage, ItemDetail, DetailPanel, ClearButton;
-    public SceneNode? ToLeftButton, ToRightButton, ToUnderButton;
 
     // At load, not at Start: a slot that first appears mid-game would otherwise close an open detail view.
     public override void Awake() => SetDetailActive(false);
+
+    public override IEnumerable<Type> Uses => [typeof(Hud)];
 
     // A continued game still holds what it held: its slot says so from the start.
     public override void Start()
@@ -54,9 +56,7 @@ public sealed class InventorySlot : Behaviour
     void ShowItemDetail()
     {
         SetDetailActive(true);
-        ToLeftButton?.SetActive(false);
-        ToRightButton?.SetActive(false);
-        ToUnderButton?.SetActive(false);
+        Service<Hud>().Hide(HudParts.Buttons);
         if (ItemCatalogue.Find(Node.Name) is not { } item)
         {
             return;

@@ -1,17 +1,16 @@
 using Overtime.Engine;
-using Overtime.Game.Interaction;
 
 namespace Overtime.Game.Navigation;
 
 /// <summary>
-/// Entering a close-up: the one way in for <see cref="ExaminableObject"/> (<see cref="Viewpoint.CloseUp"/>) and
-/// <see cref="PostClearObject"/> (<see cref="Viewpoint.PostClearCloseUp"/>). The under button's way back
+/// Entering a close-up: the one way in for the object handlers of the main scene (<see cref="Viewpoint.CloseUp"/>)
+/// and of the post-clear scene (<see cref="Viewpoint.PostClearCloseUp"/>). The under button's way back
 /// holds one level, so an entry made while a close-up is already shown moves the camera without saving again:
 /// the way back still leads to the regular viewpoint the first close-up was entered from.
 /// </summary>
 public static class CloseUp
 {
-    public static void Enter(GameState state, SceneNode mainCamera, CameraPose pose, Viewpoint closeUp, NavigationButtons buttons)
+    public static void Enter(GameState state, SceneNode mainCamera, CameraPose pose, Viewpoint closeUp, Hud hud)
     {
         if (!closeUp.IsCloseUp)
         {
@@ -23,7 +22,7 @@ public static class CloseUp
         }
         pose.ApplyTo(mainCamera);
         state.CurrentViewpoint = closeUp.Number;
-        buttons.Show(closeUp.Buttons, tutorial: false);
+        hud.Show(closeUp.Buttons, tutorial: false);
     }
 
     static void SavePreviousCameraStatus(GameState state, SceneNode mainCamera, Viewpoint closeUp)

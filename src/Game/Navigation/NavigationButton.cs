@@ -6,8 +6,7 @@ using Overtime.Game.Ui;
 namespace Overtime.Game.Navigation;
 
 /// <summary>
-/// One navigation button: a press moves to where the viewpoint table leads, or leaves a close-up. The main camera
-/// carries one too, through which a closing panel puts the viewpoint's buttons back.
+/// One navigation button: a press moves to where the viewpoint table leads, or leaves a close-up.
 /// </summary>
 public sealed class NavigationButton : Behaviour
 {
@@ -15,12 +14,6 @@ public sealed class NavigationButton : Behaviour
 
     /// <summary>The button this instance sits on.</summary>
     public NavButton Kind;
-
-    public SceneNode? ToLeftButton;
-    public SceneNode? ToRightButton;
-    public SceneNode? ToUnderButton;
-    public SceneNode? MenuButton;
-    public SceneNode? ScrollView;
 
     /// <summary>What a close-up may have changed; the under button puts them back on the way out.</summary>
     public SceneNode? FridgeDoorLeft;
@@ -34,19 +27,9 @@ public sealed class NavigationButton : Behaviour
     bool Tutorial => Prefs.IsOn(SaveKeys.IsTutorial);
     GameState State => Host.State;
 
-    NavigationButtons Buttons => new(ToLeftButton, ToRightButton, ToUnderButton);
+    public override IEnumerable<Type> Uses => [typeof(Hud)];
 
-    /// <summary>The strip, the menu button and the current viewpoint's buttons; a number without a row leaves the buttons as they are.</summary>
-    public void ShowViewpointButtons()
-    {
-        bool tutorial = Tutorial;
-        ScrollView?.SetActive(true);
-        MenuButton?.SetActive(true);
-        if (Viewpoint.Numbered(State.CurrentViewpoint) is { } viewpoint)
-        {
-            Buttons.Show(viewpoint.Buttons, tutorial);
-        }
-    }
+    Hud Hud => Service<Hud>();
 
     public void Press()
     {
@@ -55,13 +38,11 @@ public sealed class NavigationButton : Behaviour
         sound?.Play(SoundEffect.Tap);
         if (Viewpoint.Numbered(State.CurrentViewpoint) is { PressShowsOnlyBack: true })
         {
-            ToLeftButton?.SetActive(false);
-            ToRightButton?.SetActive(false);
-            ToUnderButton?.SetActive(true);
+            Hud.ShowOnlyBack();
         }
         if (Move.Find(State.CurrentViewpoint, Kind) is { } move)
         {
-            ViewpointArrival.Arrive(State, move.To, move.Pose, MainCamera, Buttons, tutorial && move.ReadsTutorial);
+            ViewpointArrival.Arrive(State, move.To, move.Pose, MainCamera, Hud, tutorial && move.ReadsTutorial);
         }
         else if (Kind == NavButton.Under && Viewpoint.IsCloseUpNumber(State.CurrentViewpoint))
         {
@@ -79,7 +60,7 @@ public sealed class NavigationButton : Behaviour
             MainCamera.Rotation = back.Rotation;
         }
         State.CurrentViewpoint = State.PreviousViewpoint;
-        ShowViewpointButtons();
+        Hud.Restore(Host);
         if (mainScene)
         {
             ResetFridgeAndDrawer();

@@ -31,9 +31,6 @@ public static class InteractionWiring
                 FridgeDoorLeft = fridgeLeft,
                 FridgeDoorRight = fridgeRight,
                 Hook = hook,
-                ToLeftButton = refs.ToLeftButton,
-                ToRightButton = refs.ToRightButton,
-                ToUnderButton = refs.ToUnderButton,
                 Content = refs.Content,
                 MessagePanel = refs.MessagePanel,
                 Items = refs.Items,
@@ -46,9 +43,6 @@ public static class InteractionWiring
             {
                 MainCamera = refs.MainCamera,
                 DoorName = doorName,
-                ToLeftButton = refs.ToLeftButton,
-                ToRightButton = refs.ToRightButton,
-                ToUnderButton = refs.ToUnderButton,
                 MessagePanel = refs.MessagePanel,
                 Content = refs.Content,
                 Items = refs.Items,
@@ -64,9 +58,6 @@ public static class InteractionWiring
             refs.World.Need(name).Add(new PostClearObject
             {
                 MainCamera = refs.MainCamera,
-                ToLeftButton = refs.ToLeftButton,
-                ToRightButton = refs.ToRightButton,
-                ToUnderButton = refs.ToUnderButton,
                 MessagePanel = refs.MessagePanel,
                 SE = refs.SE,
             });
@@ -77,9 +68,6 @@ public static class InteractionWiring
             {
                 MainCamera = refs.MainCamera,
                 DoorName = doorName,
-                ToLeftButton = refs.ToLeftButton,
-                ToRightButton = refs.ToRightButton,
-                ToUnderButton = refs.ToUnderButton,
                 SE = refs.SE,
                 MessagePanel = refs.MessagePanel,
             });

@@ -22,7 +22,7 @@ public static class InventoryUi
 
     public static void Build(SceneRefs refs)
     {
-        var detail = BuildDetailView(refs.Panels, refs.MainCamera);
+        var detail = BuildDetailView(refs.Panels);
         BuildStrip(refs, detail);
     }
 
@@ -69,7 +69,6 @@ public static class InventoryUi
         {
             ItemImage = detail.ItemImage, ItemDetail = detail.ItemDetail, DetailPanel = detail.DetailPanel,
             ClearButton = detail.ClearButton,
-            ToLeftButton = refs.ToLeftButton, ToRightButton = refs.ToRightButton, ToUnderButton = refs.ToUnderButton,
         });
         // A drag scrolls the strip: only a press released in place picks the slot.
         slot.Add(new UiButton { OnClick = check.OnTap, ClickOnRelease = true });
@@ -96,7 +95,7 @@ public static class InventoryUi
     sealed record DetailView(SceneNode DetailPanel, SceneNode ItemImage, SceneNode ItemDetail, SceneNode ClearButton);
 
     /// <summary>A panel over the room, clear of the strip so that another slot can still be chosen while it is open.</summary>
-    static DetailView BuildDetailView(SceneNode panels, SceneNode mainCamera)
+    static DetailView BuildDetailView(SceneNode panels)
     {
         var center = new Vector2(0.5f, 0f);
         var panel = panels.AddChild("DetailPanel");
@@ -129,7 +128,7 @@ public static class InventoryUi
         var view = new DetailView(panel, image, caption, clear);
         var closer = panel.Add(new ClearItemDetail
         {
-            ItemImage = image, ItemDetail = caption, DetailPanel = panel, ClearButton = clear, MainCamera = mainCamera,
+            ItemImage = image, ItemDetail = caption, DetailPanel = panel, ClearButton = clear,
         });
         clear.Add(new UiButton { OnClick = closer.ClearItemDescription });
         foreach (var node in new[] { panel, image, caption, clear })

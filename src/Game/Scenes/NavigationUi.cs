@@ -18,10 +18,6 @@ public static class NavigationUi
         {
             MessagePanel = refs.MessagePanel,
             MainCamera = refs.MainCamera,
-            ToLeftButton = refs.ToLeftButton,
-            ToRightButton = refs.ToRightButton,
-            ToUnderButton = refs.ToUnderButton,
-            ScrollView = refs.ScrollView,
         });
     }
 
@@ -32,7 +28,6 @@ public static class NavigationUi
     /// <summary>The buttons start as the first viewpoint shows them outside the tutorial; the tutorial's opening hides them.</summary>
     static void BuildButtons(SceneRefs refs, ButtonSet initial)
     {
-        refs.MainCamera.Add(Wired(refs, NavButton.Under));
         Arrow(refs.ToLeftButton, HudLayout.TurnButton(0), "◀", Wired(refs, NavButton.Left));
         Arrow(refs.ToRightButton, HudLayout.TurnButton(1), "▶", Wired(refs, NavButton.Right));
 
@@ -43,7 +38,7 @@ public static class NavigationUi
         under.Hook = refs.World.Need("Hook");
         Arrow(refs.ToUnderButton, HudLayout.BackButton(), "▼", under);
 
-        new NavigationButtons(refs.ToLeftButton, refs.ToRightButton, refs.ToUnderButton).Show(initial, tutorial: false);
+        refs.Scene.Services.Get<Hud>().Show(initial, tutorial: false);
         refs.Hud.Add(new NavigationKeys { ToLeftButton = refs.ToLeftButton, ToRightButton = refs.ToRightButton, ToUnderButton = refs.ToUnderButton });
     }
 
@@ -51,11 +46,6 @@ public static class NavigationUi
     {
         MainCamera = refs.MainCamera,
         Kind = button,
-        ToLeftButton = refs.ToLeftButton,
-        ToRightButton = refs.ToRightButton,
-        ToUnderButton = refs.ToUnderButton,
-        MenuButton = refs.MenuButton,
-        ScrollView = refs.ScrollView,
         SE = refs.SE,
     };
 

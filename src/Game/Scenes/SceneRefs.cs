@@ -1,4 +1,5 @@
 using Overtime.Engine;
+using Overtime.Game.Navigation;
 using Overtime.Game.Ui;
 
 namespace Overtime.Game.Scenes;
@@ -28,6 +29,7 @@ public sealed class SceneRefs
         ToRightButton = Hud.AddChild("ToRightButton");
         ToUnderButton = Hud.AddChild("ToUnderButton");
         MenuButton = Hud.AddChild("MenuButton");
+        scene.Services.Add(new Hud(new(ToLeftButton, ToRightButton, ToUnderButton), MenuButton, ScrollView));
         Panels = Layer(scene, "PanelLayer");
         MessagePanel = Layer(scene, "MessageLayer").AddChild("MessagePanel");
         Menu = Layer(scene, "MenuLayer");

@@ -37,16 +37,6 @@ public sealed class MessageTypewriter : Behaviour
     public bool PageComplete;
     public bool Finished;
 
-    /// <summary>Carries the <see cref="NavigationButton"/> that puts the viewpoint's buttons back.</summary>
-    public SceneNode? MainCamera;
-    NavigationButton? navigation;
-
-    public SceneNode? ToLeftButton;
-    public SceneNode? ToRightButton;
-    public SceneNode? ToUnderButton;
-    public SceneNode? MenuButton;
-    public SceneNode? ScrollView;
-
     // The press that made a tap handler open the panel is seen by the panel in the same frame: it must not count.
     long openedInFrame = -1;
 
@@ -56,18 +46,15 @@ public sealed class MessageTypewriter : Behaviour
     {
         clickIcon = Image?.Get<UiImage>();
         ShowClickIcon(false);
-        navigation = MainCamera?.Get<NavigationButton>();
     }
+
+    public override IEnumerable<Type> Uses => [typeof(Hud)];
 
     public void Show(string message)
     {
         Node.SetActive(true);
         FirstChild?.SetActive(true);
-        ToLeftButton?.SetActive(false);
-        ToRightButton?.SetActive(false);
-        ToUnderButton?.SetActive(false);
-        MenuButton?.SetActive(false);
-        ScrollView?.SetActive(false);
+        Service<Hud>().Hide(HudParts.All);
         Label = Node.GetInChildren<TextLabel>();
         SetText("");
         var host = Node.Scene?.Host;
@@ -95,7 +82,7 @@ public sealed class MessageTypewriter : Behaviour
         {
             Node.SetActive(false);
             Host.State.MessageShowing = false;
-            navigation?.ShowViewpointButtons();
+            Service<Hud>().Restore(Host);
             return;
         }
         bool pressed = (Input.PointerDown || Input.KeyPressed(Key.Enter) || Input.KeyPressed(Key.Space) || Input.PadPressed(PadButton.A)) && Time.FrameCount != openedInFrame;

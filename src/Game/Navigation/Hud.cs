@@ -1,0 +1,66 @@
+using Overtime.Engine;
+using Overtime.Game.Flow;
+
+namespace Overtime.Game.Navigation;
+
+/// <summary>The HUD controls a message, a panel or the tutorial's opening may take away while it is open.</summary>
+[Flags]
+public enum HudParts
+{
+    None = 0,
+
+    /// <summary>The left, right and under buttons.</summary>
+    Buttons = 1,
+    MenuButton = 2,
+    Strip = 4,
+    All = Buttons | MenuButton | Strip,
+}
+
+/// <summary>
+/// The one owner of the HUD: the navigation buttons, the menu button and the item strip, registered with the
+/// scene. What opens over the view hides parts of it, and gives them back with <see cref="Restore"/>, which shows
+/// what the viewpoint shown now has; arrivals and close-ups show their row's buttons. Nothing else shows or hides
+/// these controls.
+/// </summary>
+public sealed class Hud(NavigationButtons buttons, SceneNode? menuButton, SceneNode? strip)
+{
+    public void Hide(HudParts parts)
+    {
+        if (parts.HasFlag(HudParts.Buttons))
+        {
+            buttons.Left?.SetActive(false);
+            buttons.Right?.SetActive(false);
+            buttons.Under?.SetActive(false);
+        }
+        if (parts.HasFlag(HudParts.MenuButton))
+        {
+            menuButton?.SetActive(false);
+        }
+        if (parts.HasFlag(HudParts.Strip))
+        {
+            strip?.SetActive(false);
+        }
+    }
+
+    /// <summary>The strip, the menu button and the buttons of the viewpoint shown now; a number without a row leaves the buttons as they are.</summary>
+    public void Restore(GameHost host)
+    {
+        strip?.SetActive(true);
+        menuButton?.SetActive(true);
+        if (Viewpoint.Numbered(host.State.CurrentViewpoint) is { } viewpoint)
+        {
+            buttons.Show(viewpoint.Buttons, host.Prefs.IsOn(SaveKeys.IsTutorial));
+        }
+    }
+
+    /// <summary>A viewpoint's or a close-up's buttons, as it is arrived at.</summary>
+    public void Show(ButtonSet set, bool tutorial) => buttons.Show(set, tutorial);
+
+    /// <summary>Only the way back, while a press that leads on is under way.</summary>
+    public void ShowOnlyBack()
+    {
+        buttons.Left?.SetActive(false);
+        buttons.Right?.SetActive(false);
+        buttons.Under?.SetActive(true);
+    }
+}
