@@ -1,6 +1,7 @@
 using System.Numerics;
 using Overtime.Engine;
 using Overtime.Game;
+using Overtime.Game.Interaction;
 using Overtime.Game.Items;
 using Overtime.Game.Navigation;
 using Overtime.Game.Scenes;
@@ -30,7 +31,7 @@ public class ExaminableObjectProcedureTests
 
         game.Tap("KiritaniDrawer");
 
-        Assert.Equal(new Vector3(-0.375f, 0, 0), game.Node("KiritaniDrawer").LocalPosition);
+        Assert.Equal(OfficeFloorRows.DrawerOut, game.Node("KiritaniDrawer").LocalPosition);
         Assert.True(game.Host.State.DrawerOpen);
         Assert.Equal(hookShown, game.Node("Hook").ActiveSelf);
         Assert.Equal(["DrawerOpen"], game.Audio.Played);

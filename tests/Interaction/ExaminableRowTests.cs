@@ -128,7 +128,7 @@ public class ExaminableRowTests
         { "EntranceDoor", 5, "", [IsSetBattery, UnlockBattery] },
         { "EntranceDoor", 3, "", [UnlockEntranceDoor] },
         { "LadderInERoom", 11, "", [IsLadderSet] },
-        { "KiritaniDrawer", 1, "", [] },
+        { "KiritaniDrawer", 3, "", [] },
         { "Laptop", 10, "", [IsTowelSet] },
         { "Mouse", 99, "Cheese", [] },
         { "Sofa", 9, "", [] },

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Overtime.Engine;
+using Overtime.Game.Interaction;
 using Overtime.Game.Navigation;
 using Overtime.Game.Scenes;
 
@@ -39,7 +40,7 @@ public static class OfficeScene
                 Node(name).SetActive(false);
                 break;
             case "drawerOpen":
-                Node("KiritaniDrawer").LocalPosition = new Vector3(-0.375f, 0, 0);
+                Node("KiritaniDrawer").LocalPosition = OfficeFloorRows.DrawerOut;
                 Node("Hook").SetActive(true);
                 break;
             case "fridgeOpen":

@@ -9,8 +9,11 @@ namespace Overtime.Game.Interaction;
 /// <summary>The desks, the copy machine and its socket, the shelf, the mascot, the sales board and the wall hole.</summary>
 internal static class OfficeFloorRows
 {
-    /// <summary>How far the junior employee's drawer slides out, relative to its desk.</summary>
-    static readonly Vector3 drawerOut = new(-0.375f, 0, 0);
+    /// <summary>
+    /// How far the junior employee's drawer slides out, relative to its desk: far enough to show the hook inside,
+    /// not so far that its front leaves the close-up for the corner under the back button.
+    /// </summary>
+    internal static readonly Vector3 DrawerOut = new(-0.25f, 0, 0);
 
     public static Dictionary<string, TapRow<ObjectTap>[]> Build()
     {
@@ -20,9 +23,11 @@ internal static class OfficeFloorRows
             new(t => t.At(Viewpoint.CloseUp), t => t.Say("最近彼女ができた桐谷くんのデスク。")),
             new(t => t.At(Viewpoint.Desks), t => t.CloseUp(CloseUpPoses.KiritaniDesk)),
         ]);
+        // From the desks the shut drawer's front is part of the desk: a click on it opens the desk's close-up.
         rows.Add("KiritaniDrawer",
         [
             new(t => t.At(Viewpoint.CloseUp), OpenDrawer),
+            new(t => t.At(Viewpoint.Desks), t => t.CloseUp(CloseUpPoses.KiritaniDesk)),
         ]);
         rows.Add("CopyMachine",
         [
@@ -76,7 +81,7 @@ internal static class OfficeFloorRows
     static void OpenDrawer(ObjectTap t)
     {
         t.Sound(SoundEffect.DrawerOpen);
-        t.Handler.Node.LocalPosition = drawerOut;
+        t.Handler.Node.LocalPosition = DrawerOut;
         t.State.CurrentViewpoint = Viewpoint.CloseUp.Number;
         t.State.DrawerOpen = true;
         t.Handler.Hook?.SetActive(t.LiesInRoom(Hook));
