@@ -52,6 +52,19 @@ public sealed class HudLayoutTests
         }
     }
 
+    /// <summary>An item taken at another viewpoint is wholly out of this one's frame, not a cut-off sliver at its edge.</summary>
+    [Theory]
+    [InlineData("V11", "MetalDetector")]
+    public void An_item_taken_elsewhere_is_wholly_out_of_the_frame(string pose, string name)
+    {
+        var host = HudScene.Load(GameScenes.Game);
+        var camera = OfficeScene.PlaceCamera(host, CameraPoses.All[pose]);
+        var frame = new System.Drawing.RectangleF(0, 0, ReferenceCanvas.Width, ReferenceCanvas.Height);
+        var inFrame = ShapeCorners(OfficeScene.World(host).Need(name))
+            .Select(c => Projection.WorldToCanvas(camera, c)).OfType<Vector2>().Where(p => frame.Contains(p.X, p.Y)).ToList();
+        Assert.True(inFrame.Count == 0, $"from {pose} {name} shows at {string.Join(", ", inFrame.Take(3))}");
+    }
+
     static void AssertClear(string sceneName, string pose, string name, SceneContractTests.See how, string state)
     {
         var host = HudScene.Load(sceneName);

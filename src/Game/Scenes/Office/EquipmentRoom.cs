@@ -19,12 +19,21 @@ static class EquipmentRoom
         Rack(room);
         if (!postClear)
         {
-            var detector = Node(room, "MetalDetector", V(-2.5f, 0, -2.75f), yaw: 90f, pitch: 15f);
-            Shape(detector, ShapeKind.Cylinder, V(0, 0.012f, -0.03f), V(0.17f, 0.024f, 0.17f), Palette.Charcoal);
-            Shape(detector, ShapeKind.Cylinder, V(0, 0.36f, 0), V(0.024f, 0.66f, 0.024f), Palette.Metal);
-            Box(detector, V(0, 0.56f, -0.03f), V(0.05f, 0.08f, 0.07f), Palette.Yellow);
-            Box(detector, V(0, 0.68f, 0), V(0.035f, 0.1f, 0.035f), Palette.Black);
-            Collider(detector, V(0, 0.36f, -0.02f), V(0.18f, 0.72f, 0.18f));
+            // As its item picture: a black search coil ringed in yellow, a steel shaft, a blue control box with a green
+            // screen and a red lamp, a black grip and arm cuff. It hangs on a peg on the low wall by the doorway, its
+            // coil flat against the wall: seen whole from viewpoint 14, out of sight from the doorway itself.
+            var detector = Node(room, "MetalDetector", V(-2.385f, 0.6f, -2.65f), yaw: 90f);
+            var coil = Node(detector, "Coil", V(0, 0, 0.012f), pitch: 90f);
+            Shape(coil, ShapeKind.Cylinder, Vector3.Zero, V(0.17f, 0.024f, 0.17f), Palette.Black);
+            Shape(coil, ShapeKind.Torus, V(0, -0.013f, 0), V(0.15f, 0.008f, 0.15f), Palette.Yellow);
+            Shape(detector, ShapeKind.Cylinder, V(0, 0.38f, 0), V(0.024f, 0.62f, 0.024f), Palette.Metal);
+            Box(detector, V(0, 0.5f, -0.025f), V(0.06f, 0.09f, 0.05f), Palette.Blue);
+            Box(detector, V(0, 0.505f, -0.051f), V(0.04f, 0.045f, 0.002f), Palette.LcdGreen);
+            Shape(detector, ShapeKind.Sphere, V(0.018f, 0.537f, -0.051f), V(0.012f, 0.012f, 0.004f), Palette.RedLamp);
+            Box(detector, V(0, 0.64f, 0), V(0.035f, 0.1f, 0.035f), Palette.Black);
+            Box(detector, V(0, 0.71f, 0.005f), V(0.06f, 0.04f, 0.05f), Palette.Black);
+            Box(detector, V(0, 0.745f, 0.03f), V(0.02f, 0.02f, 0.04f), Palette.Charcoal);
+            Collider(detector, V(0, 0.33f, -0.01f), V(0.18f, 0.86f, 0.08f));
             Moving(detector);
         }
         var bucket = Node(room, "Bucket", V(-4.45f, 0, -2.45f));
@@ -49,9 +58,10 @@ static class EquipmentRoom
 
         if (!postClear)
         {
-            // Under the storage's front edge: only reached with the umbrella.
-            var key = Node(room, "CKey", V(-2.61f, 0, -4.72f), yaw: 200f);
-            KeyWithTag.Build(Node(key, "Lying", V(0, 0.006f, 0), pitch: 90f), Palette.Silver, Palette.TagOrange, "カフェ");
+            // Under the storage's front edge: only reached with the umbrella. Its tag peeks out, tipped up on the
+            // bow's ring, so that from the doorway the floor shows a key rather than a sliver.
+            var key = Node(room, "CKey", V(-2.6f, 0, -4.65f), yaw: 160f);
+            KeyWithTag.Build(Node(key, "Lying", V(0, 0.004f, -0.01f), pitch: 72f), Palette.Silver, Palette.TagOrange, "カフェ", 1.3f);
             Collider(key, V(0.01f, 0.01f, 0), V(0.14f, 0.02f, 0.08f));
             Moving(key);
         }
@@ -126,11 +136,9 @@ static class EquipmentRoom
         Collider(washer, V(0, 0.36f, 0), V(0.55f, 0.72f, 0.55f));
         if (!postClear)
         {
-            var towel = Node(room, "Towel", V(-4.4f, 0.72f, -4.62f));
-            Box(towel, V(0, 0.006f, -0.04f), V(0.34f, 0.012f, 0.2f), Palette.Towel);
-            Box(towel, V(0, -0.1f, 0.05f), V(0.34f, 0.22f, 0.012f), Palette.Towel);
-            Box(towel, V(0, -0.2f, 0.056f), V(0.34f, 0.02f, 0.004f), Palette.White);
-            Collider(towel, V(0, -0.08f, 0.0f), V(0.36f, 0.26f, 0.24f));
+            var towel = Node(room, "Towel", V(-4.4f, 0.72f, -4.72f));
+            TowelLook.Folded(towel);
+            Collider(towel, V(0, 0.045f, 0), V(0.36f, 0.1f, 0.22f));
             Moving(towel);
         }
     }

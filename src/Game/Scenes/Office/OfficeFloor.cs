@@ -50,11 +50,7 @@ static class OfficeFloor
 
         // Shown only while the drawer stands open.
         var hook = Node(drawer, "Hook", V(0.03f, 0.384f, -0.06f), yaw: 30f);
-        Box(hook, V(0, 0.004f, -0.03f), V(0.05f, 0.008f, 0.008f), Palette.Metal);
-        Box(hook, V(0, 0.004f, 0.03f), V(0.05f, 0.008f, 0.008f), Palette.Metal);
-        Box(hook, V(0.025f, 0.004f, 0.015f), V(0.008f, 0.008f, 0.03f), Palette.Metal);
-        Box(hook, V(-0.025f, 0.004f, -0.015f), V(0.008f, 0.008f, 0.03f), Palette.Metal);
-        Box(hook, V(0, 0.004f, 0), V(0.05f, 0.008f, 0.008f), Palette.Metal);
+        SHook.Build(Node(hook, "Lying", V(0, 0.004f, 0), pitch: 90f), 0.085f, Palette.Silver);
         Collider(hook, V(0, 0.012f, 0), V(0.1f, 0.03f, 0.1f));
         Hidden(hook);
 

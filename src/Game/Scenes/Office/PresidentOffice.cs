@@ -241,10 +241,9 @@ static class PresidentOffice
             return;
         }
 
+        // Hung on the eye by its upper loop, its lower loop holding the line.
         var hook = Node(room, "HookInPRoom", V(1.2f, 1.75f, -4.67f));
-        Box(hook, V(0, 0.02f, 0), V(0.008f, 0.04f, 0.008f), Palette.Metal);
-        Box(hook, V(0, -0.02f, -0.01f), V(0.008f, 0.04f, 0.008f), Palette.Metal);
-        Box(hook, V(0, 0, -0.005f), V(0.008f, 0.008f, 0.018f), Palette.Metal);
+        SHook.Build(Node(hook, "Hanging", V(0, -0.005f, 0.004f)), 0.085f, Palette.Silver);
         Collider(hook, V(0, 0, -0.01f), V(0.1f, 0.1f, 0.05f));
         Hidden(hook);
 
@@ -254,10 +253,8 @@ static class PresidentOffice
         Hidden(rope);
 
         var towel = Node(room, "RopeTowel", V(1.2f, 1.78f, -3.75f));
-        Box(towel, V(0.01f, -0.15f, 0), V(0.012f, 0.3f, 0.3f), Palette.Towel);
-        Box(towel, V(-0.01f, -0.06f, 0), V(0.012f, 0.12f, 0.3f), Palette.Towel);
-        Box(towel, V(0.01f, -0.29f, 0), V(0.014f, 0.02f, 0.3f), Palette.White);
-        Collider(towel, V(0, -0.15f, 0), V(0.05f, 0.32f, 0.31f));
+        TowelLook.OverLine(towel);
+        Collider(towel, V(0, -0.15f, 0), V(0.05f, 0.32f, 0.36f));
         Hidden(towel);
     }
 }

@@ -29,7 +29,8 @@ static class Safe
         var lining = Node(body, "SafeInside", Vector3.Zero);
         Box(lining, V(0.01f, 0.5f, 0), V(0.34f, 0.02f, 0.39f), inside);
         Collider(body, V(0.01f, 0.5f, 0), V(0.34f, 0.02f, 0.39f));
-        Box(lining, V(0.155f, 0.45f, 0), V(0.01f, 0.8f, 0.39f), inside);
+        // The back lining runs from the floor slab up to the top, so no strip of the wall behind shows over it.
+        Box(lining, V(0.155f, 0.475f, 0), V(0.01f, 0.79f, 0.39f), inside);
 
         SceneNode? battery = null;
         if (!postClear)

@@ -34,14 +34,16 @@ static class WallDressing
         FilingCabinet(Node(room, "FilingCabinet", V(2.2f, 0, -1.78f), yaw: 180f));
         CableRun(room);
 
-        // The equipment room's low wall, seen whole from viewpoint 14.
+        // The equipment room's low wall, seen whole from viewpoint 14; from the doorway (viewpoint 11) the roster
+        // stands clear of the back button.
         var west = Node(room, "ERoomWallFace", V(ERoomWallWest, 0, -3.6f), yaw: 90f);
-        Roster(Node(west, "CleaningRoster", V(-0.55f, 0.98f, 0)));
+        Roster(Node(west, "CleaningRoster", V(-0.22f, 0.98f, 0)));
         Poster(Node(west, "TidyPoster", V(0.75f, 1.0f, 0)));
         Box(west, V(0, 1.36f, -0.012f), V(3.1f, 0.025f, 0.024f), Palette.OffWhite);
         Box(west, V(0.3f, 0.82f, -0.012f), V(0.025f, 1.08f, 0.024f), Palette.OffWhite);
         Socket(west, V(0.3f, 0.25f, 0));
-        Extinguisher(Node(room, "ERoomExtinguisher", V(-2.43f, 0, -4.45f), yaw: -90f));
+        // Clear of the storage, so that its close-up shows the key under it rather than the extinguisher.
+        Extinguisher(Node(room, "ERoomExtinguisher", V(-2.43f, 0, -4.08f), yaw: -90f));
         foreach (var side in new[] { -1f, 1f })
         {
             Shell.Skirting(room, V(-2.3f + side * (Shell.Thickness + 0.012f) / 2, Shell.SkirtingHeight / 2, -3.6f), V(0.012f, Shell.SkirtingHeight, 3.2f));
