@@ -15,10 +15,11 @@ public sealed class CommandLineProcessTests
     [InlineData("--headless --script /no/such/script.txt", "script file not found")]
     [InlineData("--data-dir --headless", "--data-dir needs a value")]
     [InlineData("--headless --script /", "the script / is a folder, not a file")]
-    [InlineData("--headless --script /dev/zero", "the script /dev/zero is larger than 4 MB")]
+    [InlineData("--headless --script /dev/zero", "the script /dev/zero is a device, not a file")]
+    [InlineData("--data-dir \"\"", "--data-dir needs a folder, not an empty name")]
     public void A_bad_argument_exits_with_2_and_one_line(string args, string expected)
     {
-        var run = GameProcess.Run(args.Split(' '));
+        var run = GameProcess.Run([.. args.Split(' ').Select(a => a == "\"\"" ? "" : a)]);
 
         Assert.Equal(2, run.ExitCode);
         Assert.Equal("", run.Stdout);

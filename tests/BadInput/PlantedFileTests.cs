@@ -18,11 +18,13 @@ public sealed class PlantedFileTests : IDisposable
     string Data => Path.Combine(root, "data");
     string Outside => Path.Combine(root, "outside.txt");
 
-    void Plant(string name) => File.CreateSymbolicLink(Path.Combine(Data, name), Outside);
+    void Plant(string name) => File.CreateSymbolicLink(Path.Combine(Data, name.Replace("{pid}", $"{Environment.ProcessId}", StringComparison.Ordinal)), Outside);
 
     [Theory]
     [InlineData("progress.json.tmp")]
     [InlineData("progress.json.bak.tmp")]
+    [InlineData("progress.json.{pid}.tmp")]
+    [InlineData("progress.json.bak.{pid}.tmp")]
     public void A_link_under_a_temporary_name_is_never_written_through(string name)
     {
         Directory.CreateDirectory(Data);

@@ -58,6 +58,60 @@ public sealed class StoreFileTests : IDisposable
     }
 
     [Theory]
+    [InlineData("\"1\"")]
+    [InlineData("true")]
+    [InlineData("null")]
+    [InlineData("1.0")]
+    [InlineData("2")]
+    [InlineData("-1")]
+    [InlineData(null)]
+    public void A_document_with_one_value_of_the_wrong_kind_is_damaged_and_the_good_backup_is_never_overwritten(string? onGoingGame)
+    {
+        var store = new FilePreferenceStore(folder, log, check: SaveKeys.Check);
+        store.SetInt("OnGoingGame", 1);
+        store.SetInt("isOpenKinko", 1);
+        store.Flush();
+        store.SetInt("isHookSet", 1);
+        store.Flush();
+        var backup = File.ReadAllText(store.BackupPath);
+        var entry = onGoingGame is null ? "" : $"\"OnGoingGame\":{onGoingGame},";
+        File.WriteAllText(DocumentPath, $"{{\"format\":1,\"ints\":{{{entry}\"isOpenKinko\":1,\"isHookSet\":1}},\"strings\":{{}}}}");
+
+        var reopened = new FilePreferenceStore(folder, log, check: SaveKeys.Check);
+        reopened.SetInt("isTutorial", 1);
+        reopened.Flush();
+
+        Assert.Equal(ProgressDamage.RestoredFromBackup, reopened.Damage);
+        Assert.Equal((1, 0), (reopened.GetInt("OnGoingGame"), reopened.GetInt("isHookSet")));
+        Assert.Equal(backup, File.ReadAllText(reopened.BackupPath));
+    }
+
+    [Theory]
+    [InlineData("{\"format\":1}")]
+    [InlineData("{\"format\":1,\"ints\":{\"OnGoingGame\":\"1\",\"isTutorial\":\"1\",\"hasRope\":\"0\"},\"strings\":{}}")]
+    [InlineData("{\"format\":1,\"ints\":{\"OnGoingGame\":1,\"1stFaceNum\":3},\"strings\":{}}")]
+    [InlineData("{\"format\":1,\"ints\":{\"OnGoingGame\":1,\"PlaySeconds\":-5},\"strings\":{}}")]
+    [InlineData("{\"format\":1,\"ints\":{\"OnGoingGame\":1,\"HoldingItem\":5},\"strings\":{}}")]
+    [InlineData("{\"format\":1,\"ints\":{\"OnGoingGame\":1},\"strings\":{\"hasRope\":\"1\"}}")]
+    public void The_game_s_rules_find_these_documents_damaged(string content)
+    {
+        File.WriteAllText(DocumentPath, content);
+
+        Assert.Equal(ProgressDamage.Lost, new FilePreferenceStore(folder, log, check: SaveKeys.Check).Damage);
+    }
+
+    [Fact]
+    public void Keys_the_game_does_not_know_and_what_the_post_clear_scene_writes_are_good()
+    {
+        File.WriteAllText(DocumentPath, "{\"format\":1,\"ints\":{\"UnlockAddEntranceDoor\":1,\"Ballast\":7},\"strings\":{\"HoldingItem\":\"EmployeeCard\",\"Note\":\"x\"}}");
+
+        var store = new FilePreferenceStore(folder, log, check: SaveKeys.Check);
+
+        Assert.Equal(ProgressDamage.None, store.Damage);
+        Assert.Equal(1, store.GetInt("UnlockAddEntranceDoor"));
+    }
+
+    [Theory]
     [MemberData(nameof(BadDocuments))]
     public void Without_a_backup_a_bad_document_starts_empty_and_is_kept(string what, string content)
     {
@@ -86,6 +140,33 @@ public sealed class StoreFileTests : IDisposable
         Assert.Equal("セーブデータが壊れていたため、最初から始めます。", StoreProblemTexts.Of(store));
         var kept = Directory.GetFiles(folder, "*.bad-*").Select(File.ReadAllText).Order().ToArray();
         Assert.Equal(["[\"not a document either\"]", "not json"], kept);
+    }
+
+    [Fact]
+    public void A_document_of_many_short_entries_under_the_limit_still_takes_changes()
+    {
+        var ints = Enumerable.Range(0, 50_000).ToDictionary(i => $"k{i:00000}", _ => 1);
+        var bytes = ProgressDocument.Serialize(ints, new Dictionary<string, string>());
+        Assert.InRange(bytes.Length, ProgressDocument.MaxBytes * 3 / 4, ProgressDocument.MaxBytes);
+        File.WriteAllBytes(DocumentPath, bytes);
+
+        var store = new FilePreferenceStore(folder, log);
+        store.SetInt("hasRope", 1);
+
+        Assert.Equal(1, store.GetInt("hasRope"));
+    }
+
+    [Fact]
+    public void A_refused_key_is_told_in_one_short_line_without_its_control_bytes()
+    {
+        var warnings = new StringWriter();
+        var store = new FilePreferenceStore(folder, new DebugLog(output: warnings));
+
+        store.SetString("\u001b[2J" + new string('k', 2_000_000), "x");
+
+        var line = Assert.Single(warnings.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.InRange(line.Length, 1, 300);
+        Assert.DoesNotContain('\u001b', line);
     }
 
     [Fact]

@@ -8,7 +8,7 @@ namespace Overtime.Tests.CrashSafety;
 /// The same script played in this process at the fixed frame time, with the document on disk recorded after
 /// every frame: the documents a killed game may leave behind are exactly these, byte for byte.
 /// </summary>
-internal sealed class ReferenceRun
+internal sealed partial class ReferenceRun
 {
     readonly Dictionary<string, int> index = new(StringComparer.Ordinal);
 
@@ -52,10 +52,17 @@ internal sealed class ReferenceRun
     public string Final => Documents[^1];
 
     /// <summary>The position of a document in the run, or -1 when the run never wrote it.</summary>
-    public int IndexOf(string document) => index.GetValueOrDefault(document, -1);
+    public int IndexOf(string document) => index.GetValueOrDefault(Unnamed(document), -1);
+
+    // Each New Game names its game afresh: the name is the one part of a document that differs from run to run.
+    static string Unnamed(string document) => GameName().Replace(document, "\"GameId\": \"*\"");
+
+    [System.Text.RegularExpressions.GeneratedRegex("\"GameId\": \"[0-9a-f]{32}\"")]
+    private static partial System.Text.RegularExpressions.Regex GameName();
 
     void Record(string document)
     {
+        document = Unnamed(document);
         if (index.TryAdd(document, Documents.Count))
         {
             Documents.Add(document);

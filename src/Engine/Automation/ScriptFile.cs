@@ -7,7 +7,7 @@ public static class ScriptFile
 {
     public const int MaxBytes = 4 << 20;
 
-    /// <exception cref="ScriptFileException">The file is missing, a folder, unreadable or too large.</exception>
+    /// <exception cref="ScriptFileException">The file is missing, a folder, FIFO or device, unreadable or too large.</exception>
     public static IReadOnlyList<string> ReadLines(string path)
     {
         if (Directory.Exists(path))
@@ -18,9 +18,14 @@ public static class ScriptFile
         {
             throw new ScriptFileException($"script file not found: {path}");
         }
+        // A FIFO would wait for a writer for ever, a device never ends.
+        if (FileKind.NotRegular(path) is { } kind)
+        {
+            throw new ScriptFileException($"the script {path} is {kind}, not a file");
+        }
         try
         {
-            return Lines(Encoding.UTF8.GetString(ReadAtMost(path)));
+            return Lines(Decoded(ReadAtMost(path)));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -42,6 +47,13 @@ public static class ScriptFile
             bytes.Write(chunk, 0, n);
         }
         return bytes.ToArray();
+    }
+
+    // UTF-8, or what a byte-order mark names (UTF-8 with its mark, UTF-16 as some editors save).
+    static string Decoded(byte[] bytes)
+    {
+        using var reader = new StreamReader(new MemoryStream(bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
     }
 
     static List<string> Lines(string text)

@@ -122,7 +122,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         }
         if (error is not null)
         {
-            log.Warn($"Saved progress could not be read ({error}); moved to {SafeFile.MoveAside(DocumentPath)}.");
+            log.Warn($"Saved progress could not be read ({DebugLog.Shown(error)}); moved to {SafeFile.MoveAside(DocumentPath)}.");
         }
         if (ProgressDocument.TryRead(BackupPath, Ints, Strings, out var backupError, check))
         {
@@ -134,7 +134,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         if (backupError is not null)
         {
             // Never overwritten by the next save: kept aside, and the player told.
-            log.Warn($"The backup could not be read either ({backupError}); moved to {SafeFile.MoveAside(BackupPath)}.");
+            log.Warn($"The backup could not be read either ({DebugLog.Shown(backupError)}); moved to {SafeFile.MoveAside(BackupPath)}.");
             Damage = ProgressDamage.Lost;
         }
         else if (error is not null)

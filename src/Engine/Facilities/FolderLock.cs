@@ -25,35 +25,26 @@ public sealed class FolderLock : IDisposable
     /// </summary>
     public static FolderLock Take(string folder)
     {
-        var path = Path.Combine(folder, FileName);
         try
         {
             Directory.CreateDirectory(folder);
-            return new FolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None), inUse: false);
+            return new FolderLock(new FileStream(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None), inUse: false);
+        }
+        catch (IOException e) when (HeldByAnother(e))
+        {
+            return new FolderLock(null, inUse: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return new FolderLock(null, inUse: HeldByAnother(path));
+            return new FolderLock(null, inUse: false);
         }
     }
 
-    // The lock file is there and can be read, only not taken: another game has it.
-    static bool HeldByAnother(string path)
-    {
-        if (FileKind.NotRegular(path) is not null || !File.Exists(path))
-        {
-            return false;
-        }
-        try
-        {
-            using var look = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return false;
-        }
-    }
+    // What the runtime reports for a file another holds exclusively: Windows' sharing violation, elsewhere the
+    // lock's "would block" (EWOULDBLOCK: 11 on Linux, 35 on macOS).
+    static bool HeldByAnother(IOException e) => OperatingSystem.IsWindows()
+        ? e.HResult == unchecked((int)0x80070020)
+        : e.HResult == (OperatingSystem.IsMacOS() ? 35 : 11);
 
     public void Dispose() => held?.Dispose();
 }

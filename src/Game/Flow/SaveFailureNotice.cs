@@ -9,7 +9,7 @@ namespace Overtime.Game.Flow;
 public sealed class SaveFailureNotice : Behaviour
 {
     public const string NodeName = "SaveFailureNotice";
-    public const string Text = "進行状況を保存できません。保存できるまで自動で再試行します。";
+    public const string Text = "データを保存できません。保存できるまで自動で再試行します。";
 
     public SceneNode? Notice;
 
