@@ -10,7 +10,7 @@ namespace Overtime.Desktop.Window;
 /// last event poll, so the window polls every few milliseconds while it waits and every press seen is kept
 /// until the frame takes it, even when the button was let go again before the frame began.
 /// </summary>
-public sealed class InputLatch(DebugLog log)
+public sealed class InputLatch(DebugLog log) : IDisposable
 {
     static readonly (Key Key, KeyboardKey Raylib)[] Keys =
     [
@@ -28,6 +28,8 @@ public sealed class InputLatch(DebugLog log)
     ];
 
     readonly PadLatch pad = new();
+    readonly X11RawClicks? rawClicks = X11RawClicks.Open();
+    readonly UnseenClicks unseen = new();
 
     // Where the mouse is on the desktop: a window moved or resized under a still mouse is no mouse move.
     Vector2? lastOnDesktop;
@@ -48,7 +50,9 @@ public sealed class InputLatch(DebugLog log)
     /// <summary>Call after every event poll (raylib polls at the end of each drawn frame, the window while it waits).</summary>
     public void Collect()
     {
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && pressedAt is null)
+        bool shown = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        bool missed = MissedClick(shown);
+        if ((shown || missed) && pressedAt is null)
         {
             pressedAt = Raylib.GetMousePosition();
             pressedTime = clock.Elapsed.TotalMilliseconds;
@@ -86,6 +90,18 @@ public sealed class InputLatch(DebugLog log)
         }
     }
 
+    /// <summary>A press and its release within one poll, over the window: raylib saw neither, the server did.</summary>
+    bool MissedClick(bool shown)
+    {
+        if (rawClicks is null)
+        {
+            return false;
+        }
+        var (presses, down) = rawClicks.Read();
+        return unseen.Check(clock.Elapsed.TotalSeconds, presses, down, shown, Raylib.IsMouseButtonDown(MouseButton.Left))
+            && Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen();
+    }
+
     /// <summary>This frame's input, in canvas pixels; a press keeps the place where it went down.</summary>
     public InputState Take(Letterbox box)
     {
@@ -121,4 +137,6 @@ public sealed class InputLatch(DebugLog log)
         Resized = false;
         return input;
     }
+
+    public void Dispose() => rawClicks?.Dispose();
 }

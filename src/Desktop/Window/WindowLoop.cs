@@ -39,7 +39,7 @@ public static class WindowLoop
         var runner = options.Script is { } script ? GameAutomation.ForFile(host, script, name => Shoot(window, shots, name)) : null;
         var pause = new PauseWatcher();
         var pacer = new FramePacer();
-        var latch = new InputLatch(log);
+        using var latch = new InputLatch(log);
         latch.Collect();
         while (!host.QuitRequested)
         {

@@ -30,8 +30,8 @@ internal static partial class X11Display
     }
 
     [LibraryImport(Library)]
-    private static partial nint XOpenDisplay(nint name);
+    internal static partial nint XOpenDisplay(nint name);
 
     [LibraryImport(Library)]
-    private static partial int XCloseDisplay(nint display);
+    internal static partial int XCloseDisplay(nint display);
 }

@@ -1,0 +1,45 @@
+#!/usr/bin/env bash
+# Clicks with no length, as touchpads and remote desktops send them: a press and its release that reach the window
+# within one poll must each count as a click, and never twice. Usage: zero-length-click.sh DISPLAY OUT_DIR, after a
+# build (needs xdotool).
+set -euo pipefail
+cd "$(dirname "$0")/../.."
+export DISPLAY=$1
+out=$2
+rm -rf "${out}"
+mkdir -p "${out}"
+title='残業オフィスからの脱出'
+dotnet src/Desktop/bin/Debug/net10.0/OvertimeEscape.dll --debug --ads off --data-dir "${out}/data" 2>"${out}/log.txt" &
+game=$!
+trap 'kill "${game}" 2>/dev/null; wait "${game}" 2>/dev/null || true' EXIT
+window=
+for _ in $(seq 200); do
+    window=$(xdotool search --all --pid "${game}" --name "${title}" 2>/dev/null | head -1 || true)
+    [ -n "${window}" ] && break
+    sleep 0.1
+done
+[ -n "${window}" ] || { echo "The game's window did not open." >&2; exit 1; }
+sleep 4
+presses() { grep -c 'Pointer press' "${out}/log.txt" || true; }
+# On the title's empty night sky (canvas 100, 600), then xdotool's click: press and release at once.
+eval "$(xdotool getwindowgeometry --shell "${window}")"
+xdotool mousemove $((X + 100)) $((Y + 600))
+sleep 0.3
+for _ in $(seq 10); do
+    xdotool click 1
+    sleep 0.3
+done
+counted=$(presses)
+# Held ones beside them, as before: still one click each.
+for _ in $(seq 5); do
+    xdotool mousedown 1
+    sleep 0.05
+    xdotool mouseup 1
+    sleep 0.3
+done
+held=$(($(presses) - counted))
+if [ "${counted}" -ne 10 ] || [ "${held}" -ne 5 ]; then
+    echo "Of 10 zero-length clicks ${counted} counted, of 5 held ones ${held} (${out}/log.txt)." >&2
+    exit 1
+fi
+echo "Zero-length clicks: 10 of 10 counted, and 5 of 5 held ones."
