@@ -94,6 +94,7 @@ public static class Program
             Log = log,
             Settings = saves?.Settings ?? new PlayerSettings(),
             Records = saves?.Records ?? new EscapeRecords(),
+            Memos = saves?.Memos ?? new MemoAlbum(),
             Files = saves?.Files,
         });
         RegisterScenes(host);

@@ -201,13 +201,23 @@ def wood_remove():
     return place(out, body, 0.7, 0.4)  # a loose splinter drops
 
 
+def shutter():
+    """A camera's shutter: the blades' snap open and shut, each a bright click on a small metal body."""
+    out = silence(0.32)
+    blade = [(3100, 1.0, 0.018), (5200, 0.5, 0.012), (1400, 0.35, 0.025)]
+    for at, gain in [(0.0, 1.0), (0.085, 0.75)]:
+        place(out, click(0.08, 2500, 9000, tau=0.003) + partials(0.08, blade) * 0.6, at, gain)
+    # The mirror settling back: a soft low tick.
+    return place(out, partials(0.1, [(520, 1.0, 0.02), (1300, 0.4, 0.012)]), 0.14, 0.35)
+
+
 SOUNDS = {
     "TouchSuccess": touch_success, "ItemGet": item_get, "ButtonSound": button_sound,
     "TapSound": tap_sound, "BatteryPanel": battery_panel, "DoorOpen": door_open,
     "DoorClose": door_close, "FlidgeOpen": fridge_open, "KeyOpen": key_open,
     "LadderSet": ladder_set, "ConcentSet": concent_set, "DrawerOpen": drawer_open,
     "HookSet": hook_set, "RopeSet": rope_set, "TowelSet": towel_set,
-    "CoinInsert": coin_insert, "WoodRemove": wood_remove,
+    "CoinInsert": coin_insert, "WoodRemove": wood_remove, "Shutter": shutter,
 }
 
 

@@ -33,6 +33,7 @@ public sealed class GameWindow : IDisposable
     public SceneRenderer Scene { get; }
     public UiRenderer Ui { get; }
     public Screenshots Screenshots => picture.Screenshots;
+    public MemoShots Memos => picture.Memos;
 
     /// <summary>The message for a machine with no display that raylib can open, or null when one is there.</summary>
     /// <remarks>raylib's window speaks X11 only: a Wayland session serves it through XWayland, which sets DISPLAY.</remarks>

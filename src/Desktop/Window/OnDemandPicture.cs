@@ -43,9 +43,13 @@ public sealed class OnDemandPicture : IDisposable
         view = new ResolvedPicture(gl);
         shown = new ResolvedPicture(gl);
         Screenshots = new Screenshots(log, notice, shown);
+        Memos = new MemoShots(log);
     }
 
     public Screenshots Screenshots { get; }
+
+    /// <summary>The memo camera, answered from the 3D copy once a frame is drawn.</summary>
+    public MemoShots Memos { get; }
 
     /// <summary>Each frame, before drawing: a change of the window itself redraws everything.</summary>
     public void CheckWindow(bool resized)
@@ -74,6 +78,7 @@ public sealed class OnDemandPicture : IDisposable
             drawn = version;
             uiDrawn = items;
             TakeScreenshots(now);
+            Memos.TakePending(hasView && view.Fits(width, height) ? view : null, box);
         }
         if ((changed.IsEmpty && !again) || watch.Minimised)
         {
@@ -89,6 +94,7 @@ public sealed class OnDemandPicture : IDisposable
         {
             DrawInside(changed, host, box, hasView, items);
         }
+        Memos.TakePending(hasView ? view : null, box);
         if (shownStale && notice.Text is null && !Screenshots.HasPending)
         {
             // A whole picture goes from the canvas straight into the window, as a multisampled window's would.

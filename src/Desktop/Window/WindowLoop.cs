@@ -31,6 +31,8 @@ public static class WindowLoop
             Settings = saves.Settings,
             Records = saves.Records,
             Files = saves.Files,
+            Memos = saves.Memos,
+            MemoCamera = window.Memos.For,
         });
         var windowSettings = new WindowSettings(saves.Settings, options.Fullscreen);
         Program.RegisterScenes(host);

@@ -19,7 +19,7 @@ public enum TextSize
 }
 
 /// <summary>
-/// The player's own choices (text speed and size, the colour aid, the sound switch, window size, fullscreen), kept
+/// The player's own choices (text speed and size, the colour aid, the sound switch, the volume, window size, fullscreen), kept
 /// apart from the progress so that a new game never resets them. In memory unless loaded from a folder; there,
 /// <c>settings.json</c> goes to disk through <see cref="DurableFiles"/>, retried until it is written. A file in which
 /// a known setting is of the wrong kind is damaged: the defaults are used and it is moved aside. A setting missing
@@ -33,6 +33,8 @@ public sealed class PlayerSettings
     public const int DefaultHeight = 720;
     public const int MinWidth = 320;
     public const int MinHeight = 180;
+    public const int MaxVolume = 100;
+    public const int VolumeStep = 10;
     const int MaxSide = 16384;
 
     readonly DebugLog? log;
@@ -67,6 +69,17 @@ public sealed class PlayerSettings
 
     /// <summary>The menu's sound switch (SE ON / SE OFF).</summary>
     public bool SoundOn { get; set; } = true;
+
+    /// <summary>How loud the sound effects play, in percent: 0 to 100 in steps of 10.</summary>
+    public int Volume { get => volume; set => volume = ToVolumeStep(value); }
+
+    int volume = MaxVolume;
+
+    /// <summary>The volume as a gain for the sound output.</summary>
+    public float VolumeGain => Volume / (float)MaxVolume;
+
+    static int ToVolumeStep(int value) =>
+        (int)Math.Round(Math.Clamp(value, 0, MaxVolume) / (double)VolumeStep, MidpointRounding.AwayFromZero) * VolumeStep;
 
     /// <summary>Sets the window size, kept within what a window can be.</summary>
     public void SetWindowSize(int width, int height)
@@ -117,6 +130,7 @@ public sealed class PlayerSettings
         ColourAid = OwnJsonFile.Bool(root, "colourAid") ?? ColourAid;
         TextSize = OwnJsonFile.Named<TextSize>(root, "textSize") ?? TextSize;
         SoundOn = OwnJsonFile.Bool(root, "soundOn") ?? SoundOn;
+        Volume = OwnJsonFile.Int(root, "volume") ?? Volume;
     }
 
     void CopyFrom(PlayerSettings other)
@@ -127,6 +141,7 @@ public sealed class PlayerSettings
         ColourAid = other.ColourAid;
         TextSize = other.TextSize;
         SoundOn = other.SoundOn;
+        Volume = other.Volume;
     }
 
     /// <summary>Hands the settings to the writer; one that cannot be written now is tried again until it is.</summary>
@@ -147,5 +162,6 @@ public sealed class PlayerSettings
         ["colourAid"] = ColourAid,
         ["textSize"] = TextSize.ToString(),
         ["soundOn"] = SoundOn,
+        ["volume"] = Volume,
     };
 }

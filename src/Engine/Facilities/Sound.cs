@@ -14,8 +14,16 @@ public abstract class AudioDevice
 public sealed class RecordingAudio : AudioDevice
 {
     public List<string> Played { get; } = [];
+
+    /// <summary>The volume each clip of <see cref="Played"/> was asked for.</summary>
+    public List<float> Volumes { get; } = [];
     public override bool Available => true;
-    public override void PlayOneShot(SoundClip clip, float volume) => Played.Add(clip.Name);
+
+    public override void PlayOneShot(SoundClip clip, float volume)
+    {
+        Played.Add(clip.Name);
+        Volumes.Add(volume);
+    }
 }
 
 /// <summary>Plays one-shot clips on the node's behalf.</summary>
@@ -23,5 +31,6 @@ public sealed class SoundSource : Component
 {
     public float Volume { get; set; } = 1f;
 
-    public void PlayOneShot(SoundClip clip) => Node.Scene?.Host?.Audio.PlayOneShot(clip, Volume);
+    /// <summary>Plays the clip at this source's volume times <paramref name="gain"/> (the player's volume setting).</summary>
+    public void PlayOneShot(SoundClip clip, float gain = 1f) => Node.Scene?.Host?.Audio.PlayOneShot(clip, Volume * gain);
 }

@@ -22,10 +22,12 @@ public sealed partial class GameHost
         Settings = services.Settings;
         Records = services.Records;
         Files = services.Files;
+        Memos = services.Memos;
         Routines = new RoutineRunner(Time);
         Fader = new ScreenFader(this);
         Assets = services.Assets(this);
         Ads = services.Ads(this);
+        MemoCamera = services.MemoCamera(this);
         persistent.Host = this;
     }
 
@@ -44,6 +46,11 @@ public sealed partial class GameHost
 
     /// <summary>False while the progress or any other file of the data folder is not on disk yet.</summary>
     public bool CanSave => Prefs.CanSave && Files?.AllWritten != false;
+    /// <summary>The memos of the game in progress, saved apart from the progress.</summary>
+    public MemoAlbum Memos { get; }
+
+    /// <summary>Keeps the 3D view for a memo.</summary>
+    public MemoCamera MemoCamera { get; }
     public AssetLoader Assets { get; }
     public AdService Ads { get; }
     public FrameTime Time { get; } = new();

@@ -16,4 +16,6 @@ public sealed class HostServices
 
     /// <summary>The writer of the data folder's files besides the progress; null when nothing else is kept on disk.</summary>
     public DurableFiles? Files { get; init; }
+    public MemoAlbum Memos { get; init; } = new();
+    public Func<GameHost, MemoCamera> MemoCamera { get; init; } = host => new HeadlessMemoCamera(host);
 }

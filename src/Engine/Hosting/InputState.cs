@@ -28,6 +28,9 @@ public enum Key
     Digit7,
     Digit8,
     Digit9,
+
+    /// <summary>Takes a memo.</summary>
+    M,
 }
 
 /// <summary>A gamepad's buttons by where they sit (A is the bottom face button, B the right one).</summary>
@@ -42,6 +45,9 @@ public enum PadButton
     Down,
     Left,
     Right,
+
+    /// <summary>The top face button: takes a memo.</summary>
+    Y,
 }
 
 /// <summary>The pointer and keys in one frame; the pointer position is in canvas pixels.</summary>

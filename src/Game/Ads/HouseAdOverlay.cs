@@ -7,6 +7,7 @@ namespace Overtime.Game.Ads;
 public static class HouseAdOverlay
 {
     public const string CloseButtonName = "AdCloseButton";
+    public const string OverlayName = "AdOverlay";
 
     public static SceneNode Banner(HouseAd ad, Rect at)
     {
@@ -31,7 +32,7 @@ public static class HouseAdOverlay
     /// <summary>A full-screen ad that takes every press; <paramref name="onClose"/> runs when its close control is pressed.</summary>
     public static SceneNode FullScreen(HouseAd ad, Action onClose)
     {
-        var overlay = new SceneNode("AdOverlay");
+        var overlay = new SceneNode(OverlayName);
         overlay.Add(new UiRect { BlocksPointer = true });
         overlay.Add(new UiImage { Tint = new Color(8, 8, 12, 235) });
 

@@ -8,10 +8,11 @@ public sealed class SceneChanges : Behaviour
 {
     const float FadeSeconds = 1f;
 
-    /// <summary>Erases any game in progress, without asking, and starts the tutorial: a new game with its own name, timed from 0.</summary>
+    /// <summary>Erases any game in progress and its memos, without asking, and starts the tutorial: a new game with its own name, timed from 0.</summary>
     public void NewGame()
     {
         Prefs.DeleteAll();
+        Host.Memos.Clear();
         Prefs.SetBool(SaveKeys.OnGoingGame, true);
         Prefs.SetBool(SaveKeys.IsTutorial, true);
         Prefs.SetInt(SaveKeys.PlaySeconds, 0);

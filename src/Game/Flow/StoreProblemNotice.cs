@@ -3,7 +3,7 @@ using Overtime.Engine;
 namespace Overtime.Game.Flow;
 
 /// <summary>
-/// Tells the player on the title, once, when the saved progress, settings or records were damaged, when progress
+/// Tells the player on the title, once, when the saved progress, settings, records or memos were damaged, when progress
 /// cannot be saved, or when another game holds the data folder: nothing else shows it.
 /// </summary>
 public sealed class StoreProblemNotice : Behaviour
@@ -14,7 +14,7 @@ public sealed class StoreProblemNotice : Behaviour
 
     public override void Start()
     {
-        var problem = StoreProblemTexts.Of(Prefs, Host.Settings, Host.Records);
+        var problem = StoreProblemTexts.Of(Prefs, Host.Settings, Host.Records, Host.Memos);
         bool show = problem is not null && Host.State.ToldStoreProblem != problem;
         Notice?.SetActive(show);
         if (show && Notice?.GetInChildren<TextLabel>() is { } label)

@@ -2,7 +2,7 @@ using Overtime.Engine;
 
 namespace Overtime.Game.Flow;
 
-/// <summary>What went wrong with the saved progress, settings or records, in words for the player; null when all was well.</summary>
+/// <summary>What went wrong with the saved progress, settings, records or memos, in words for the player; null when all was well.</summary>
 public static class StoreProblemTexts
 {
     const string CannotSave = "進行状況を保存できません。このまま遊べますが、終了すると失われます。";
@@ -21,10 +21,12 @@ public static class StoreProblemTexts
 
     public static string? Of(PlayerSettings settings) => settings.WereDamaged ? "設定ファイルが壊れていたため、設定を初期状態に戻しました。" : null;
 
+    public static string? Of(MemoAlbum memos) => memos.WereDamaged ? "メモの一部が壊れていたため、取り除きました。" : null;
+
     public static string? Of(EscapeRecords records) => records.WereDamaged ? "記録ファイルが壊れていたため、記録を初期状態に戻しました。" : null;
 
     /// <summary>Every file's problem, the progress first, one to a line.</summary>
-    public static string? Of(PreferenceStore prefs, PlayerSettings settings, EscapeRecords records) => Joined(
+    public static string? Of(PreferenceStore prefs, PlayerSettings settings, EscapeRecords records, MemoAlbum? memos = null) => Joined(
         prefs switch
         {
             FilePreferenceStore file => Of(file),
@@ -32,7 +34,8 @@ public static class StoreProblemTexts
             _ => null,
         },
         Of(settings),
-        Of(records));
+        Of(records),
+        memos is null ? null : Of(memos));
 
     static string? Joined(params string?[] problems) =>
         problems.Any(p => p is not null) ? string.Join("\n", problems.OfType<string>()) : null;

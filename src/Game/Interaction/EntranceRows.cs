@@ -67,7 +67,7 @@ internal static class EntranceRows
         t.Set(IsTakenAwayHuta);
     }
 
-    /// <summary>The only way the game ends: everything saved is erased so the title offers no Continue.</summary>
+    /// <summary>The only way the game ends: everything saved is erased, the memos with it, once the escape is on record, so the title offers no Continue.</summary>
     static void Escape(ObjectTap t)
     {
         t.Sound(SoundEffect.DoorOpen);
@@ -75,6 +75,7 @@ internal static class EntranceRows
         t.Prefs.SetInt(ClearGame, 1);
         t.Find(PlayClock.NodeName)?.Get<PlayClock>()?.RecordEscape();
         t.Prefs.DeleteAll();
+        t.Memos.Clear();
         t.Fader.FadeToScene(GameScenes.End, 1f);
     }
 }

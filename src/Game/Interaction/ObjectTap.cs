@@ -19,6 +19,9 @@ internal sealed class ObjectTap(ExaminableObject handler, GameHost host, string 
     public PreferenceStore Prefs => host.Prefs;
     public ScreenFader Fader => host.Fader;
 
+    /// <summary>The memos of the game in progress.</summary>
+    public MemoAlbum Memos => host.Memos;
+
     public GameState State => host.State;
 
     public bool At(Viewpoint viewpoint) => host.State.IsAt(viewpoint);

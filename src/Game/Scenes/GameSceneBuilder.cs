@@ -22,10 +22,11 @@ public static class GameSceneBuilder
         MessagePanelUi.Build(refs);
         MenuUi.Build(refs, withHints: true);
         HintUi.Build(refs);
+        MemoUi.Build(refs);
         AdsWiring.Attach(refs);
         FurnitureWiring.Attach(refs);
         HotspotUi.Build(refs);
-        var menus = new[] { "MenuPanel", "HintPanel" }.Select(refs.Menu.FindDescendant).OfType<SceneNode>().ToArray();
+        var menus = new[] { "MenuPanel", "HintPanel", MemoUi.PageName }.Select(refs.Menu.FindDescendant).OfType<SceneNode>().ToArray();
         scene.Root.AddChild(PlayClock.NodeName).Add(new PlayClock { Menus = menus });
         FocusUi.Build(refs);
         return scene;

@@ -9,7 +9,9 @@ namespace Overtime.Game.Scenes;
 public static class MenuUi
 {
     const float RowStep = 84f, ColumnX = 210f, ButtonWidth = 400f;
-    const int Rows = 4;
+    const int Rows = 5;
+
+    public const string MemoButtonName = "MemoButton";
 
     public static void Build(SceneRefs refs, bool withHints)
     {
@@ -30,6 +32,8 @@ public static class MenuUi
             // The hint menu binds its own operation to this button.
             UiParts.Button(box.AddChild("HintButton"), Row(-1, left++), "ヒント", null);
         }
+        // The memo page binds its own operation to this button.
+        UiParts.Button(box.AddChild(MemoButtonName), Row(-1, left++), "メモ", null);
         var title = box.AddChild("TitleButton");
         UiParts.Button(title, Row(-1, left++), "タイトルへ", title.Add(new SceneChanges()).ToTitle);
         var quit = box.AddChild("QuitButton");
@@ -40,9 +44,10 @@ public static class MenuUi
         var sound = box.AddChild("SoundSwitch");
         var volume = sound.Add(new SoundSwitch());
         UiParts.Button(sound, Row(1, 0), SoundSwitch.OnText, volume.Toggle);
-        TextSpeedUi.Build(box, Row(1, 1), refs.MessagePanel);
-        ColourAidUi.Build(box, Row(1, 2), refs.World);
-        TextSizeUi.Build(box, Row(1, 3), refs.Menu, refs.Panels, refs.MessagePanel, refs.Menu);
+        VolumeUi.Build(box, Row(1, 1), refs.SE);
+        TextSpeedUi.Build(box, Row(1, 2), refs.MessagePanel);
+        ColourAidUi.Build(box, Row(1, 3), refs.World);
+        TextSizeUi.Build(box, Row(1, 4), refs.Menu, refs.Panels, refs.MessagePanel, refs.Menu);
 
         // The item detail lies under the menu, so its close button comes after the menu's.
         var closers = new List<SceneNode> { back };

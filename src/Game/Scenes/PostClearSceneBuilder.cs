@@ -16,6 +16,7 @@ public static class PostClearSceneBuilder
         InventoryUi.Build(refs);
         MessagePanelUi.Build(refs);
         MenuUi.Build(refs, withHints: false);
+        MemoUi.Build(refs);
         FurnitureWiring.Attach(refs);
         HotspotUi.Build(refs);
         FocusUi.Build(refs);

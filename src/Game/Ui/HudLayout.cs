@@ -5,8 +5,8 @@ namespace Overtime.Game.Ui;
 
 /// <summary>
 /// Where the HUD sits on the canvas. It keeps to two bands, so that the room between them is the player's: the top
-/// band is the banner's alone, the bottom band holds the back button, the key hint, the item strip and the menu
-/// button side by side. Viewpoints add the turn buttons at the middle of the side edges. The canvas is letterboxed
+/// band is the banner's alone, the bottom band holds the back button, the key hint, the item strip, the memo camera
+/// and the menu button side by side. Viewpoints add the turn buttons at the middle of the side edges. The canvas is letterboxed
 /// into any window, so the bands hold at every window shape.
 /// </summary>
 public static class HudLayout
@@ -23,6 +23,7 @@ public static class HudLayout
     const float BackSize = 88f;
     const float HintWidth = 180f;
     const float MenuWidth = 160f;
+    const float CameraSize = 88f;
 
     /// <summary>The part of the canvas that no HUD band covers.</summary>
     public static Rect Free => new(0, BannerBand, ReferenceCanvas.Width, BottomBandTop - BannerBand);
@@ -33,14 +34,17 @@ public static class HudLayout
     /// <summary>The key hint, beside the back button.</summary>
     public static UiRect KeyHint() => Bottom(Margin * 2 + BackSize, HintWidth, BandHeight - 12f);
 
-    /// <summary>The item strip, between the key hint and the menu button.</summary>
+    /// <summary>The item strip, between the key hint and the memo camera.</summary>
     public static UiRect Strip() => new()
     {
         AnchorMin = new Vector2(0, 1),
         AnchorMax = new Vector2(1, 1),
         OffsetMin = new Vector2(Margin * 3 + BackSize + HintWidth, -BandHeight - Margin),
-        OffsetMax = new Vector2(-(Margin * 2 + MenuWidth), -Margin),
+        OffsetMax = new Vector2(-(Margin * 3 + MenuWidth + CameraSize), -Margin),
     };
+
+    /// <summary>The memo camera's button, between the strip and the menu button.</summary>
+    public static UiRect MemoCameraButton() => Bottom(ReferenceCanvas.Width - Margin * 2 - MenuWidth - CameraSize, CameraSize, CameraSize);
 
     /// <summary>The menu button, in the bottom band's right corner.</summary>
     public static UiRect MenuButton() => Bottom(ReferenceCanvas.Width - Margin - MenuWidth, MenuWidth, 64f);

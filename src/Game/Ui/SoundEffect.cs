@@ -25,6 +25,9 @@ public enum SoundEffect
     TowelSet,
     CoinInsert,
     WoodRemove,
+
+    /// <summary>A memo taken.</summary>
+    Shutter,
 }
 
 /// <summary>Where each sound effect is kept: a file in assets/sounds, named without its extension.</summary>
@@ -49,5 +52,6 @@ public static class SoundEffectFiles
         [SoundEffect.TowelSet] = "TowelSet",
         [SoundEffect.CoinInsert] = "CoinInsert",
         [SoundEffect.WoodRemove] = "WoodRemove",
+        [SoundEffect.Shutter] = "Shutter",
     };
 }

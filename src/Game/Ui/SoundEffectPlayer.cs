@@ -42,7 +42,8 @@ public sealed class SoundEffectPlayer : Behaviour
         {
             return;
         }
-        (player.audioSource ?? player.Node.Get<SoundSource>())?.PlayOneShot(clip);
+        var gain = (player.Node.Scene?.Host ?? Node.Scene?.Host)?.Settings.VolumeGain ?? 1f;
+        (player.audioSource ?? player.Node.Get<SoundSource>())?.PlayOneShot(clip, gain);
     }
 
     /// <summary>A player with every effect's clip from its sound file.</summary>

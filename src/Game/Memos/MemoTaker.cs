@@ -1,0 +1,80 @@
+using Overtime.Engine;
+using Overtime.Game.Ads;
+using Overtime.Game.Flow;
+using Overtime.Game.Ui;
+
+namespace Overtime.Game.Memos;
+
+/// <summary>
+/// Takes a memo: the camera button, the M key or the pad's Y keep the 3D view as it is now (the camera leaves out
+/// everything of the UI). None while the tutorial runs, during a fade, while an ad shows or while anything of the
+/// menu layer (the menu, a hint, the memo page) is open; a message, the focus ring and the item detail are no bar.
+/// A full album asks which memo the new one replaces.
+/// </summary>
+public sealed class MemoTaker : Behaviour
+{
+    public const string Saved = "メモに保存しました";
+
+    /// <summary>The menu layer: nothing of it may be open.</summary>
+    public SceneNode? MenuLayer;
+
+    /// <summary>Carries the <see cref="MemoNotice"/>.</summary>
+    public SceneNode? Notice;
+
+    /// <summary>Carries the <see cref="MemoPage"/>, which asks which memo a new one replaces.</summary>
+    public SceneNode? Page;
+
+    public SceneNode? SE;
+
+    bool waiting;
+
+    /// <summary>Whether a memo can be taken now; the camera button is dimmed when not.</summary>
+    public bool CanTake =>
+        !waiting && !Prefs.IsOn(SaveKeys.IsTutorial) && !Host.Fader.IsFading && !AdShowing()
+        && MenuLayer is not null && !MenuLayer.Children.Any(c => c.ActiveSelf);
+
+    public override void Update()
+    {
+        if (Node.Get<UiButton>() is { } button)
+        {
+            button.Pressable = CanTake;
+        }
+        if (Input.KeyPressed(Key.M) || Input.PadPressed(PadButton.Y))
+        {
+            Take();
+        }
+    }
+
+    public void Take()
+    {
+        if (!CanTake)
+        {
+            return;
+        }
+        waiting = true;
+        int place = MemoPlaces.PlaceNow(Host.State);
+        SoundEffectPlayer.From(Host, SE)?.Play(SoundEffect.Shutter);
+        Host.MemoCamera.Take(shot =>
+        {
+            waiting = false;
+            if (shot is not null)
+            {
+                Keep(shot, place);
+            }
+        });
+    }
+
+    void Keep(MemoShot shot, int place)
+    {
+        if (Host.Memos.IsFull)
+        {
+            Page?.Get<MemoPage>()?.AskWhichToReplace(shot, place);
+            return;
+        }
+        Host.Memos.Add(shot, place, DateTime.UtcNow);
+        Notice?.Get<MemoNotice>()?.Show(Saved);
+    }
+
+    // A full-screen ad is put straight on the canvas by the ad network.
+    bool AdShowing() => Node.Scene?.Canvas.Children.Any(c => c.Name == HouseAdOverlay.OverlayName && c.ActiveSelf) == true;
+}
