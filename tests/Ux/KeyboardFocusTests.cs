@@ -140,7 +140,7 @@ public sealed class KeyboardFocusTests
         {
             Press(host, Key.Tab);
             var focused = Focus(host).Focused!;
-            Assert.True(focused == menu || focused.Parent == menu, $"{focused.Name} is not the menu's");
+            Assert.True(menu.SelfAndDescendants().Contains(focused), $"{focused.Name} is not the menu's");
             visited.Add(focused.Name);
         }
         Assert.Contains("BackButton", visited);

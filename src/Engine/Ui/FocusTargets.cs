@@ -168,6 +168,11 @@ public static class FocusTargets
             }
             rows[^1].Add(t);
         }
-        return rows.SelectMany(row => row.OrderBy(t => t.At.X));
+        return rows.SelectMany(row => row.OrderBy(Across).ThenBy(t => t.At.X));
     }
+
+    // A strip's buttons keep their place between its arrows however it is scrolled: ordered by where they stand
+    // they would change places with the buttons beside the strip as it scrolls, and Tab would go round in circles.
+    static float Across(FocusTarget target) =>
+        StripOf(target.Node) is { } strip ? UiLayout.VisibleRectOf(strip.Node).Center.X : target.At.X;
 }

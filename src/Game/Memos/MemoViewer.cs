@@ -2,7 +2,7 @@ using Overtime.Engine;
 
 namespace Overtime.Game.Memos;
 
-/// <summary>One memo shown large over the memo page: ← and → go round to its neighbours, and it can be deleted after a question.</summary>
+/// <summary>One memo shown large over the memo page: ＜ and ＞ go round to its neighbours, and it can be deleted after a question.</summary>
 public sealed class MemoViewer : Behaviour
 {
     public const string DeleteQuestion = "このメモを削除しますか？";

@@ -11,7 +11,7 @@ public static class MemoUi
 {
     public const string PageName = "MemoPage";
     public const string CameraButtonName = "MemoCameraButton";
-    public const string Empty = "メモはまだありません。\nMキーか画面下のカメラボタンで、いま見ている景色をメモできます。";
+    public const string Empty = "メモはまだありません。\nMキーかカメラボタンで、今の景色をメモできます。";
 
     const float SlotWidth = 232f, SlotHeight = 160f, SlotGapX = 20f, SlotGapY = 10f, GridTop = 72f;
     const int Columns = 4;
@@ -111,9 +111,9 @@ public static class MemoUi
         var viewer = node.Add(new MemoViewer { Picture = image, Caption = caption });
 
         var previous = node.AddChild("MemoPrevious");
-        UiParts.Button(previous, UiRect.At(new Vector2(0, 0), new Vector2(96, 292), new Vector2(96, 96)), "←", viewer.Previous, 40f);
+        UiParts.Button(previous, UiRect.At(new Vector2(0, 0), new Vector2(96, 292), new Vector2(96, 96)), "＜", viewer.Previous, 40f);
         var next = node.AddChild("MemoNext");
-        UiParts.Button(next, UiRect.At(new Vector2(1, 0), new Vector2(-96, 292), new Vector2(96, 96)), "→", viewer.Next, 40f);
+        UiParts.Button(next, UiRect.At(new Vector2(1, 0), new Vector2(-96, 292), new Vector2(96, 96)), "＞", viewer.Next, 40f);
         var delete = node.AddChild("MemoDeleteButton");
         UiParts.Button(delete, UiRect.At(new Vector2(0.5f, 0), new Vector2(-160, 650), new Vector2(260, 64)), "削除", viewer.AskDelete, 28f);
         delete.Get<UiImage>()!.Tint = DeleteFill;
