@@ -13,32 +13,6 @@ public sealed class SaveOrderTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    /// <summary>The real disk, with every call written down by file name.</summary>
-    sealed class RecordingFileSystem : ISaveFileSystem
-    {
-        public List<string> Calls { get; } = [];
-
-        public void WriteNew(string path, ReadOnlySpan<byte> bytes)
-        {
-            Calls.Add($"write+flush {Path.GetFileName(path)}");
-            DiskFileSystem.Instance.WriteNew(path, bytes);
-        }
-
-        public void Replace(string source, string destination)
-        {
-            Calls.Add($"rename {Path.GetFileName(source)} {Path.GetFileName(destination)}");
-            DiskFileSystem.Instance.Replace(source, destination);
-        }
-
-        public void FlushFolder(string folder)
-        {
-            Calls.Add("flush folder");
-            DiskFileSystem.Instance.FlushFolder(folder);
-        }
-
-        public void Delete(string path) => DiskFileSystem.Instance.Delete(path);
-    }
-
     [Fact]
     public void The_progress_and_its_backup_are_flushed_before_and_after_each_rename()
     {

@@ -236,7 +236,7 @@ public sealed class MemoAlbum
         if (png is null || !MemoCamera.LooksLikePng(png) || !string.Equals(Convert.ToHexString(SHA256.HashData(png)), hash, StringComparison.OrdinalIgnoreCase))
         {
             WereDamaged = true;
-            var aside = File.Exists(path) ? SafeFile.MoveAside(path) : "nowhere (it is missing)";
+            var aside = File.Exists(path) || Directory.Exists(path) ? SafeFile.MoveAside(path) : "nowhere (it is missing)";
             log?.Warn($"Memo picture {Path.GetFileName(path)} is not the one its index lists; moved to {aside}.");
             return;
         }

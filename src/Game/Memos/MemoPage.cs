@@ -23,6 +23,9 @@ public sealed class MemoPage : Behaviour
     public SceneNode? EmptyText;
     public SceneNode? CloseButton;
     public SceneNode? OldestButton;
+
+    /// <summary>Where the close button's middle moves while the page asks (beside the oldest's button); it is in the middle otherwise.</summary>
+    public float CloseAsideX;
     public SceneNode? Viewer;
     public SceneNode? Notice;
 
@@ -151,6 +154,12 @@ public sealed class MemoPage : Behaviour
         if (CloseButton?.GetInChildren<TextLabel>() is { } close)
         {
             close.Text = Replacing ? DontSaveText : CloseText;
+        }
+        if (CloseButton?.Get<UiRect>() is { } rect)
+        {
+            float half = (rect.OffsetMax.X - rect.OffsetMin.X) / 2, middle = Replacing ? CloseAsideX : 0f;
+            rect.OffsetMin = rect.OffsetMin with { X = middle - half };
+            rect.OffsetMax = rect.OffsetMax with { X = middle + half };
         }
     }
 }

@@ -94,7 +94,7 @@ public sealed class MemoViewer : Behaviour
         }
         if (Caption is not null)
         {
-            Caption.Text = $"{index + 1} / {memos.Count}　{MemoPlaces.NameOf(memo.Place)}";
+            Caption.Text = $"{index + 1} / {memos.Count}  {MemoPlaces.NameOf(memo.Place)}";
         }
         PreviousButton?.SetActive(memos.Count > 1);
         NextButton?.SetActive(memos.Count > 1);

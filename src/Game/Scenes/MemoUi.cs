@@ -16,7 +16,8 @@ public static class MemoUi
     const float SlotWidth = 232f, SlotHeight = 160f, SlotGapX = 20f, SlotGapY = 10f, GridTop = 72f;
     const int Columns = 4;
 
-    static readonly Color ViewerDimmer = new(0, 0, 0, 215);
+    static readonly Color ViewerDimmer = new(0, 0, 0, 242);
+    static readonly Color PageFill = new(16, 20, 32, 252);
     static readonly Color DeleteFill = new(150, 48, 40, 240);
     static readonly Color CameraInk = new(230, 236, 248);
     static readonly Color LensFill = new(30, 38, 58);
@@ -58,7 +59,7 @@ public static class MemoUi
     {
         var page = menuLayer.AddChild(PageName);
         UiParts.Box(page, UiRect.Fill(), UiParts.Dimmer, radius: 0f, blocks: true, edge: false);
-        var box = UiParts.Box(page.AddChild("MemoBox"), UiParts.Centered(0, 0, 1040, 660), UiParts.PanelFill, 18f);
+        var box = UiParts.Box(page.AddChild("MemoBox"), UiParts.Centered(0, 0, 1040, 660), PageFill, 18f);
         var title = UiParts.Label(box, "MemoTitle", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 38), new Vector2(820, 44)), MemoPage.Title, 26f, bold: true);
         var count = UiParts.Label(box, "MemoCount", UiRect.At(new Vector2(1, 0), new Vector2(-58, 38), new Vector2(96, 36)), "", 22f);
         var empty = UiParts.Label(box, "MemoEmpty", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 300), new Vector2(900, 140)), Empty, 24f);
@@ -70,9 +71,10 @@ public static class MemoUi
         var oldest = box.AddChild("ReplaceOldestButton");
         UiParts.Button(oldest, UiRect.At(new Vector2(0.5f, 1), new Vector2(-150, -40), new Vector2(480, 64)), "いちばん古いメモと入れ替える", memoPage.ReplaceOldest, 24f);
         var close = box.AddChild("MemoCloseButton");
-        UiParts.Button(close, UiRect.At(new Vector2(0.5f, 1), new Vector2(250, -40), new Vector2(240, 64)), MemoPage.CloseText, memoPage.Close, 26f);
+        UiParts.Button(close, UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(240, 64)), MemoPage.CloseText, memoPage.Close, 26f);
         memoPage.OldestButton = oldest;
         memoPage.CloseButton = close;
+        memoPage.CloseAsideX = 250f;
 
         var viewer = BuildViewer(page);
         memoPage.Viewer = viewer.Node;
