@@ -4,6 +4,8 @@ using Overtime.Game.Ads;
 using Overtime.Game.Automation;
 using Overtime.Game.Hints;
 using Overtime.Game.Items;
+using Overtime.Game.Memos;
+using Overtime.Game.Navigation;
 using Overtime.Game.Scenes;
 using Overtime.Tests.Navigation;
 
@@ -59,7 +61,7 @@ public class TextSizeFitTests
     public void Every_button_of_the_menu_hints_and_item_detail_holds_its_label_on_one_line(TextSize size)
     {
         var host = GameWith(size);
-        var labels = new[] { "MenuPanel", "HintPanel", "DetailPanel" }.SelectMany(p => host.Node(p).SelfAndDescendants())
+        var labels = new[] { "MenuPanel", "HintPanel", "DetailPanel", MemoUi.PageName }.SelectMany(p => host.Node(p).SelfAndDescendants())
             .Where(n => n.Get<UiButton>() is not null)
             .Select(b => (Button: b, Label: b.GetInChildren<TextLabel>()!))
             .ToList();
@@ -68,7 +70,12 @@ public class TextSizeFitTests
         var longest = new Dictionary<string, string>
         {
             ["ColourAidButton"] = "色の見分けを補助: オフ", ["TextSizeButton"] = "文字の大きさ: 標準", ["TextSpeedButton"] = "文字の速さ: ふつう",
+            ["MemoCloseButton"] = MemoPage.DontSaveText,
         };
+        foreach (var slot in labels.Where(l => l.Button.Name.StartsWith("MemoSlot", StringComparison.Ordinal)).Select(l => l.Button.Name))
+        {
+            longest[slot] = MemoPlaces.NameOf(Viewpoint.Cafeteria.Number);
+        }
         foreach (var (button, label) in labels)
         {
             var text = longest.GetValueOrDefault(button.Name, label.Text);

@@ -10,7 +10,7 @@ namespace Overtime.Game.Memos;
 public sealed class MemoPage : Behaviour
 {
     public const string Title = "メモ";
-    public const string ReplaceTitle = "メモがいっぱいです。入れ替えるメモを選んでください";
+    public const string ReplaceTitle = "いっぱいです。入れ替えるメモを選んでください";
     public const string CloseText = "閉じる";
     public const string DontSaveText = "保存しない";
     public const string Replaced = "メモを入れ替えました";
@@ -19,7 +19,6 @@ public sealed class MemoPage : Behaviour
     /// <summary>One button per memo the album can hold, each with a <c>Picture</c> and a <c>Place</c> child.</summary>
     public SceneNode[] Slots = [];
     public TextLabel? TitleLabel;
-    public TextLabel? CountLabel;
     public SceneNode? EmptyText;
     public SceneNode? CloseButton;
     public SceneNode? OldestButton;
@@ -105,6 +104,8 @@ public sealed class MemoPage : Behaviour
 
     public override void Update() => Refresh();
 
+    public static string TitleOf(int count) => $"{Title}  {count} / {MemoAlbum.Capacity}";
+
     void Show()
     {
         Viewer?.SetActive(false);
@@ -137,18 +138,14 @@ public sealed class MemoPage : Behaviour
                 }
                 if (slot.FindDescendant("Place")?.Get<TextLabel>() is { } place)
                 {
-                    place.Text = $"{i + 1}. {MemoPlaces.NameOf(memos[i].Place)}";
+                    place.Text = MemoPlaces.NameOf(memos[i].Place);
                 }
             }
         }
         EmptyText?.SetActive(memos.Count == 0);
         if (TitleLabel is not null)
         {
-            TitleLabel.Text = Replacing ? ReplaceTitle : Title;
-        }
-        if (CountLabel is not null)
-        {
-            CountLabel.Text = $"{memos.Count} / {MemoAlbum.Capacity}";
+            TitleLabel.Text = Replacing ? ReplaceTitle : TitleOf(memos.Count);
         }
         OldestButton?.SetActive(Replacing);
         if (CloseButton?.GetInChildren<TextLabel>() is { } close)

@@ -60,12 +60,11 @@ public static class MemoUi
         var page = menuLayer.AddChild(PageName);
         UiParts.Box(page, UiRect.Fill(), UiParts.Dimmer, radius: 0f, blocks: true, edge: false);
         var box = UiParts.Box(page.AddChild("MemoBox"), UiParts.Centered(0, 0, 1040, 660), PageFill, 18f);
-        var title = UiParts.Label(box, "MemoTitle", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 38), new Vector2(820, 44)), MemoPage.Title, 26f, bold: true);
-        var count = UiParts.Label(box, "MemoCount", UiRect.At(new Vector2(1, 0), new Vector2(-58, 38), new Vector2(96, 36)), "", 22f);
+        var title = UiParts.Label(box, "MemoTitle", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 38), new Vector2(900, 44)), MemoPage.Title, 26f, bold: true);
         var empty = UiParts.Label(box, "MemoEmpty", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 300), new Vector2(900, 140)), Empty, 24f);
         empty.Wrap = true;
 
-        var memoPage = page.Add(new MemoPage { TitleLabel = title, CountLabel = count, EmptyText = empty.Node, Notice = notice });
+        var memoPage = page.Add(new MemoPage { TitleLabel = title, EmptyText = empty.Node, Notice = notice });
         memoPage.Slots = [.. Enumerable.Range(0, MemoAlbum.Capacity).Select(i => Slot(box, i, memoPage))];
 
         var oldest = box.AddChild("ReplaceOldestButton");
@@ -127,7 +126,7 @@ public static class MemoUi
         var question = node.AddChild("MemoDeleteQuestion");
         UiParts.Box(question, UiRect.Fill(), UiParts.Dimmer, radius: 0f, blocks: true, edge: false);
         var box = UiParts.Box(question.AddChild("MemoDeleteBox"), UiParts.Centered(0, 0, 620, 260), UiParts.PanelFill, 18f);
-        UiParts.Label(box, "Question", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 80), new Vector2(580, 60)), MemoViewer.DeleteQuestion, 30f, bold: true);
+        UiParts.Label(box, "DeleteQuestion", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 80), new Vector2(580, 60)), MemoViewer.DeleteQuestion, 30f, bold: true);
         var yes = box.AddChild("DeleteMemoButton");
         UiParts.Button(yes, UiRect.At(new Vector2(0.5f, 1), new Vector2(-130, -60), new Vector2(220, 72)), "はい", viewer.Delete, 30f);
         yes.Get<UiImage>()!.Tint = DeleteFill;

@@ -1,0 +1,110 @@
+using Overtime.Engine;
+using Overtime.Game;
+using Overtime.Game.Ads;
+using Overtime.Game.Memos;
+using Overtime.Game.Scenes;
+using Overtime.Tests.Navigation;
+
+namespace Overtime.Tests.Memos;
+
+/// <summary>Taking a memo through the real game scene: how, where it is said to be from, when not, and a full album's question.</summary>
+public sealed class MemoTakingTests
+{
+    [Theory]
+    [InlineData("key M")]
+    [InlineData("pad Y")]
+    [InlineData("press " + MemoUi.CameraButtonName)]
+    public void A_memo_is_taken_with_a_shutter_and_a_brief_notice(string take)
+    {
+        var host = MemoGame.Continued();
+        var audio = (RecordingAudio)host.Audio;
+        host.Play("press ToRightButton", "expect cut 4");
+        audio.Played.Clear();
+
+        host.Play(take, "wait 1");
+
+        Assert.Equal(4, Assert.Single(host.Memos.Memos).Place);
+        Assert.Equal(["Shutter"], audio.Played);
+        Assert.True(host.Shown("MemoNotice"));
+        Assert.Equal(MemoTaker.Saved, host.Text("MemoNotice"));
+        host.Play("wait 60");
+        Assert.False(host.Shown("MemoNotice"));
+    }
+
+    [Fact]
+    public void A_memo_of_a_close_up_or_with_a_message_open_is_taken_and_named_after_the_viewpoint_it_was_entered_from()
+    {
+        var host = MemoGame.Continued();
+        host.Play("press ToLeftButton", "press ToLeftButton", "expect cut 5", "tap TouchPanel", "expect cut 99");
+        host.TakeMemos(1);
+        host.Play("press ToUnderButton", "expect cut 5", "tap Umbrella");
+        Assert.True(host.State.MessageShowing);
+        host.TakeMemos(1);
+
+        Assert.Equal([5, 5], host.Memos.Memos.Select(m => m.Place));
+        Assert.Equal("執務室の出口", MemoPlaces.NameOf(host.Memos.Memos[0].Place));
+    }
+
+    public static TheoryData<string, Action<GameHost>> Barred => new()
+    {
+        { "the tutorial", host => host.Play("press MenuButton", "press TitleButton", "wait 40", "press NewGameButton", "wait 40", "read") },
+        { "the menu", host => host.Play("press MenuButton") },
+        { "the hint question", host => host.Play("press MenuButton", "press HintButton") },
+        { "the memo page", host => host.Play("press MenuButton", "press MemoButton", "press MemoCloseButton", "press BackButton", "press MenuButton", "press MemoButton") },
+        { "a fade", host => host.Play("press MenuButton", "press TitleButton") },
+        { "an ad", host => host.CurrentScene!.Canvas.Add(HouseAdOverlay.FullScreen(HouseAds.All[0], () => { })) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Barred))]
+    public void No_memo_is_taken_during(string what, Action<GameHost> open)
+    {
+        var host = MemoGame.Continued();
+        open(host);
+        host.Frames(1);
+        Assert.False(host.Node(MemoUi.CameraButtonName).Get<UiButton>()!.Pressable, what);
+
+        host.Play("key M", "wait 1");
+
+        Assert.True(host.Memos.Memos.Count == 0, what);
+    }
+
+    [Fact]
+    public void A_thirteenth_memo_asks_which_to_replace_and_goes_in_as_the_newest()
+    {
+        var host = MemoGame.Continued();
+        host.TakeMemos(MemoAlbum.Capacity);
+        var before = host.Memos.Memos.ToArray();
+        host.Play("press ToRightButton", "expect cut 4");
+
+        host.TakeMemos(1);
+
+        Assert.True(host.Shown(MemoUi.PageName));
+        Assert.Equal(MemoPage.ReplaceTitle, host.Text("MemoTitle"));
+        Assert.Equal(before, host.Memos.Memos);
+        host.Play("press MemoSlot3");
+        Assert.False(host.Shown(MemoUi.PageName));
+        Assert.Equal(MemoAlbum.Capacity, host.Memos.Memos.Count);
+        Assert.DoesNotContain(before[2], host.Memos.Memos);
+        Assert.Equal(4, host.Memos.Memos[^1].Place);
+        Assert.Equal(MemoPage.Replaced, host.Text("MemoNotice"));
+    }
+
+    [Fact]
+    public void A_full_album_can_lose_its_oldest_memo_instead_or_keep_them_all()
+    {
+        var host = MemoGame.Continued();
+        host.TakeMemos(MemoAlbum.Capacity);
+        var before = host.Memos.Memos.ToArray();
+
+        host.TakeMemos(1);
+        host.Play("press " + "MemoCloseButton");
+        Assert.Equal(before, host.Memos.Memos);
+
+        host.TakeMemos(1);
+        Assert.Equal(MemoPage.DontSaveText, host.Text("MemoCloseButton"));
+        host.Play("press ReplaceOldestButton");
+        Assert.Equal(before[1..], host.Memos.Memos.Take(MemoAlbum.Capacity - 1));
+        Assert.Equal(MemoPage.OldestReplaced, host.Text("MemoNotice"));
+    }
+}
