@@ -1,3 +1,4 @@
+using Overtime.Engine;
 using Overtime.Engine.Automation;
 
 namespace Overtime.Desktop;
@@ -64,6 +65,10 @@ public static class CommandLine
         {
             throw new UsageException("--headless needs --script FILE");
         }
+        if (options.DataDir is { } folder && !options.Help && !options.Version)
+        {
+            CheckDataFolder(folder);
+        }
         if (options.Script is { } script)
         {
             try
@@ -78,6 +83,29 @@ public static class CommandLine
         return options;
     }
 
+    /// <summary>
+    /// A folder named on the command line that can never hold a file is refused, rather than played without
+    /// saving: the player chose it, and would lose the game at the end. The folder is made when it is missing.
+    /// </summary>
+    static void CheckDataFolder(string folder)
+    {
+        if (folder == "")
+        {
+            throw new UsageException("--data-dir needs a folder, not an empty name");
+        }
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            string why = e is UnauthorizedAccessException ? "it may not be made there"
+                : File.Exists(folder) ? "it is not a folder"
+                : "no folder can be made there";
+            throw new UsageException($"--data-dir {folder} cannot be used: {why}");
+        }
+    }
+
     static string Value(IReadOnlyList<string> args, ref int i)
     {
         if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
@@ -89,13 +117,14 @@ public static class CommandLine
 
     static Options WithSize(Options o, string value)
     {
+        const int MaxSide = PlayerSettings.MaxSide;
         var parts = value.Split('x', 'X');
         if (parts.Length == 2 && int.TryParse(parts[0], out int w) && int.TryParse(parts[1], out int h)
-            && w is >= 320 and <= 16384 && h is >= 180 and <= 16384)
+            && w is >= PlayerSettings.MinWidth and <= MaxSide && h is >= PlayerSettings.MinHeight and <= MaxSide)
         {
             return o with { Width = w, Height = h };
         }
-        throw new UsageException($"--size wants WIDTHxHEIGHT, at least 320x180, not '{value}'");
+        throw new UsageException($"--size wants WIDTHxHEIGHT from {PlayerSettings.MinWidth}x{PlayerSettings.MinHeight} to {MaxSide}x{MaxSide}, not '{value}'");
     }
 
     static bool OnOff(string value) => value switch

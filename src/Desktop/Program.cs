@@ -20,10 +20,6 @@ public static class Program
         {
             var parsed = CommandLine.Parse(args);
             CheckScene(parsed.Scene);
-            if (parsed.DataDir == "")
-            {
-                throw new UsageException("--data-dir needs a folder, not an empty name");
-            }
             options = parsed;
         }
         catch (UsageException e)

@@ -7,7 +7,7 @@ public sealed class CommandLineProcessTests
 {
     [Theory]
     [InlineData("--nope", "unknown argument '--nope'")]
-    [InlineData("--size 1x1", "--size wants WIDTHxHEIGHT")]
+    [InlineData("--size 1x1", "--size wants WIDTHxHEIGHT from 320x180 to 16384x16384, not '1x1'")]
     [InlineData("--size", "--size needs a value")]
     [InlineData("--ads maybe", "--ads wants on or off")]
     [InlineData("--scene NoSuchScene", "no scene named 'NoSuchScene'")]
@@ -17,6 +17,8 @@ public sealed class CommandLineProcessTests
     [InlineData("--headless --script /", "the script / is a folder, not a file")]
     [InlineData("--headless --script /dev/zero", "the script /dev/zero is a device, not a file")]
     [InlineData("--data-dir \"\"", "--data-dir needs a folder, not an empty name")]
+    [InlineData("--data-dir /proc/nope", "--data-dir /proc/nope cannot be used: no folder can be made there")]
+    [InlineData("--data-dir /dev/null", "--data-dir /dev/null cannot be used: it is not a folder")]
     public void A_bad_argument_exits_with_2_and_one_line(string args, string expected)
     {
         var run = GameProcess.Run([.. args.Split(' ').Select(a => a == "\"\"" ? "" : a)]);

@@ -3,7 +3,7 @@ using Overtime.Game.Automation;
 using Overtime.Game.Flow;
 using Overtime.Game.Items;
 using Overtime.Game.Scenes;
-using Overtime.Tests.CrashSafety;
+using Overtime.Tests.Navigation;
 
 namespace Overtime.Tests.BadInput;
 
@@ -75,16 +75,17 @@ public sealed class UnwritableFolderTests : IDisposable
         Assert.Equal("セーブデータが壊れていたため、最初から始めます。", Notice(host).GetInChildren<TextLabel>()!.Text);
     }
 
+    /// <summary>As the game's own data folder, not one named by --data-dir: the command line refuses such a folder.</summary>
     [Fact]
-    public void The_real_game_plays_on_warns_once_and_says_what_it_could_not_save()
+    public void The_game_plays_on_warns_once_and_says_what_it_could_not_save()
     {
-        var script = Path.Combine(root, "play.txt");
-        File.WriteAllLines(script, ["expect scene TitleScene", "set OnGoingGame 1", "wait 3", "set isTutorial 1", "wait 3", "expect pref OnGoingGame 1"]);
+        using var saves = SaveFolder.Open(Blocked("file/OvertimeEscape"), log, SaveKeys.Check);
+        var host = HeadlessGame.Create(new HostServices { Prefs = saves.Prefs, Log = log, Settings = saves.Settings, Records = saves.Records, Files = saves.Files });
 
-        var run = GameProcess.Run(GameProcess.Headless(script, Blocked("file/OvertimeEscape")));
+        host.Play("expect scene TitleScene", "set OnGoingGame 1", "wait 3", "set isTutorial 1", "wait 3", "expect pref OnGoingGame 1");
+        saves.FlushBeforeExit();
 
-        Assert.True(run.ExitCode == 0, run.Stderr);
-        Assert.Single(run.Stderr.Split('\n'), l => l.StartsWith("warning: Progress cannot be saved", StringComparison.Ordinal));
-        Assert.Contains("before quitting; not saved: OnGoingGame, isTutorial.", run.Stderr);
+        Assert.Single(log.Recent, l => l.StartsWith("warning: Progress cannot be saved", StringComparison.Ordinal));
+        Assert.Contains(log.Recent, l => l.Contains("before quitting; not saved: OnGoingGame, isTutorial.", StringComparison.Ordinal));
     }
 }

@@ -9,11 +9,12 @@ public class CommandLineTests
     public void ReadsEveryOption()
     {
         var script = Path.GetTempFileName();
-        var o = CommandLine.Parse(["--data-dir", "/tmp/d", "--size", "1600x900", "--fullscreen", "--script", script,
+        var data = Path.GetTempPath();
+        var o = CommandLine.Parse(["--data-dir", data, "--size", "1600x900", "--fullscreen", "--script", script,
             "--screenshot-dir", "/tmp/s", "--headless", "--ads", "off", "--scene", "GameScene", "--debug"]);
         Assert.Equal(new Options
         {
-            DataDir = "/tmp/d", Width = 1600, Height = 900, Fullscreen = true, Script = script, ScreenshotDir = "/tmp/s",
+            DataDir = data, Width = 1600, Height = 900, Fullscreen = true, Script = script, ScreenshotDir = "/tmp/s",
             Headless = true, AdsOn = false, Scene = "GameScene", Debug = true,
         }, o);
     }

@@ -30,6 +30,24 @@ public sealed class WindowSettingsTests
         Assert.Equal((1280, 720, false), (options.Width, options.Height, options.Fullscreen));
     }
 
+    /// <summary>Below half the canvas the menu cannot be read: such a saved window comes back at the default, unless asked for.</summary>
+    [Theory]
+    [InlineData(320, 180, "", 1280, 720)]
+    [InlineData(639, 900, "", 1280, 720)]
+    [InlineData(1600, 359, "", 1280, 720)]
+    [InlineData(640, 360, "", 640, 360)]
+    [InlineData(320, 180, "--size 320x180", 320, 180)]
+    public void A_window_saved_too_small_to_read_reopens_at_the_default_size(int savedWidth, int savedHeight, string args, int width, int height)
+    {
+        var saved = new PlayerSettings();
+        saved.SetWindowSize(savedWidth, savedHeight);
+        var argv = args.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+
+        var options = WindowSettings.Merge(CommandLine.Parse(argv), argv, saved);
+
+        Assert.Equal((width, height), (options.Width, options.Height));
+    }
+
     [Fact]
     public void A_resize_is_kept_once_it_settles_and_fullscreen_sizes_are_not()
     {

@@ -13,15 +13,23 @@ public sealed class WindowSettings(PlayerSettings settings, bool fullscreen)
     (int Width, int Height)? pending;
     float settle;
 
+    /// <summary>Smaller than this the menu's labels fall under 13 pixels: a window saved smaller reopens at the default size.</summary>
+    public const int ReadableWidth = PlayerSettings.DefaultWidth / 2, ReadableHeight = PlayerSettings.DefaultHeight / 2;
+
     public bool Fullscreen { get; private set; } = fullscreen;
 
     /// <summary>The options with the saved size and fullscreen, unless the command line gave its own.</summary>
-    public static Options Merge(Options options, IReadOnlyList<string> args, PlayerSettings settings) => options with
+    public static Options Merge(Options options, IReadOnlyList<string> args, PlayerSettings settings)
     {
-        Width = args.Contains("--size") ? options.Width : settings.WindowWidth,
-        Height = args.Contains("--size") ? options.Height : settings.WindowHeight,
-        Fullscreen = options.Fullscreen || (!args.Contains("--fullscreen") && settings.Fullscreen),
-    };
+        bool readable = settings.WindowWidth >= ReadableWidth && settings.WindowHeight >= ReadableHeight;
+        var saved = readable ? (settings.WindowWidth, settings.WindowHeight) : (PlayerSettings.DefaultWidth, PlayerSettings.DefaultHeight);
+        return options with
+        {
+            Width = args.Contains("--size") ? options.Width : saved.Item1,
+            Height = args.Contains("--size") ? options.Height : saved.Item2,
+            Fullscreen = options.Fullscreen || (!args.Contains("--fullscreen") && settings.Fullscreen),
+        };
+    }
 
     public void ToggledFullscreen()
     {

@@ -35,7 +35,7 @@ public sealed class PlayerSettings
     public const int MinHeight = 180;
     public const int MaxVolume = 100;
     public const int VolumeStep = 10;
-    const int MaxSide = 16384;
+    public const int MaxSide = 16384;
 
     readonly DebugLog? log;
     readonly DurableFiles? files;
