@@ -70,7 +70,7 @@ public class SoundEffectPlayerTests
         var ownNode = host.CurrentScene!.Root.FindDescendant("SE");
         Assert.Null(ownNode);
         host.State.SoundOn = true;
-        SoundEffectPlayer.From(host, ownNode)!.Play(SoundEffect.Tap);
+        host.State.SoundPlayer!.Play(SoundEffect.Tap);
         Assert.Equal(["TapSound"], audio.Played);
     }
 

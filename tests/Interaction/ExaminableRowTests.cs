@@ -173,7 +173,7 @@ public class ExaminableRowTests
     [Fact]
     public void Names_match_exactly_letter_case_included()
     {
-        game.Refs.World.AddChild("touchpanel").Add(new ExaminableObject { MainCamera = game.Camera });
+        game.Refs.World.AddChild("touchpanel").Add(new ExaminableObject());
         game.At(5);
 
         game.Tap("touchpanel");

@@ -58,7 +58,8 @@ sealed class InteractionFixture
         MessagePanelUi.Build(Refs);
         StripSlot = Refs.Content.AddChild("Cheese");
         StripSlot.SetActive(false);
-        Refs.Content.Add(new InventoryStrip { Slots = [(ItemCatalogue.Cheese, StripSlot)] });
+        Refs.Scene.Services.Add(Refs.Content.Add(new InventoryStrip { Slots = [(ItemCatalogue.Cheese, StripSlot)] }));
+        Refs.Scene.Services.Add(Refs.Items.Add(new RoomRestorer()));
         if (postClear)
         {
             InteractionWiring.AttachPostClear(Refs);

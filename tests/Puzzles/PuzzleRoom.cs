@@ -1,6 +1,7 @@
 using System.Numerics;
 using Overtime.Engine;
 using Overtime.Game;
+using Overtime.Game.Items;
 using Overtime.Game.Scenes;
 
 namespace Overtime.Tests.Puzzles;
@@ -33,6 +34,9 @@ internal sealed class PuzzleRoom
             var scene = new Scene(SceneName);
             var refs = SceneRefs.Create(scene);
             Build(refs.World);
+            MessagePanelUi.Build(refs);
+            InventoryUi.Build(refs);
+            refs.Scene.Services.Add(refs.Items.Add(new RoomRestorer()));
             beforeDevices?.Invoke(refs);
             PuzzleWiring.Attach(refs);
             afterDevices?.Invoke(refs);

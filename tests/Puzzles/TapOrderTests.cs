@@ -1,7 +1,6 @@
 using Overtime.Game;
 using Overtime.Game.Flow;
 using Overtime.Game.Interaction;
-using Overtime.Game.Items;
 using Overtime.Game.Puzzles;
 using Overtime.Game.Scenes;
 
@@ -14,10 +13,9 @@ public class TapOrderTests
 
     static Action<SceneRefs> Handlers(params string[] examinable) => refs =>
     {
-        refs.Items.Add(new RoomRestorer());
         foreach (var name in examinable)
         {
-            refs.World.FindDescendant(name)!.Add(new ExaminableObject { MainCamera = refs.MainCamera, Items = refs.Items });
+            refs.World.FindDescendant(name)!.Add(new ExaminableObject());
         }
     };
 

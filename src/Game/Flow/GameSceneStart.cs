@@ -9,10 +9,7 @@ public sealed class GameSceneStart : Behaviour
 {
     public const string OpeningMessage = "ようやく残業が終わった……。<>カードキーを使って退館しよう。";
 
-    public SceneNode? MessagePanel;
-    public SceneNode? MainCamera;
-
-    public override IEnumerable<Type> Uses => [typeof(Hud)];
+    public override IEnumerable<Type> Uses => [typeof(Hud), typeof(MessageTypewriter)];
 
     // At load, before any step of the new scene can read them.
     public override void Awake() => Host.State.ForgetLeftScene();
@@ -21,15 +18,15 @@ public sealed class GameSceneStart : Behaviour
     {
         Time.TargetFrameRate = 30;
         Host.State.CurrentViewpoint = Viewpoint.Desks.Number;
-        if (MainCamera is not null)
+        if (Host.MainCamera is { } camera)
         {
-            Viewpoint.Desks.Pose.ApplyTo(MainCamera);
+            Viewpoint.Desks.Pose.ApplyTo(camera);
         }
         if (!Prefs.IsOn(SaveKeys.IsTutorial))
         {
             return;
         }
         Service<Hud>().Hide(HudParts.Buttons | HudParts.Strip);
-        MessagePanel?.Get<MessageTypewriter>()?.Show(OpeningMessage);
+        Service<MessageTypewriter>()?.Show(OpeningMessage);
     }
 }

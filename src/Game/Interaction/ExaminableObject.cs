@@ -9,16 +9,11 @@ namespace Overtime.Game.Interaction;
 /// <summary>What a tap on an examinable object of the main scene does.</summary>
 public sealed class ExaminableObject : Behaviour
 {
-    public SceneNode? MainCamera;
     public SceneNode? FridgeDoorLeft;
     public SceneNode? FridgeDoorRight;
     public SceneNode? Hook;
-    public SceneNode? Content;
-    public SceneNode? MessagePanel;
-    public SceneNode? Items;
-    public SceneNode? SE;
 
-    public override IEnumerable<Type> Uses => [typeof(Hud)];
+    public override IEnumerable<Type> Uses => [typeof(Hud), typeof(MessageTypewriter), typeof(InventoryStrip), typeof(RoomRestorer)];
 
     InventoryStrip? strip;
     MessageTypewriter? messages;
@@ -32,9 +27,9 @@ public sealed class ExaminableObject : Behaviour
         bool tutorial = Prefs.IsOn(SaveKeys.IsTutorial);
         string name = Node.Name;
         string held = Prefs.GetString(SaveKeys.HoldingItem);
-        messages = MessagePanel?.Get<MessageTypewriter>();
-        strip = Content?.Get<InventoryStrip>();
-        restorer = Items?.Get<RoomRestorer>();
+        messages = Service<MessageTypewriter>();
+        strip = Service<InventoryStrip>();
+        restorer = Service<RoomRestorer>();
         bool drawing = Host.State.MessageShowing;
 
         var row = drawing ? null : TapTable.Apply(Rows(tutorial), name, new ObjectTap(this, Host, held));
@@ -57,16 +52,16 @@ public sealed class ExaminableObject : Behaviour
     /// <summary>The shared entry keeps the way back to a regular viewpoint when a close-up opens inside another.</summary>
     internal void EnterCloseUp(CameraPose pose)
     {
-        if (MainCamera is not null)
+        if (Host.MainCamera is { } camera)
         {
-            CloseUp.Enter(Host.State, MainCamera, pose, Viewpoint.CloseUp, Service<Hud>());
+            CloseUp.Enter(Host.State, camera, pose, Viewpoint.CloseUp, Service<Hud>());
         }
     }
 
     /// <summary>A change of room, not a close-up: nothing is saved for the way back.</summary>
-    internal void ArriveAt(Viewpoint viewpoint) => ViewpointArrival.Arrive(Host.State, viewpoint, MainCamera, Service<Hud>(), tutorial: false);
+    internal void ArriveAt(Viewpoint viewpoint) => ViewpointArrival.Arrive(Host.State, viewpoint, Host.MainCamera, Service<Hud>(), tutorial: false);
 
     internal void Say(string message) => messages?.Show(message);
 
-    internal void Play(SoundEffect effect) => SoundEffectPlayer.From(Host, SE)?.Play(effect);
+    internal void Play(SoundEffect effect) => Host.State.SoundPlayer?.Play(effect);
 }

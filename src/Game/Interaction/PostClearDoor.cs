@@ -7,15 +7,10 @@ namespace Overtime.Game.Interaction;
 /// <summary>A door of the post-clear scene: the president's office opens, every other door is found locked.</summary>
 public sealed class PostClearDoor : Behaviour
 {
-    public SceneNode? MainCamera;
-
     /// <summary>Which door: each answers only from the viewpoint it is used from (<see cref="RoomDoor.UsedFrom"/>).</summary>
     public string DoorName = "";
 
-    public SceneNode? SE;
-
-    public override IEnumerable<Type> Uses => [typeof(Hud)];
-    public SceneNode? MessagePanel;
+    public override IEnumerable<Type> Uses => [typeof(Hud), typeof(MessageTypewriter)];
 
     SoundEffectPlayer? sound;
     MessageTypewriter? messages;
@@ -28,15 +23,15 @@ public sealed class PostClearDoor : Behaviour
         {
             return;
         }
-        sound = SoundEffectPlayer.From(Host, SE);
+        sound = Host.State.SoundPlayer;
         if (DoorName == RoomDoor.PresidentDoor)
         {
             sound?.Play(SoundEffect.DoorOpen);
-            ViewpointArrival.Arrive(Host.State, Viewpoint.PresidentsOffice, MainCamera, Service<Hud>(), tutorial: false);
+            ViewpointArrival.Arrive(Host.State, Viewpoint.PresidentsOffice, Host.MainCamera, Service<Hud>(), tutorial: false);
         }
         else
         {
-            messages = MessagePanel?.Get<MessageTypewriter>();
+            messages = Service<MessageTypewriter>();
             messages?.Show("よし、戸締まりできているな。");
             sound?.Play(SoundEffect.DoorClose);
         }

@@ -11,11 +11,7 @@ public sealed class PostClearObject : Behaviour
 {
     public const string Opening = "ふう、もう19時か。\n軽く見回りして帰るとするかな。";
 
-    public SceneNode? MainCamera;
-    public SceneNode? MessagePanel;
-    public SceneNode? SE;
-
-    public override IEnumerable<Type> Uses => [typeof(Hud)];
+    public override IEnumerable<Type> Uses => [typeof(Hud), typeof(MessageTypewriter)];
 
     MessageTypewriter? messages;
 
@@ -23,8 +19,8 @@ public sealed class PostClearObject : Behaviour
     public override void Start()
     {
         Time.TargetFrameRate = 30;
-        ViewpointArrival.Arrive(Host.State, Viewpoint.PresidentsOffice, MainCamera, Service<Hud>(), tutorial: false);
-        messages = MessagePanel?.Get<MessageTypewriter>();
+        ViewpointArrival.Arrive(Host.State, Viewpoint.PresidentsOffice, Host.MainCamera, Service<Hud>(), tutorial: false);
+        messages = Service<MessageTypewriter>();
         messages?.Show(Opening);
     }
 
@@ -32,7 +28,7 @@ public sealed class PostClearObject : Behaviour
     {
         string name = Node.Name;
         string held = Prefs.GetString(SaveKeys.HoldingItem);
-        messages = MessagePanel?.Get<MessageTypewriter>();
+        messages = Service<MessageTypewriter>();
         if (Host.State.MessageShowing)
         {
             return;
@@ -48,13 +44,13 @@ public sealed class PostClearObject : Behaviour
 
     internal void EnterCloseUp(CameraPose pose)
     {
-        if (MainCamera is not null)
+        if (Host.MainCamera is { } camera)
         {
-            CloseUp.Enter(Host.State, MainCamera, pose, Viewpoint.PostClearCloseUp, Service<Hud>());
+            CloseUp.Enter(Host.State, camera, pose, Viewpoint.PostClearCloseUp, Service<Hud>());
         }
     }
 
     internal void Say(string message) => messages?.Show(message);
 
-    internal void Play(SoundEffect effect) => SoundEffectPlayer.From(Host, SE)?.Play(effect);
+    internal void Play(SoundEffect effect) => Host.State.SoundPlayer?.Play(effect);
 }

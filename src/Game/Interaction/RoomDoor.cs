@@ -26,17 +26,10 @@ public sealed class RoomDoor : Behaviour
         _ => null,
     };
 
-    public SceneNode? MainCamera;
-
     /// <summary>Which door, where one viewpoint shows two.</summary>
     public string DoorName = "";
 
-    public SceneNode? MessagePanel;
-    public SceneNode? Content;
-    public SceneNode? Items;
-    public SceneNode? SE;
-
-    public override IEnumerable<Type> Uses => [typeof(Hud)];
+    public override IEnumerable<Type> Uses => [typeof(Hud), typeof(MessageTypewriter), typeof(InventoryStrip), typeof(RoomRestorer)];
 
     MessageTypewriter? messages;
     InventoryStrip? strip;
@@ -54,12 +47,12 @@ public sealed class RoomDoor : Behaviour
         {
             return;
         }
-        sound = SoundEffectPlayer.From(Host, SE);
+        sound = Host.State.SoundPlayer;
         string held = Prefs.GetString(SaveKeys.HoldingItem);
-        strip = Content?.Get<InventoryStrip>();
-        restorer = Items?.Get<RoomRestorer>();
+        strip = Service<InventoryStrip>();
+        restorer = Service<RoomRestorer>();
 
-        messages = MessagePanel?.Get<MessageTypewriter>();
+        messages = Service<MessageTypewriter>();
         switch (DoorName)
         {
             case PresidentDoor:
@@ -110,7 +103,7 @@ public sealed class RoomDoor : Behaviour
     void Enter(Viewpoint room)
     {
         sound?.Play(SoundEffect.DoorOpen);
-        ViewpointArrival.Arrive(Host.State, room, MainCamera, Service<Hud>(), Prefs.IsOn(SaveKeys.IsTutorial));
+        ViewpointArrival.Arrive(Host.State, room, Host.MainCamera, Service<Hud>(), Prefs.IsOn(SaveKeys.IsTutorial));
     }
 
     /// <summary>The key is used up but the camera stays: the next tap goes through.</summary>

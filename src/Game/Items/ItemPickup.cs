@@ -7,9 +7,7 @@ namespace Overtime.Game.Items;
 /// <summary>Picks up the item lying on this object, or trades a held tool for it, when tapped from the right viewpoint.</summary>
 public sealed class ItemPickup : Behaviour
 {
-    public SceneNode? Content;
-    public SceneNode? MessagePanel;
-    public SceneNode? SE;
+    public override IEnumerable<Type> Uses => [typeof(MessageTypewriter), typeof(InventoryStrip)];
 
     /// <summary>Refreshing the strip alone shows nothing: only a pickup or a trade, with any item the player could hold, answers.</summary>
     public override bool WouldAnswerTap => Holdings.AnyAnswers(Prefs, held => Rule(held) is { Action: not PickupAction.RefreshOnly });
@@ -42,7 +40,7 @@ public sealed class ItemPickup : Behaviour
 
     void Take(Item item)
     {
-        SoundEffectPlayer.From(Host, SE)?.Play(SoundEffect.ItemPickedUp);
+        Host.State.SoundPlayer?.Play(SoundEffect.ItemPickedUp);
         Prefs.SetBool(item.HasKey!, true);
         Node.SetActive(false);
         Say(item.PickupMessage!);
@@ -52,7 +50,7 @@ public sealed class ItemPickup : Behaviour
     void Trade(Item item)
     {
         var spot = item.LiesAt!;
-        SoundEffectPlayer.From(Host, SE)?.Play(SoundEffect.ItemPickedUp);
+        Host.State.SoundPlayer?.Play(SoundEffect.ItemPickedUp);
         Prefs.SetBool(item.HasKey!, true);
         Prefs.SetBool(ItemCatalogue.Find(spot.Tool)!.HasKey!, false);
         Prefs.SetString(SaveKeys.HoldingItem, "");
@@ -64,7 +62,7 @@ public sealed class ItemPickup : Behaviour
         RefreshStrip();
     }
 
-    void Say(string message) => MessagePanel?.Get<MessageTypewriter>()?.Show(message);
+    void Say(string message) => Service<MessageTypewriter>()?.Show(message);
 
-    void RefreshStrip() => Content?.Get<InventoryStrip>()?.Refresh();
+    void RefreshStrip() => Service<InventoryStrip>()?.Refresh();
 }

@@ -10,8 +10,6 @@ namespace Overtime.Game.Navigation;
 /// </summary>
 public sealed class NavigationButton : Behaviour
 {
-    public SceneNode? MainCamera;
-
     /// <summary>The button this instance sits on.</summary>
     public NavButton Kind;
 
@@ -21,7 +19,6 @@ public sealed class NavigationButton : Behaviour
     public SceneNode? KiritaniDrawer;
     public SceneNode? Hook;
 
-    public SceneNode? SE;
     SoundEffectPlayer? sound;
 
     bool Tutorial => Prefs.IsOn(SaveKeys.IsTutorial);
@@ -34,7 +31,7 @@ public sealed class NavigationButton : Behaviour
     public void Press()
     {
         bool tutorial = Tutorial;
-        sound = SoundEffectPlayer.From(Host, SE);
+        sound = Host.State.SoundPlayer;
         sound?.Play(SoundEffect.Tap);
         if (Viewpoint.Numbered(State.CurrentViewpoint) is { PressShowsOnlyBack: true })
         {
@@ -42,7 +39,7 @@ public sealed class NavigationButton : Behaviour
         }
         if (Move.Find(State.CurrentViewpoint, Kind) is { } move)
         {
-            ViewpointArrival.Arrive(State, move.To, move.Pose, MainCamera, Hud, tutorial && move.ReadsTutorial);
+            ViewpointArrival.Arrive(State, move.To, move.Pose, Host.MainCamera, Hud, tutorial && move.ReadsTutorial);
         }
         else if (Kind == NavButton.Under && Viewpoint.IsCloseUpNumber(State.CurrentViewpoint))
         {
@@ -53,11 +50,11 @@ public sealed class NavigationButton : Behaviour
     void LeaveCloseUp()
     {
         bool mainScene = State.IsAt(Viewpoint.CloseUp);
-        if (MainCamera is not null)
+        if (Host.MainCamera is { } camera)
         {
             var back = mainScene ? State.CloseUpReturn : State.PostClearCloseUpReturn;
-            MainCamera.Position = back.Position;
-            MainCamera.Rotation = back.Rotation;
+            camera.Position = back.Position;
+            camera.Rotation = back.Rotation;
         }
         State.CurrentViewpoint = State.PreviousViewpoint;
         Hud.Restore(Host);

@@ -14,8 +14,6 @@ public abstract class DialJudge : Behaviour
     /// <summary>The required face of each dial, first dial first.</summary>
     public int[] Answer = [];
 
-    public SceneNode? SE;
-
     protected abstract IReadOnlyList<NumberDial> Dials { get; }
 
     protected abstract string SolvedFlag { get; }
@@ -41,7 +39,7 @@ public abstract class DialJudge : Behaviour
                 return;
             }
         }
-        SoundEffectPlayer.From(Host, SE)?.Play(SoundEffect.Solved);
+        Host.State.SoundPlayer?.Play(SoundEffect.Solved);
         Prefs.SetInt(SolvedFlag, 1);
         Open();
     }

@@ -12,6 +12,8 @@ namespace Overtime.Game.Puzzles;
 /// </summary>
 public sealed class DrinkButton : Behaviour
 {
+    public override IEnumerable<Type> Uses => [typeof(MessageTypewriter), typeof(InventoryStrip)];
+
     static readonly Item[] Drinks =
         [ItemCatalogue.AppleJuice, ItemCatalogue.OrangeJuice, ItemCatalogue.GrapeJuice, ItemCatalogue.PeachJuice, ItemCatalogue.PearJuice];
 
@@ -19,9 +21,6 @@ public sealed class DrinkButton : Behaviour
     public int DrinkNumber;
 
     public SceneNode? ItemImage, ItemDetail, ClearButton;
-    public SceneNode? Content;
-    public SceneNode? MessagePanel;
-    public SceneNode? SE;
 
     // The detail view is built after the devices, so its parts are found by name where the scene left them unset.
     public override void Start()
@@ -48,14 +47,14 @@ public sealed class DrinkButton : Behaviour
             {
                 Prefs.SetInt(Drinks[i].HasKey!, i == DrinkNumber - 1 ? 1 : 0);
             }
-            MessagePanel?.Get<MessageTypewriter>()?.Show(Drinks[DrinkNumber - 1].PickupMessage!);
-            SoundEffectPlayer.From(Host, SE)?.Play(SoundEffect.ItemPickedUp);
+            Service<MessageTypewriter>()?.Show(Drinks[DrinkNumber - 1].PickupMessage!);
+            Host.State.SoundPlayer?.Play(SoundEffect.ItemPickedUp);
         }
         string held = Prefs.GetString(SaveKeys.HoldingItem);
         if (Array.Exists(Drinks, d => d.Identifier == held))
         {
             Prefs.SetString(SaveKeys.HoldingItem, "");
         }
-        Content?.Get<InventoryStrip>()?.Refresh();
+        Service<InventoryStrip>()?.Refresh();
     }
 }

@@ -25,7 +25,6 @@ public sealed class FaceSwitch : Behaviour
     public int PartNumber;
 
     public SceneNode? Eyebrows, Eye, Mouth;
-    public SceneNode? SE;
 
     /// <summary>The angle of a face part at a position, for anything that draws the face.</summary>
     public static float AngleOf(int partNumber, int position) => Angles[partNumber - 1][position];
@@ -71,7 +70,7 @@ public sealed class FaceSwitch : Behaviour
     void Moved()
     {
         ShowLamps();
-        SoundEffectPlayer.From(Host, SE)?.Play(SoundEffect.Button);
+        Host.State.SoundPlayer?.Play(SoundEffect.Button);
         TurnAndSave();
     }
 

@@ -1,4 +1,3 @@
-using Overtime.Engine;
 using Overtime.Game.Flow;
 using Overtime.Game.Items;
 
@@ -7,12 +6,13 @@ namespace Overtime.Game.Puzzles;
 /// <summary>The laptop's password screen: unlocked, the room restorer swaps the lock screen for the photo.</summary>
 public sealed class LaptopLock : DialJudge
 {
+    public override IEnumerable<Type> Uses => [typeof(RoomRestorer)];
+
     public LaptopDial[] LaptopDials = [];
-    public SceneNode? Items;
 
     protected override IReadOnlyList<NumberDial> Dials => LaptopDials;
 
     protected override string SolvedFlag => SaveKeys.IsUnlockLaptop;
 
-    protected override void Open() => Items?.Get<RoomRestorer>()?.Restore();
+    protected override void Open() => Service<RoomRestorer>()?.Restore();
 }

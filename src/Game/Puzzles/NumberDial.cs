@@ -11,8 +11,6 @@ public abstract class NumberDial : Behaviour
     /// <summary>The faces in turning order, shown one at a time by the dial's label.</summary>
     public string[] Faces = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9"];
 
-    public SceneNode? SE;
-
     /// <summary>The face shown, as an index into <see cref="Faces"/>; never saved, so every load starts at 0.</summary>
     public int Index { get; private set; }
 
@@ -32,7 +30,7 @@ public abstract class NumberDial : Behaviour
         {
             return;
         }
-        SoundEffectPlayer.From(Host, SE)?.Play(SoundEffect.Button);
+        Host.State.SoundPlayer?.Play(SoundEffect.Button);
         Index = Index + 1 >= Faces.Length ? 0 : Index + 1;
         ShowFace();
     }

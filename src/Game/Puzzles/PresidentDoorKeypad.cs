@@ -1,4 +1,3 @@
-using Overtime.Engine;
 using Overtime.Game.Flow;
 using Overtime.Game.Ui;
 
@@ -7,12 +6,13 @@ namespace Overtime.Game.Puzzles;
 /// <summary>The president's office door lock: the door itself reads the flag.</summary>
 public sealed class PresidentDoorKeypad : DialJudge
 {
+    public override IEnumerable<Type> Uses => [typeof(MessageTypewriter)];
+
     public PresidentDoorDial[] DoorDials = [];
-    public SceneNode? MessagePanel;
 
     protected override IReadOnlyList<NumberDial> Dials => DoorDials;
 
     protected override string SolvedFlag => SaveKeys.IsPDoorOpened;
 
-    protected override void Open() => MessagePanel?.Get<MessageTypewriter>()?.Show("社長室のロックを解除した。");
+    protected override void Open() => Service<MessageTypewriter>()?.Show("社長室のロックを解除した。");
 }

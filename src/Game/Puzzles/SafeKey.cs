@@ -13,8 +13,6 @@ public sealed class SafeKey : Behaviour
     /// <summary>The four display positions, left to right.</summary>
     public SceneNode[] DisplayPositions = [];
 
-    public SceneNode? SE;
-
     /// <summary>The key's digit indexes the display's ten pictures.</summary>
     public bool HasValidDigit => KeyDigit is >= 0 and <= 9;
 
@@ -28,7 +26,7 @@ public sealed class SafeKey : Behaviour
         {
             return;
         }
-        SoundEffectPlayer.From(Host, SE)?.Play(SoundEffect.Button);
+        Host.State.SoundPlayer?.Play(SoundEffect.Button);
         var state = Host.State;
         if (state.SafeDigitsEntered == SafeDisplayPosition.Positions)
         {

@@ -15,7 +15,6 @@ public sealed class SafeOpener : Behaviour
     public SceneNode[] CodePictures = [];
 
     public SceneNode? Door;
-    public SceneNode? SE;
 
     // A continued game finds the door as it was left, so the battery inside can still be reached.
     public override void Start()
@@ -46,7 +45,7 @@ public sealed class SafeOpener : Behaviour
         }
         Prefs.SetInt(SaveKeys.IsOpenKinko, 1);
         SwingOpen();
-        SoundEffectPlayer.From(Host, SE)?.Play(SoundEffect.Solved);
+        Host.State.SoundPlayer?.Play(SoundEffect.Solved);
     }
 
     void SwingOpen()

@@ -8,10 +8,10 @@ namespace Overtime.Game.Puzzles;
 /// <summary>The toolbox lock: opened, the box loses its handle and lid and the camera looks inside.</summary>
 public sealed class ToolboxLock : DialJudge
 {
+    public override IEnumerable<Type> Uses => [typeof(MessageTypewriter)];
+
     public ToolboxDial[] ToolboxDials = [];
-    public SceneNode? MainCamera;
     public SceneNode? Handle, Lid, Latch;
-    public SceneNode? MessagePanel;
 
     protected override IReadOnlyList<NumberDial> Dials => ToolboxDials;
 
@@ -22,10 +22,10 @@ public sealed class ToolboxLock : DialJudge
         Handle?.SetActive(false);
         Lid?.SetActive(false);
         Latch?.SetActive(false);
-        if (MainCamera is not null)
+        if (Host.MainCamera is { } camera)
         {
-            CloseUpPoses.ToolBoxOpen.ApplyTo(MainCamera);
+            CloseUpPoses.ToolBoxOpen.ApplyTo(camera);
         }
-        MessagePanel?.Get<MessageTypewriter>()?.Show("柚木さん……\n彼氏の誕生日を設定してたのか。");
+        Service<MessageTypewriter>()?.Show("柚木さん……\n彼氏の誕生日を設定してたのか。");
     }
 }

@@ -27,26 +27,16 @@ public static class InteractionWiring
         {
             refs.World.Need(name).Add(new ExaminableObject
             {
-                MainCamera = refs.MainCamera,
                 FridgeDoorLeft = fridgeLeft,
                 FridgeDoorRight = fridgeRight,
                 Hook = hook,
-                Content = refs.Content,
-                MessagePanel = refs.MessagePanel,
-                Items = refs.Items,
-                SE = refs.SE,
             });
         }
         foreach (var (node, doorName) in Doors)
         {
             refs.World.Need(node).Add(new RoomDoor
             {
-                MainCamera = refs.MainCamera,
                 DoorName = doorName,
-                MessagePanel = refs.MessagePanel,
-                Content = refs.Content,
-                Items = refs.Items,
-                SE = refs.SE,
             });
         }
     }
@@ -57,19 +47,13 @@ public static class InteractionWiring
         {
             refs.World.Need(name).Add(new PostClearObject
             {
-                MainCamera = refs.MainCamera,
-                MessagePanel = refs.MessagePanel,
-                SE = refs.SE,
             });
         }
         foreach (var (node, doorName) in Doors)
         {
             refs.World.Need(node).Add(new PostClearDoor
             {
-                MainCamera = refs.MainCamera,
                 DoorName = doorName,
-                SE = refs.SE,
-                MessagePanel = refs.MessagePanel,
             });
         }
     }

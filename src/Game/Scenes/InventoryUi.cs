@@ -41,10 +41,10 @@ public static class InventoryUi
         {
             slots[item.Identifier] = Slot(content, item, refs, detail);
         }
-        content.Add(new InventoryStrip
+        refs.Scene.Services.Add(content.Add(new InventoryStrip
         {
             Slots = [.. ItemCatalogue.All.Where(i => i.HasKey is not null).Select(i => (i, slots[i.Identifier]))],
-        });
+        }));
 
         var arrows = new InventoryScrollArrows();
         var left = Arrow(strip, "StripLeftButton", 0f, "＜", arrows.ScrollLeft);

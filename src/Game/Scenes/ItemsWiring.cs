@@ -9,8 +9,8 @@ public static class ItemsWiring
     {
         foreach (var name in PickupRules.ObjectNames)
         {
-            refs.World.Need(name).Add(new ItemPickup { Content = refs.Content, MessagePanel = refs.MessagePanel, SE = refs.SE });
+            refs.World.Need(name).Add(new ItemPickup());
         }
-        refs.Items.Add(new RoomRestorer { Objects = [.. RoomRows.All.Select(row => (refs.World.Need(row.Node), row))] });
+        refs.Scene.Services.Add(refs.Items.Add(new RoomRestorer { Objects = [.. RoomRows.All.Select(row => (refs.World.Need(row.Node), row))] }));
     }
 }

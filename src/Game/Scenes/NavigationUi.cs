@@ -16,8 +16,6 @@ public static class NavigationUi
         BuildButtons(refs, Viewpoint.Desks.Buttons);
         refs.MainCamera.Add(new GameSceneStart
         {
-            MessagePanel = refs.MessagePanel,
-            MainCamera = refs.MainCamera,
         });
     }
 
@@ -44,9 +42,7 @@ public static class NavigationUi
 
     static NavigationButton Wired(SceneRefs refs, NavButton button) => new()
     {
-        MainCamera = refs.MainCamera,
         Kind = button,
-        SE = refs.SE,
     };
 
     static void Arrow(SceneNode button, UiRect rect, string glyph, NavigationButton navigation)

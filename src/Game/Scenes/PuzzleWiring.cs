@@ -44,26 +44,19 @@ public static class PuzzleWiring
         {
             ToolboxDials = Dials<ToolboxDial>(refs, "ToolBox"),
             Answer = ToolBoxAnswer,
-            MainCamera = refs.MainCamera,
             Handle = refs.World.Need("Totte"),
             Lid = refs.World.Need("Uwabuta"),
             Latch = refs.World.Need("Humei"),
-            MessagePanel = refs.MessagePanel,
-            SE = refs.SE,
         });
         var laptop = refs.World.Need("LaptopKey").Add(new LaptopLock
         {
             LaptopDials = Dials<LaptopDial>(refs, "Laptop"),
             Answer = LaptopAnswer,
-            Items = refs.Items,
-            SE = refs.SE,
         });
         var president = refs.World.Need("PresidentDoorLock").Add(new PresidentDoorKeypad
         {
             DoorDials = Dials<PresidentDoorDial>(refs, "President"),
             Answer = PresidentAnswer,
-            MessagePanel = refs.MessagePanel,
-            SE = refs.SE,
         });
         RefuseUnfitAnswer(toolBox);
         RefuseUnfitAnswer(laptop);
@@ -85,7 +78,7 @@ public static class PuzzleWiring
     static T Dial<T>(SceneRefs refs, SceneNode node) where T : NumberDial, new()
     {
         DeviceFaces.Label(node, "0");
-        return node.Add(new T { SE = refs.SE });
+        return node.Add(new T());
     }
 
     static void AttachSafe(SceneRefs refs)
@@ -99,7 +92,7 @@ public static class PuzzleWiring
         var positions = display.Select(d => d.Node).ToArray();
         for (int k = 0; k < KeypadDigits.Length; k++)
         {
-            var key = refs.World.Need($"Kinko{k + 1}").Add(new SafeKey { KeyDigit = KeypadDigits[k], DisplayPositions = positions, SE = refs.SE });
+            var key = refs.World.Need($"Kinko{k + 1}").Add(new SafeKey { KeyDigit = KeypadDigits[k], DisplayPositions = positions });
             RefuseKeyDigit(key);
             DeviceFaces.Label(key.Node, KeypadDigits[k].ToString());
         }
@@ -109,7 +102,6 @@ public static class PuzzleWiring
         {
             CodePictures = [.. SafeCode.Select((digit, i) => display[i].DigitPictures[digit])],
             Door = door,
-            SE = refs.SE,
         });
     }
 
@@ -147,7 +139,6 @@ public static class PuzzleWiring
                 Eyebrows = eyebrows,
                 Eye = eyes,
                 Mouth = mouth,
-                SE = refs.SE,
             });
             up.Add(new TapBinding(control.StepUp, () => control.CanGoUp));
             down.Add(new TapBinding(control.StepDown, () => control.CanGoDown));
@@ -163,9 +154,6 @@ public static class PuzzleWiring
             button.Add(new DrinkButton
             {
                 DrinkNumber = drink,
-                Content = refs.Content,
-                MessagePanel = refs.MessagePanel,
-                SE = refs.SE,
             });
         }
     }

@@ -16,9 +16,6 @@ public sealed class SoundEffectPlayer : Behaviour
     /// <summary>The clip each effect plays; an effect without one plays nothing.</summary>
     public Dictionary<SoundEffect, SoundClip> Clips { get; init; } = [];
 
-    /// <summary>The player a caller's <c>SE</c> reference leads to: the registered one where there is one.</summary>
-    public static SoundEffectPlayer? From(GameHost host, SceneNode? se) => host.State.SoundPlayer ?? se?.Get<SoundEffectPlayer>();
-
     public override void Awake()
     {
         state = Host.State;
