@@ -16,7 +16,6 @@ public sealed class VolumeControl : Behaviour
     /// <summary>The bar's filled part, inside <see cref="BarWidth"/> of the bar's left edge.</summary>
     public UiRect? Fill;
     public float BarWidth;
-    public SceneNode? SE;
 
     public override void Start() => Show();
 
@@ -35,7 +34,7 @@ public sealed class VolumeControl : Behaviour
         }
         settings.Save();
         Show();
-        SoundEffectPlayer.From(Host, SE)?.Play(SoundEffect.Button);
+        Host.State.SoundPlayer?.Play(SoundEffect.Button);
     }
 
     public static string Text(int volume) => $"{Prefix}{volume}%";

@@ -24,8 +24,6 @@ public sealed class MemoTaker : Behaviour
     /// <summary>Carries the <see cref="MemoPage"/>, which asks which memo a new one replaces.</summary>
     public SceneNode? Page;
 
-    public SceneNode? SE;
-
     bool waiting;
 
     /// <summary>Whether a memo can be taken now; the camera button is dimmed when not.</summary>
@@ -53,7 +51,7 @@ public sealed class MemoTaker : Behaviour
         }
         waiting = true;
         int place = MemoPlaces.PlaceNow(Host.State);
-        SoundEffectPlayer.From(Host, SE)?.Play(SoundEffect.Shutter);
+        Host.State.SoundPlayer?.Play(SoundEffect.Shutter);
         Host.MemoCamera.Take(shot =>
         {
             waiting = false;

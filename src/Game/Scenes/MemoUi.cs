@@ -46,7 +46,7 @@ public static class MemoUi
         var button = refs.Hud.AddChild(CameraButtonName);
         button.Add(HudLayout.MemoCameraButton());
         button.Add(new UiImage { Tint = UiParts.ButtonFill, CornerRadius = 12f, Border = UiParts.ButtonEdge, BorderWidth = 2f });
-        var taker = button.Add(new MemoTaker { MenuLayer = refs.Menu, Notice = notice, Page = page, SE = refs.SE });
+        var taker = button.Add(new MemoTaker { MenuLayer = refs.Menu, Notice = notice, Page = page });
         button.Add(new UiButton { OnClick = taker.Take });
         // A camera drawn in flat shapes: the bump, the body, the lens.
         UiParts.Shape(button, "CameraTop", UiRect.At(new Vector2(0.5f, 0.5f), new Vector2(-8, -24), new Vector2(20, 10)), CameraInk, 3f);

@@ -44,7 +44,7 @@ public static class MenuUi
         var sound = box.AddChild("SoundSwitch");
         var volume = sound.Add(new SoundSwitch());
         UiParts.Button(sound, Row(1, 0), SoundSwitch.OnText, volume.Toggle);
-        VolumeUi.Build(box, Row(1, 1), refs.SE);
+        VolumeUi.Build(box, Row(1, 1));
         TextSpeedUi.Build(box, Row(1, 2), refs.MessagePanel);
         ColourAidUi.Build(box, Row(1, 3), refs.World);
         TextSizeUi.Build(box, Row(1, 4), refs.Menu, refs.Panels, refs.MessagePanel, refs.Menu);

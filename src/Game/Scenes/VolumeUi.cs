@@ -17,11 +17,11 @@ public static class VolumeUi
     static readonly Color BarBack = new(70, 80, 104);
     static readonly Color BarFill = new(120, 200, 255);
 
-    public static void Build(SceneNode menuBox, UiRect row, SceneNode se)
+    public static void Build(SceneNode menuBox, UiRect row)
     {
         var node = menuBox.AddChild(RowName);
         node.Add(row);
-        var control = node.Add(new VolumeControl { SE = se, BarWidth = BarWidth });
+        var control = node.Add(new VolumeControl { BarWidth = BarWidth });
         UiParts.Button(node.AddChild(SofterName), UiRect.At(new Vector2(0, 0.5f), new Vector2(ButtonSide / 2, 0), new Vector2(ButtonSide, ButtonSide)), "−", control.Softer, 34f);
         UiParts.Button(node.AddChild(LouderName), UiRect.At(new Vector2(1, 0.5f), new Vector2(-ButtonSide / 2, 0), new Vector2(ButtonSide, ButtonSide)), "＋", control.Louder, 34f);
         control.Label = UiParts.Label(node, "VolumeText", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 20), new Vector2(BarWidth, 34)), VolumeControl.Text(PlayerSettings.MaxVolume), 24f, bold: true);
