@@ -149,6 +149,56 @@ public sealed class KeyboardFocusTests
         Assert.False(host.Shown("MenuPanel"));
     }
 
+    /// <summary>The game scene continued with these flags on, played by script from viewpoint 1.</summary>
+    static GameHost Continued(string flags, params string[] way)
+    {
+        var prefs = new MemoryPreferenceStore();
+        foreach (var flag in flags.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            prefs.SetInt(flag, 1);
+        }
+        var host = HeadlessGame.Create(new HostServices { Prefs = prefs }, GameScenes.Game);
+        host.Play(["wait 2", .. way]);
+        return host;
+    }
+
+    [Fact]
+    public void In_a_close_up_tab_takes_its_own_things_then_the_desk_behind_them_then_back_strip_and_menu_and_the_desk_speaks()
+    {
+        var host = Continued("hasUmbrella hasRope hasTowel hasLadder hasKote hasCheese hasCockie hasKey hasBattery hasHook", "tap KiritaniDesk", "expect cut 99");
+
+        var order = FocusTargets.Collect(host).Select(t => t.Node.Name).ToList();
+
+        Assert.Equal(["Calender", "KiritaniDrawer", "KiritaniDesk", "ToUnderButton"], order.Take(4));
+        Assert.Equal("MenuButton", order[^1]);
+        var strip = order.Skip(4).SkipLast(1).ToList();
+        Assert.All(strip, name => Assert.True(FocusTargets.InStrip(host.Node(name)) || name.StartsWith("Strip"), $"{name} sits among the strip's slots"));
+        Assert.Contains("Battery", strip);
+
+        host.Play("focus KiritaniDesk", "key Enter", "expect message 最近彼女ができた桐谷くんのデスク。");
+    }
+
+    [Theory]
+    [InlineData("", "expect cut 1", "KiritaniDesk", "KiritaniDrawer")]
+    [InlineData("", "press ToLeftButton|expect cut 3", "WallHole", "Wood")]
+    [InlineData("isEDoorOpened", "key Left|key Left|key Left|tap EquipmentRoomDoor|expect cut 11", "ToolBox",
+        "1stDigitToolBox 2ndDigitToolBox 3rdDigitToolBox 4thDigitToolBox ToolBoxKey")]
+    [InlineData("isPDoorOpened", "key Left|key Left|key Left|key Left|tap PresidentDoor|expect cut 9", "Remocon", "1stUp 3rdDown")]
+    public void The_parts_of_one_thing_are_one_stop_whose_ring_goes_round_them_all(string flags, string way, string whole, string parts)
+    {
+        var host = Continued(flags, way.Split('|'));
+        var targets = FocusTargets.Collect(host);
+
+        var stop = Assert.Single(targets, t => t.Node.Name == whole);
+        var ring = FocusTargets.Ring(host, stop)!.Value;
+        foreach (var name in parts.Split(' '))
+        {
+            Assert.DoesNotContain(targets, t => t.Node.Name == name);
+            var part = host.Node(name);
+            Assert.True(ring.Contains(Clickable.ReachPoint(host, part)!.Value), $"the ring round {whole} leaves out {name}");
+        }
+    }
+
     [Fact]
     public void The_ring_on_the_ads_close_control_is_drawn_over_the_ad()
     {

@@ -50,6 +50,12 @@ public abstract class Behaviour : Component
     /// </summary>
     public virtual bool WouldAnswerTap => true;
 
+    /// <summary>
+    /// The thing this object is a part of here and now, when a click on the part does what a click on the whole
+    /// does (a lock's dials seen from across the room): the focus ring then stops once, on the whole.
+    /// </summary>
+    public virtual SceneNode? Whole => null;
+
     public virtual void OnPointerOver() { }
 
     /// <summary>The app went to the background (true) or came back (false).</summary>

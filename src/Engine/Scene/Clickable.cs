@@ -26,11 +26,20 @@ public static class Clickable
     }
 
     /// <summary>What the outline and the hand show: a node that answers a tap and is not the backdrop of the view.</summary>
-    public static bool IsHotspot(GameHost host, SceneNode node) =>
-        ReactsToTap(node) && !(host.MainCamera is { } camera && CanvasBounds(camera, node) is { } r && r.Width * r.Height >= BackdropShare * ReferenceCanvas.Width * ReferenceCanvas.Height);
+    public static bool IsHotspot(GameHost host, SceneNode node) => ReactsToTap(node) && !IsBackdrop(host, node);
+
+    static bool IsBackdrop(GameHost host, SceneNode node) =>
+        host.MainCamera is { } camera && CanvasBounds(camera, node) is { } r && r.Width * r.Height >= BackdropShare * ReferenceCanvas.Width * ReferenceCanvas.Height;
 
     /// <summary>Hotspots that a click reaches from the main camera (<see cref="ReachPoint"/>).</summary>
-    public static IReadOnlyList<SceneNode> VisibleHotspots(GameHost host, PressTakers? ui = null)
+    public static IReadOnlyList<SceneNode> VisibleHotspots(GameHost host, PressTakers? ui = null) =>
+        Reachable(host, ui, node => IsHotspot(host, node));
+
+    /// <summary>Backdrops that answer a tap of their own and that a click reaches: the keyboard's way to what they say.</summary>
+    public static IReadOnlyList<SceneNode> AnsweringBackdrops(GameHost host, PressTakers? ui = null) =>
+        Reachable(host, ui, node => ReactsToTap(node) && IsBackdrop(host, node));
+
+    static List<SceneNode> Reachable(GameHost host, PressTakers? ui, Func<SceneNode, bool> which)
     {
         var found = new List<SceneNode>();
         if (host.MainCamera is null)
@@ -42,7 +51,7 @@ public static class Clickable
         {
             foreach (var node in root.SelfAndDescendants())
             {
-                if (node.ActiveInHierarchy && node.Get<BoxCollider>() is not null && IsHotspot(host, node) && ReachPoint(host, node, ui) is not null)
+                if (node.ActiveInHierarchy && node.Get<BoxCollider>() is not null && which(node) && ReachPoint(host, node, ui) is not null)
                 {
                     found.Add(node);
                 }

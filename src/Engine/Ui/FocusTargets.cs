@@ -2,8 +2,11 @@ using System.Numerics;
 
 namespace Overtime.Engine;
 
-/// <summary>A thing the focus can rest on and where it sits on the canvas (scrolled out of view or not).</summary>
-public readonly record struct FocusTarget(SceneNode Node, Vector2 At);
+/// <summary>
+/// A thing the focus can rest on and where it sits on the canvas (scrolled out of view or not); the parts are
+/// other objects of the same thing, which the ring goes round with it.
+/// </summary>
+public readonly record struct FocusTarget(SceneNode Node, Vector2 At, IReadOnlyList<SceneNode>? Parts = null);
 
 /// <summary>
 /// What a keyboard or gamepad focus can rest on: everything that answers a click here and now, in a stable
@@ -15,9 +18,11 @@ public static class FocusTargets
     const float RowTolerance = 40f;
 
     /// <summary>
-    /// The hotspots a click at their centre reaches, then the buttons a click at their centre reaches, each in
-    /// reading order. A scrolling strip's buttons all count while the strip itself can be reached, however it
-    /// is scrolled: focusing one scrolls it into view (<see cref="Reveal"/>).
+    /// The view's own things first: the hotspots a click at their centre reaches (the parts of one thing as one
+    /// stop, on the whole), then the backdrops that answer a click of their own; then the buttons a click at their
+    /// centre reaches. Each group in reading order, where a scrolling strip reads as one block where it stands:
+    /// all its buttons count while the strip itself can be reached, however it is scrolled, and focusing one
+    /// scrolls it into view (<see cref="Reveal"/>).
     /// </summary>
     public static List<FocusTarget> Collect(GameHost host)
     {
@@ -27,19 +32,46 @@ public static class FocusTargets
         {
             CollectButtons(ui, root, buttons);
         }
-        var hotspots = Clickable.VisibleHotspots(host, ui).Select(n => new FocusTarget(n, Clickable.ReachPoint(host, n, ui)!.Value));
-        return [.. ReadingOrder(hotspots), .. ReadingOrder(buttons)];
+        var things = OneStopEach(host, Clickable.VisibleHotspots(host, ui), ui);
+        var backdrops = Clickable.AnsweringBackdrops(host, ui).Select(n => new FocusTarget(n, Clickable.ReachPoint(host, n, ui)!.Value));
+        return [.. ReadingOrder(things), .. ReadingOrder(backdrops), .. ReadingOrder(buttons)];
     }
 
-    /// <summary>The rect the ring goes round: a button's visible rect, a hotspot's projected outline.</summary>
-    public static Rect? Ring(GameHost host, SceneNode node)
+    static IEnumerable<FocusTarget> OneStopEach(GameHost host, IReadOnlyList<SceneNode> hotspots, PressTakers ui)
     {
-        if (node.Get<UiButton>() is not null)
+        var shown = hotspots.ToHashSet();
+        var wholeOf = hotspots.ToDictionary(n => n, n => WholeOf(n) is { } whole && whole != n && shown.Contains(whole) ? whole : null);
+        foreach (var node in hotspots.Where(n => wholeOf[n] is null))
         {
-            var rect = UiLayout.VisibleRectOf(node);
+            var parts = hotspots.Where(n => wholeOf[n] == node).ToList();
+            yield return new FocusTarget(node, Clickable.ReachPoint(host, node, ui)!.Value, parts.Count > 0 ? parts : null);
+        }
+    }
+
+    static SceneNode? WholeOf(SceneNode node) =>
+        node.GetAll<Behaviour>().Where(b => b.HasTapStep && b.WouldAnswerTap).Select(b => b.Whole).FirstOrDefault(w => w is not null);
+
+    /// <summary>The rect the ring goes round: a button's visible rect, a thing's projected outline with its parts'.</summary>
+    public static Rect? Ring(GameHost host, FocusTarget target)
+    {
+        if (target.Node.Get<UiButton>() is not null)
+        {
+            var rect = UiLayout.VisibleRectOf(target.Node);
             return rect.Width > 0 && rect.Height > 0 ? rect : null;
         }
-        return host.MainCamera is { } camera ? Clickable.CanvasBounds(camera, node) : null;
+        if (host.MainCamera is not { } camera)
+        {
+            return null;
+        }
+        Rect? around = Clickable.CanvasBounds(camera, target.Node);
+        foreach (var part in target.Parts ?? [])
+        {
+            if (Clickable.CanvasBounds(camera, part) is { } bounds)
+            {
+                around = around is { } a ? a.Union(bounds) : bounds;
+            }
+        }
+        return around;
     }
 
     /// <summary>Where a click answers as this target would, or null when a click there would reach something else now.</summary>
@@ -54,7 +86,7 @@ public static class FocusTargets
         {
             return ButtonPoint(ui, node);
         }
-        return Clickable.IsHotspot(host, node) ? Clickable.ReachPoint(host, node, ui) : null;
+        return Clickable.ReactsToTap(node) ? Clickable.ReachPoint(host, node, ui) : null;
     }
 
     static Vector2? ButtonPoint(PressTakers ui, SceneNode button)

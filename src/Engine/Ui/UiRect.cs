@@ -16,6 +16,13 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
         float r = MathF.Min(Right, o.Right), b = MathF.Min(Bottom, o.Bottom);
         return new Rect(x, y, MathF.Max(0, r - x), MathF.Max(0, b - y));
     }
+
+    /// <summary>The smallest rect holding both.</summary>
+    public Rect Union(Rect o)
+    {
+        float x = MathF.Min(X, o.X), y = MathF.Min(Y, o.Y);
+        return new Rect(x, y, MathF.Max(Right, o.Right) - x, MathF.Max(Bottom, o.Bottom) - y);
+    }
 }
 
 /// <summary>

@@ -8,6 +8,9 @@ namespace Overtime.Game.Interaction;
 /// <summary>The toolbox and its lock, the storage shelf and the wall over to the kitchenette.</summary>
 internal static class EquipmentRoomRows
 {
+    /// <summary>The toolbox's lock: from the room each leads into the toolbox's close-up.</summary>
+    public static readonly string[] ToolBoxParts = ["1stDigitToolBox", "2ndDigitToolBox", "3rdDigitToolBox", "4thDigitToolBox", "ToolBoxKey"];
+
     public static Dictionary<string, TapRow<ObjectTap>[]> Build()
     {
         var rows = TapTable.Of<ObjectTap>();
@@ -18,7 +21,7 @@ internal static class EquipmentRoomRows
             ObjectTap.Silent(t => t.Is(IsOpenToolBox) && t.At(Viewpoint.CloseUp)),
             new(_ => true, t => t.CloseUp(CloseUpPoses.ToolBoxOpen)),
         ]);
-        rows.AddAll(["1stDigitToolBox", "2ndDigitToolBox", "3rdDigitToolBox", "4thDigitToolBox", "ToolBoxKey"],
+        rows.AddAll(ToolBoxParts,
         [
             new(t => t.At(Viewpoint.EquipmentRoom), t => t.CloseUp(t.Is(IsOpenToolBox) ? CloseUpPoses.ToolBoxOpen : CloseUpPoses.ToolBoxClosed)),
         ]);

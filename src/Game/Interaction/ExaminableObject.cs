@@ -47,6 +47,12 @@ public sealed class ExaminableObject : Behaviour
         && Holdings.AnyAnswers(Prefs, held =>
             TapTable.FirstHolding(Rows(Prefs.IsOn(SaveKeys.IsTutorial)), Node.Name, new ObjectTap(this, Host, held)) is { Answers: true });
 
+    /// <summary>From a room's viewpoint, outside the tutorial, a part leads where its whole does (<see cref="ExaminableRows.Wholes"/>).</summary>
+    public override SceneNode? Whole =>
+        !Viewpoint.IsCloseUpNumber(Host.State.CurrentViewpoint) && !Prefs.IsOn(SaveKeys.IsTutorial) && ExaminableRows.Wholes.TryGetValue(Node.Name, out var whole)
+            ? Find(whole)
+            : null;
+
     static IReadOnlyDictionary<string, TapRow<ObjectTap>[]> Rows(bool tutorial) => tutorial ? ExaminableRows.Tutorial : ExaminableRows.Regular;
 
     /// <summary>The shared entry keeps the way back to a regular viewpoint when a close-up opens inside another.</summary>

@@ -13,6 +13,18 @@ internal static class ExaminableRows
         KitchenetteRows.Build(),
         PresidentOfficeRows.Build());
 
+    /// <summary>
+    /// Objects that, seen from a room's viewpoint, are parts of one thing: a click on any leads where a click on
+    /// the whole does, so the focus ring stops once. In a close-up each part is its own again.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, string> Wholes = PartsOf(
+        ("KiritaniDesk", ["KiritaniDrawer"]),
+        ("WallHole", ["Wood"]),
+        ("ToolBox", EquipmentRoomRows.ToolBoxParts),
+        ("PresidentDoorLock", PresidentOfficeRows.LockDials),
+        ("KinkoDoor", PresidentOfficeRows.SafeParts),
+        ("Remocon", PresidentOfficeRows.RemoteButtons));
+
     /// <summary>Every object that carries a <see cref="ExaminableObject"/>: those with a row in or out of the tutorial.</summary>
     public static IEnumerable<string> Names => Regular.Keys.Union(Tutorial.Keys, StringComparer.Ordinal);
 
@@ -28,4 +40,7 @@ internal static class ExaminableRows
         }
         return all;
     }
+
+    static Dictionary<string, string> PartsOf(params (string Whole, string[] Parts)[] things) =>
+        things.SelectMany(t => t.Parts.Select(part => (part, t.Whole))).ToDictionary(p => p.part, p => p.Whole, StringComparer.Ordinal);
 }

@@ -8,10 +8,15 @@ namespace Overtime.Game.Interaction;
 /// <summary>The office door's lock, and in the office the table, laptop, bird cage, safe, remote and clothesline.</summary>
 internal static class PresidentOfficeRows
 {
+    // What is part of the door's lock, the safe and the remote: from afar each leads into its thing's close-up.
+    public static readonly string[] LockDials = ["1stDigitPresident", "2ndDigitPresident", "3rdDigitPresident", "4thDigitPresident"];
+    public static readonly string[] SafeParts = [.. Numbered("Kinko", 10), .. Numbered("KinkoAns", 4), "TryOpen"];
+    public static readonly string[] RemoteButtons = ["1stUp", "1stDown", "2ndUp", "2ndDown", "3rdUp", "3rdDown"];
+
     public static Dictionary<string, TapRow<ObjectTap>[]> Build()
     {
         var rows = TapTable.Of<ObjectTap>();
-        rows.AddAll(["PresidentDoorLock", "1stDigitPresident", "2ndDigitPresident", "3rdDigitPresident", "4thDigitPresident"],
+        rows.AddAll(["PresidentDoorLock", .. LockDials],
         [
             new(t => t.At(Viewpoint.PresidentsDoor), t => t.CloseUp(CloseUpPoses.PresidentDoorLock)),
         ]);
@@ -41,11 +46,11 @@ internal static class PresidentOfficeRows
                 t.Use(Key);
             }),
         ]);
-        rows.AddAll(["KinkoDoor", .. Numbered("Kinko", 10), .. Numbered("KinkoAns", 4), "TryOpen"],
+        rows.AddAll(["KinkoDoor", .. SafeParts],
         [
             new(t => t.At(Viewpoint.PresidentsOffice), t => t.CloseUp(CloseUpPoses.Kinko)),
         ]);
-        rows.AddAll(["Remocon", "1stUp", "1stDown", "2ndUp", "2ndDown", "3rdUp", "3rdDown"],
+        rows.AddAll(["Remocon", .. RemoteButtons],
         [
             new(t => t.At(Viewpoint.PresidentsOffice), t => t.CloseUp(CloseUpPoses.Remocon)),
         ]);

@@ -173,7 +173,8 @@ public sealed class KeyboardFocus : Behaviour
         {
             return;
         }
-        if (target is null || FocusTargets.Ring(Host, target) is not { } around)
+        // The target as last collected, with the parts its ring goes round too.
+        if (target is null || FocusTargets.Ring(Host, targets.FirstOrDefault(t => t.Node == target, new FocusTarget(target, default))) is not { } around)
         {
             Ring.SetActive(false);
             return;
