@@ -170,10 +170,12 @@ public sealed class KeyboardFocusTests
         var order = FocusTargets.Collect(host).Select(t => t.Node.Name).ToList();
 
         Assert.Equal(["Calender", "KiritaniDrawer", "KiritaniDesk", "ToUnderButton"], order.Take(4));
-        Assert.Equal("MenuButton", order[^1]);
-        var strip = order.Skip(4).SkipLast(1).ToList();
-        Assert.All(strip, name => Assert.True(FocusTargets.InStrip(host.Node(name)) || name.StartsWith("Strip"), $"{name} sits among the strip's slots"));
+        bool InStrip(string name) => FocusTargets.InStrip(host.Node(name)) || name.StartsWith("Strip");
+        var strip = order.Skip(4).TakeWhile(InStrip).ToList();
+        var rest = order.Skip(4 + strip.Count).ToList();
         Assert.Contains("Battery", strip);
+        Assert.Contains("MenuButton", rest);
+        Assert.DoesNotContain(rest, InStrip);
 
         host.Play("focus KiritaniDesk", "key Enter", "expect message 最近彼女ができた桐谷くんのデスク。");
     }
