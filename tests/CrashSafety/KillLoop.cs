@@ -19,7 +19,7 @@ internal sealed record KillBounds(int MaxKills, TimeSpan MaxTime, int Workers, i
 /// <summary>What the loop saw.</summary>
 internal sealed class KillFigures
 {
-    public int Kills, EndedBeforeKill, Restarts, TempFilesLeft, BackupsLeft, DocumentsSeenWhileRunning, RunsWithFailedSaves, RunsThatSavedAgain;
+    public int Kills, EndedBeforeKill, Restarts, TempFilesLeft, BackupsLeft, DocumentsSeenWhileRunning, RunsWithFailedSaves, RunsThatSavedAgain, AimedKills, KilledBetweenFiles, RivalsKeptOut;
     public readonly ConcurrentDictionary<int, int> States = new();
     public readonly ConcurrentQueue<string> Faults = new();
     public TimeSpan Elapsed;
@@ -29,15 +29,17 @@ internal sealed class KillFigures
         $"{Kills} kills survived ({EndedBeforeKill} more runs ended before their kill), {Restarts} restarts resumed and finished, " +
         $"{States.Count} distinct states of {ReferenceStates} found after a kill, {TempFilesLeft} kills left a half-written temporary file, " +
         $"{BackupsLeft} left a backup, {DocumentsSeenWhileRunning} documents read while the game ran, " +
-        $"{RunsWithFailedSaves} runs had saves fail ({RunsThatSavedAgain} saved again before the kill), in {Elapsed.TotalSeconds:F1} s";
+        $"{RunsWithFailedSaves} runs had saves fail ({RunsThatSavedAgain} saved again before the kill), {AimedKills} kills aimed ({KilledBetweenFiles} between an event's two files), " +
+        $"{RivalsKeptOut} second games kept out, in {Elapsed.TotalSeconds:F1} s";
 }
 
 /// <summary>
 /// Kills the real game with SIGKILL at random moments of a playthrough, again and again, and after each kill
 /// checks the store on disk and resumes the game from it. With <paramref name="failingSaves"/>, the game's saves
-/// also fail now and then while it runs, so that kills land while a save is failing and being retried.
+/// also fail now and then while it runs, so that kills land while a save is failing and being retried. With
+/// <paramref name="rival"/>, a second game opens the same folder while the first runs, and must keep out.
 /// </summary>
-internal sealed class KillLoop(Playthrough play, ReferenceRun reference, KillBounds bounds, bool failingSaves = false)
+internal sealed class KillLoop(Playthrough play, ReferenceRun reference, KillBounds bounds, bool failingSaves = false, bool rival = false)
 {
     readonly KillFigures figures = new() { ReferenceStates = reference.Documents.Count };
     readonly Stopwatch clock = new();
@@ -101,10 +103,35 @@ internal sealed class KillLoop(Playthrough play, ReferenceRun reference, KillBou
     {
         using var victim = Victim.Start(play, data);
         using var watcher = new DocumentWatcher(StoreOnDisk.DocumentPath(data), reference);
-        faults?.Start(random.Next());
-        SpinFor(TimeSpan.FromTicks((long)(random.NextDouble() * window.Ticks)));
+        faults?.Start(random.Next(), victim.Process.Id);
+        if (rival)
+        {
+            if (RivalGame.PlayBeside(victim, data, out bool played) is { } intruded)
+            {
+                figures.Faults.Enqueue(intruded);
+            }
+            if (played)
+            {
+                Interlocked.Increment(ref figures.RivalsKeptOut);
+            }
+        }
+        if (play.AimedAt(data) is { } aim && random.Next(2) == 0)
+        {
+            // The moment the file lands, give or take the few milliseconds the writes after it take.
+            while (!File.Exists(aim) && !victim.Process.HasExited)
+            {
+                Thread.SpinWait(20);
+            }
+            SpinFor(TimeSpan.FromMilliseconds(random.NextDouble() * 0.5));
+            Interlocked.Increment(ref figures.AimedKills);
+        }
+        else
+        {
+            SpinFor(TimeSpan.FromTicks((long)(random.NextDouble() * window.Ticks)));
+        }
         bool endedFirst = victim.Process.HasExited;
-        victim.Process.Kill(entireProcessTree: true);
+        // The game has no children: killed at once, without first looking for any.
+        victim.Process.Kill();
         victim.Process.WaitForExit();
         faults?.Stop();
         watcher.Stop();
@@ -122,9 +149,14 @@ internal sealed class KillLoop(Playthrough play, ReferenceRun reference, KillBou
             figures.Faults.Enqueue($"while running: {fault}");
         }
         var disk = StoreOnDisk.Inspect(data, reference, watcher.Newest);
-        foreach (var fault in disk.Faults)
+        var saved = StoreOnDisk.OpenCopy(data);
+        foreach (var fault in disk.Faults.Concat(play.CheckOtherFiles(data, saved)))
         {
             figures.Faults.Enqueue(fault);
+        }
+        if (play.KilledBetweenFiles(data, saved))
+        {
+            Interlocked.Increment(ref figures.KilledBetweenFiles);
         }
         if (endedFirst)
         {

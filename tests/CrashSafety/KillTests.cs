@@ -41,4 +41,20 @@ public sealed class KillTests(ITestOutputHelper output)
         Assert.True(figures.RunsWithFailedSaves > 0 && figures.RunsThatSavedAgain > 0, "no save failed and then succeeded again");
         Assert.Equal(figures.Kills + figures.EndedBeforeKill, figures.Restarts);
     }
+
+    [Fact]
+    public void A_game_killed_around_its_escape_and_its_settings_records_the_escape_once_and_a_second_game_keeps_out()
+    {
+        using var play = new EscapePlaythrough();
+        var reference = new ReferenceRun(play);
+        var bounds = KillBounds.FromEnvironment(kills: 12, seconds: 30, workers: 4);
+
+        var figures = new KillLoop(play, reference, bounds, rival: true).Run();
+
+        output.WriteLine($"escape, seed {bounds.Seed}: {figures}");
+        Assert.True(figures.Faults.IsEmpty, string.Join("\n", figures.Faults.Distinct().Take(8)));
+        Assert.True(figures.Kills > 0 && figures.AimedKills > 0, "no run was killed, or none at the escape");
+        Assert.True(figures.RivalsKeptOut > 0, "no second game met a running one");
+        Assert.Equal(figures.Kills + figures.EndedBeforeKill, figures.Restarts);
+    }
 }

@@ -23,6 +23,15 @@ internal abstract class Playthrough
     /// <summary>Null when the restarted game got to the end; otherwise why not.</summary>
     public abstract string? CheckFinished(string dataDir, ReferenceRun reference);
 
+    /// <summary>A file whose appearance half the kills aim at (killed within a few milliseconds of it); null aims none.</summary>
+    public virtual string? AimedAt(string dataDir) => null;
+
+    /// <summary>The kill fell inside one event's writes to two files (the escape's record on disk, the game not yet erased).</summary>
+    public virtual bool KilledBetweenFiles(string dataDir, FilePreferenceStore saved) => false;
+
+    /// <summary>What is wrong with the data folder's other files right after a kill.</summary>
+    public virtual IEnumerable<string> CheckOtherFiles(string dataDir, FilePreferenceStore saved) => [];
+
     protected static IEnumerable<string> ExpectKeys(FilePreferenceStore saved) =>
         saved.AllInts.Select(p => $"expect pref {p.Key} {p.Value}")
             .Concat(saved.AllStrings.Select(p => $"expect pref {p.Key} \"{p.Value}\""));
@@ -36,7 +45,10 @@ internal sealed class TitlePlaythrough : Playthrough, IDisposable
 {
     // A long value kept beside the progress: every write then takes long enough that a store writing in place
     // would be caught torn or empty by the kills (tried: it is, within 20 kills).
-    static readonly string Ballast = $"set Ballast \"{new string('x', 600_000)}\"";
+    static readonly string Ballast = BallastOf(600_000);
+
+    /// <summary>A <c>set</c> line of a long value kept beside the progress, so that each save takes long enough to be hit.</summary>
+    public static string BallastOf(int length) => $"set Ballast \"{new string('x', length)}\"";
 
     public TitlePlaythrough()
     {

@@ -23,9 +23,13 @@ internal abstract class SaveFaults : IDisposable
     /// <summary>Saves may succeed again.</summary>
     protected abstract void Mend();
 
+    /// <summary>The killed game's process: its temporary files carry its number.</summary>
+    protected int GameProcessId { get; private set; }
+
     /// <summary>Breaks and mends the saves at random moments, a tenth of a second or so each way, until stopped.</summary>
-    public void Start(int seed)
+    public void Start(int seed, int gameProcessId)
     {
+        GameProcessId = gameProcessId;
         var random = new Random(seed);
         thread = new Thread(() =>
         {
@@ -81,7 +85,7 @@ internal abstract class SaveFaults : IDisposable
     /// <summary>A folder where the game writes its temporary file: it can be neither removed as a file nor written.</summary>
     sealed class BlockedTemporaryFile(string data) : SaveFaults
     {
-        string Blocker => SafeFile.TempPathOf(Path.Combine(data, FilePreferenceStore.FileName));
+        string Blocker => Path.Combine(data, $"{FilePreferenceStore.FileName}.{GameProcessId}.tmp");
 
         public override string DataDir => data;
 

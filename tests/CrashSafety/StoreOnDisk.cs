@@ -47,20 +47,27 @@ internal sealed record StoreOnDisk(string? Document, string? Backup, bool TempLe
         {
             faults.Add($"the game would say: {problem}");
         }
-        return new StoreOnDisk(doc, backup, File.Exists(DocumentPath(folder) + ".tmp"), faults);
+        return new StoreOnDisk(doc, backup, Directory.GetFiles(folder, FilePreferenceStore.FileName + ".*tmp").Length > 0, faults);
     }
 
     /// <summary>The saved keys as the game's store reads them from a copy of the folder (loading may repair, so never the original).</summary>
     public static FilePreferenceStore OpenCopy(string folder)
     {
+        var copy = CopyOf(folder);
+        var store = new FilePreferenceStore(copy, new DebugLog(output: TextWriter.Null), check: SaveKeys.Check);
+        Directory.Delete(copy, recursive: true);
+        return store;
+    }
+
+    /// <summary>A copy of the folder's files in a new temporary folder, for reading that may repair (the caller removes it).</summary>
+    public static string CopyOf(string folder)
+    {
         var copy = Directory.CreateTempSubdirectory("crash-copy-").FullName;
-        foreach (var file in Directory.GetFiles(folder))
+        foreach (var file in Directory.GetFiles(folder).Where(f => Path.GetFileName(f) != FolderLock.FileName))
         {
             File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
         }
-        var store = new FilePreferenceStore(copy, new DebugLog(output: TextWriter.Null));
-        Directory.Delete(copy, recursive: true);
-        return store;
+        return copy;
     }
 
     static string? ReadIfThere(string path) => File.Exists(path) ? File.ReadAllText(path) : null;
