@@ -25,7 +25,7 @@ public sealed class TableLeafTests
             table.LocalPosition = TablePosition;
             Leaf(table, "TableLeafL", 0.66f, 1f);
             Leaf(table, "TableLeafR", -0.66f, -1f);
-            FurnitureWiring.Attach(refs);
+            FurnitureWiring.AttachTableLeaves(refs);
             return scene;
         });
         host.LoadScene("Table");

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Overtime.Engine;
-using Overtime.Game;
-using Overtime.Game.Interaction;
+using Overtime.Game.Furniture;
 using Overtime.Game.Items;
 using Overtime.Game.Navigation;
 using Overtime.Game.Scenes;
+using Overtime.Game;
 using static Overtime.Game.Flow.SaveKeys;
 using static Overtime.Game.Items.ItemCatalogue;
 
@@ -31,8 +31,8 @@ public class ExaminableObjectProcedureTests
 
         game.Tap("KiritaniDrawer");
 
-        Assert.Equal(OfficeFloorRows.DrawerOut, game.Node("KiritaniDrawer").LocalPosition);
-        Assert.True(game.Host.State.DrawerOpen);
+        Assert.Equal(Drawer.Out, game.Node("KiritaniDrawer").LocalPosition);
+        Assert.True(game.Node("KiritaniDrawer").Get<Drawer>()!.IsOut);
         Assert.Equal(hookShown, game.Node("Hook").ActiveSelf);
         Assert.Equal(["DrawerOpen"], game.Audio.Played);
         Assert.Equal(99, game.Host.State.CurrentViewpoint);
@@ -46,7 +46,7 @@ public class ExaminableObjectProcedureTests
         game.Tap("Fridge_01");
         game.Tap("Fridge_01");
 
-        Assert.True(game.Host.State.FridgeDoorsOpen);
+        Assert.True(game.Node("Fridge_01").Get<Fridge>()!.IsOpen);
         Assert.Equal(["FlidgeOpen"], game.Audio.Played);
         Assert.Equal(90f, Euler.FromQuaternion(game.Node("Door_Fridge_L").LocalRotation).Y, 3);
         Assert.Equal(270f, Euler.FromQuaternion(game.Node("Door_Fridge_R").LocalRotation).Y, 3);

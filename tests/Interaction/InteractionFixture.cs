@@ -67,6 +67,7 @@ sealed class InteractionFixture
         else
         {
             InteractionWiring.Attach(Refs);
+            FurnitureWiring.AttachFridgeAndDrawer(Refs);
         }
         return scene;
     }

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Overtime.Engine;
-using Overtime.Game;
 using Overtime.Game.Flow;
+using Overtime.Game.Furniture;
 using Overtime.Game.Navigation;
+using Overtime.Game;
 
 namespace Overtime.Tests.Navigation;
 
@@ -91,13 +92,12 @@ public sealed class CloseUpTests
         var right = host.Node("Door_Fridge_R");
         var closed = left.Rotation;
 
+        var fridge = host.Node("Fridge_01").Get<Fridge>()!;
         Enter(host, TouchPanel, TouchPanelEuler);
-        left.Turn(new Vector3(0, 90, 0));
-        right.Turn(new Vector3(0, -90, 0));
-        host.State.FridgeDoorsOpen = true;
+        fridge.Open();
         host.Play("press ToUnderButton");
         Assert.True(Quaternion.Dot(closed, left.Rotation) > 0.9999f && Quaternion.Dot(closed, right.Rotation) > 0.9999f);
-        Assert.False(host.State.FridgeDoorsOpen);
+        Assert.False(fridge.IsOpen);
 
         left.Turn(new Vector3(0, 30, 0));
         var ajar = left.Rotation;
@@ -119,13 +119,14 @@ public sealed class CloseUpTests
         }
         var drawer = host.Node("KiritaniDrawer");
         Enter(host, new Vector3(1.313f, 0.833f, -1.085f), new Vector3(-212.56f, -140, 180));
-        drawer.LocalPosition = new Vector3(0, 0, -0.3f);
-        host.State.DrawerOpen = true;
+        drawer.Get<Drawer>()!.PullOut();
+        // Whatever shows the hook meanwhile (a taken one is the restorer's to hide), the way out hides only one still inside.
+        host.Node("Hook").SetActive(true);
 
         host.Play("press ToUnderButton");
 
         Assert.Equal(Vector3.Zero, drawer.LocalPosition);
         Assert.Equal(hookShown, host.Node("Hook").ActiveSelf);
-        Assert.False(host.State.DrawerOpen);
+        Assert.False(drawer.Get<Drawer>()!.IsOut);
     }
 }

@@ -41,6 +41,8 @@ static class NavFixture
         refs.World.AddChild("Door_Fridge_L");
         refs.World.AddChild("Door_Fridge_R");
         refs.World.AddChild("KiritaniDrawer").AddChild("Hook");
+        refs.World.AddChild("Fridge_01");
+        FurnitureWiring.AttachFridgeAndDrawer(refs);
         addToWorld?.Invoke(refs);
         NavigationUi.Build(refs);
         MessagePanelUi.Build(refs);

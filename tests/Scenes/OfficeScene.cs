@@ -1,6 +1,6 @@
 using System.Numerics;
 using Overtime.Engine;
-using Overtime.Game.Interaction;
+using Overtime.Game.Furniture;
 using Overtime.Game.Navigation;
 using Overtime.Game.Scenes;
 
@@ -40,7 +40,7 @@ public static class OfficeScene
                 Node(name).SetActive(false);
                 break;
             case "drawerOpen":
-                Node("KiritaniDrawer").LocalPosition = OfficeFloorRows.DrawerOut;
+                Node("KiritaniDrawer").LocalPosition = Drawer.Out;
                 Node("Hook").SetActive(true);
                 break;
             case "fridgeOpen":

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Overtime.Engine;
-using Overtime.Game;
 using Overtime.Game.Automation;
+using Overtime.Game.Furniture;
 using Overtime.Game.Scenes;
+using Overtime.Game;
 using Overtime.Tests.Navigation;
 
 namespace Overtime.Tests.Ux;
@@ -34,7 +35,7 @@ public sealed class DeskDrawerTests
         host.Frames(2);
 
         Assert.Equal(99, host.State.CurrentViewpoint);
-        Assert.False(host.State.DrawerOpen);
+        Assert.False(host.Node("KiritaniDrawer").Get<Drawer>()!.IsOut);
     }
 
     [Fact]
@@ -42,7 +43,7 @@ public sealed class DeskDrawerTests
     {
         var host = AtTheDesks();
         host.Play("tap KiritaniDesk", "tap KiritaniDrawer", "wait 20");
-        Assert.True(host.State.DrawerOpen);
+        Assert.True(host.Node("KiritaniDrawer").Get<Drawer>()!.IsOut);
         var middle = Middle(host, "KiritaniDrawer");
         Assert.True(Projection.IsOnCanvas(middle), $"the drawer's middle {middle} is off screen");
         Played(host).Clear();

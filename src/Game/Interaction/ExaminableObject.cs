@@ -9,9 +9,6 @@ namespace Overtime.Game.Interaction;
 /// <summary>What a tap on an examinable object of the main scene does.</summary>
 public sealed class ExaminableObject : Behaviour
 {
-    public SceneNode? FridgeDoorLeft;
-    public SceneNode? FridgeDoorRight;
-    public SceneNode? Hook;
 
     public override IEnumerable<Type> Uses => [typeof(Hud), typeof(MessageTypewriter), typeof(InventoryStrip), typeof(RoomRestorer)];
 

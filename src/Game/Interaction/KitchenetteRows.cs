@@ -1,4 +1,4 @@
-using System.Numerics;
+using Overtime.Game.Furniture;
 using Overtime.Game.Navigation;
 using Overtime.Game.Ui;
 
@@ -16,7 +16,7 @@ internal static class KitchenetteRows
         ]);
         rows.Add("Fridge_01",
         [
-            new(t => !t.State.FridgeDoorsOpen, OpenFridge),
+            new(t => !t.Own<Fridge>().IsOpen, OpenFridge),
         ]);
         return rows;
     }
@@ -26,8 +26,6 @@ internal static class KitchenetteRows
     {
         t.Sound(SoundEffect.FridgeOpen);
         t.CloseUp(CloseUpPoses.Fridge);
-        t.Handler.FridgeDoorLeft?.Turn(new Vector3(0, 90, 0));
-        t.Handler.FridgeDoorRight?.Turn(new Vector3(0, -90, 0));
-        t.State.FridgeDoorsOpen = true;
+        t.Own<Fridge>().Open();
     }
 }

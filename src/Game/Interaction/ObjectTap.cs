@@ -41,6 +41,10 @@ internal sealed class ObjectTap(ExaminableObject handler, GameHost host, string 
 
     public SceneNode? Find(string objectName) => host.Find(objectName);
 
+    /// <summary>A behaviour of the tapped object's own, such as the fridge's: its absence is a fault of the scene's wiring.</summary>
+    public T Own<T>() where T : class =>
+        handler.Node.Get<T>() ?? throw new InvalidOperationException($"{handler.Node.Name} has no {typeof(T).Name}.");
+
     public void Say(string message) => handler.Say(message);
 
     public void Sound(SoundEffect effect) => handler.Play(effect);

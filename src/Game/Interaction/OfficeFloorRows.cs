@@ -1,4 +1,4 @@
-using System.Numerics;
+using Overtime.Game.Furniture;
 using Overtime.Game.Navigation;
 using Overtime.Game.Ui;
 using static Overtime.Game.Flow.SaveKeys;
@@ -13,7 +13,6 @@ internal static class OfficeFloorRows
     /// How far the junior employee's drawer slides out, relative to its desk: far enough to show the hook inside,
     /// not so far that its front leaves the close-up for the corner under the back button.
     /// </summary>
-    internal static readonly Vector3 DrawerOut = new(-0.25f, 0, 0);
 
     public static Dictionary<string, TapRow<ObjectTap>[]> Build()
     {
@@ -81,9 +80,6 @@ internal static class OfficeFloorRows
     static void OpenDrawer(ObjectTap t)
     {
         t.Sound(SoundEffect.DrawerOpen);
-        t.Handler.Node.LocalPosition = DrawerOut;
-        t.State.CurrentViewpoint = Viewpoint.CloseUp.Number;
-        t.State.DrawerOpen = true;
-        t.Handler.Hook?.SetActive(t.LiesInRoom(Hook));
+        t.Own<Drawer>().PullOut();
     }
 }

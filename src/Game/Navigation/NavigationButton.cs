@@ -1,6 +1,5 @@
 using Overtime.Engine;
 using Overtime.Game.Flow;
-using Overtime.Game.Items;
 using Overtime.Game.Ui;
 
 namespace Overtime.Game.Navigation;
@@ -13,18 +12,13 @@ public sealed class NavigationButton : Behaviour
     /// <summary>The button this instance sits on.</summary>
     public NavButton Kind;
 
-    /// <summary>What a close-up may have changed; the under button puts them back on the way out.</summary>
-    public SceneNode? FridgeDoorLeft;
-    public SceneNode? FridgeDoorRight;
-    public SceneNode? KiritaniDrawer;
-    public SceneNode? Hook;
 
     SoundEffectPlayer? sound;
 
     bool Tutorial => Prefs.IsOn(SaveKeys.IsTutorial);
     GameState State => Host.State;
 
-    public override IEnumerable<Type> Uses => [typeof(Hud)];
+    public override IEnumerable<Type> Uses => [typeof(Hud), typeof(CloseUpExit)];
 
     Hud Hud => Service<Hud>();
 
@@ -58,31 +52,6 @@ public sealed class NavigationButton : Behaviour
         }
         State.CurrentViewpoint = State.PreviousViewpoint;
         Hud.Restore(Host);
-        if (mainScene)
-        {
-            ResetFridgeAndDrawer();
-        }
-    }
-
-    void ResetFridgeAndDrawer()
-    {
-        if (State.FridgeDoorsOpen)
-        {
-            FridgeDoorLeft?.Turn(new(0, -90, 0));
-            FridgeDoorRight?.Turn(new(0, 90, 0));
-            State.FridgeDoorsOpen = false;
-        }
-        if (State.DrawerOpen)
-        {
-            if (KiritaniDrawer is not null)
-            {
-                KiritaniDrawer.LocalPosition = default;
-            }
-            if (ItemPresence.LiesInRoom(ItemCatalogue.Hook, ProgressSnapshot.Read(Prefs)))
-            {
-                Hook?.SetActive(false);
-            }
-            State.DrawerOpen = false;
-        }
+        Service<CloseUpExit>().Leave();
     }
 }

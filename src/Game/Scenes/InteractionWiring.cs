@@ -20,16 +20,10 @@ public static class InteractionWiring
 
     public static void Attach(SceneRefs refs)
     {
-        var fridgeLeft = refs.World.Need("Door_Fridge_L");
-        var fridgeRight = refs.World.Need("Door_Fridge_R");
-        var hook = refs.World.Need("Hook");
         foreach (var name in ObjectNames)
         {
             refs.World.Need(name).Add(new ExaminableObject
             {
-                FridgeDoorLeft = fridgeLeft,
-                FridgeDoorRight = fridgeRight,
-                Hook = hook,
             });
         }
         foreach (var (node, doorName) in Doors)

@@ -29,12 +29,7 @@ public static class NavigationUi
         Arrow(refs.ToLeftButton, HudLayout.TurnButton(0), "◀", Wired(refs, NavButton.Left));
         Arrow(refs.ToRightButton, HudLayout.TurnButton(1), "▶", Wired(refs, NavButton.Right));
 
-        var under = Wired(refs, NavButton.Under);
-        under.FridgeDoorLeft = refs.World.Need("Door_Fridge_L");
-        under.FridgeDoorRight = refs.World.Need("Door_Fridge_R");
-        under.KiritaniDrawer = refs.World.Need("KiritaniDrawer");
-        under.Hook = refs.World.Need("Hook");
-        Arrow(refs.ToUnderButton, HudLayout.BackButton(), "▼", under);
+        Arrow(refs.ToUnderButton, HudLayout.BackButton(), "▼", Wired(refs, NavButton.Under));
 
         refs.Scene.Services.Get<Hud>().Show(initial, tutorial: false);
         refs.Hud.Add(new NavigationKeys { ToLeftButton = refs.ToLeftButton, ToRightButton = refs.ToRightButton, ToUnderButton = refs.ToUnderButton });

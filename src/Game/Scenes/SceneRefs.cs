@@ -30,6 +30,7 @@ public sealed class SceneRefs
         ToUnderButton = Hud.AddChild("ToUnderButton");
         MenuButton = Hud.AddChild("MenuButton");
         scene.Services.Add(new Hud(new(ToLeftButton, ToRightButton, ToUnderButton), MenuButton, ScrollView));
+        scene.Services.Add(new CloseUpExit());
         Panels = Layer(scene, "PanelLayer");
         MessagePanel = Layer(scene, "MessageLayer").AddChild("MessagePanel");
         Menu = Layer(scene, "MenuLayer");

@@ -5,7 +5,7 @@ namespace Overtime.Game;
 
 /// <summary>
 /// What the game remembers between scenes for as long as its host lives: where the camera is and how it goes
-/// back from a close-up, what a close-up left open, whether a message is showing, the sound switch and its
+/// back from a close-up, whether a message is showing, the sound switch and its
 /// player, and the safe's half-made entry. A new host starts from a fresh one.
 /// </summary>
 public sealed class GameState
@@ -24,12 +24,6 @@ public sealed class GameState
     /// <summary>Where the camera stood when the post-clear patrol's close-up was entered.</summary>
     public ReturnPose PostClearCloseUpReturn { get; set; } = ReturnPose.Origin;
 
-    /// <summary>The fridge's doors stand open in its close-up; leaving it turns them back.</summary>
-    public bool FridgeDoorsOpen { get; set; }
-
-    /// <summary>Kiritani's drawer stands out in its close-up; leaving it pushes it back.</summary>
-    public bool DrawerOpen { get; set; }
-
     /// <summary>The message panel is showing a remark: taps on the room wait for it.</summary>
     public bool MessageShowing { get; set; }
 
@@ -45,14 +39,6 @@ public sealed class GameState
     /// <summary>The store problem the title last told the player of: it is shown again only when it changes.</summary>
     public string? ToldStoreProblem { get; set; }
 
-    /// <summary>
-    /// A game scene is built with its fridge and drawer shut and its safe's display empty, so the state must say
-    /// so too, or the fridge would stay "open" for good after leaving from its close-up.
-    /// </summary>
-    public void ForgetLeftScene()
-    {
-        FridgeDoorsOpen = false;
-        DrawerOpen = false;
-        SafeDigitsEntered = 0;
-    }
+    /// <summary>A game scene is built with its safe's display empty, so the state must say so too.</summary>
+    public void ForgetLeftScene() => SafeDigitsEntered = 0;
 }
