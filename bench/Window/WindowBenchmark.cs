@@ -22,15 +22,17 @@ public static class WindowBenchmark
     static readonly AlternatingRounds PerViewpoint = new(30, 10, 20);
     const int IdleRounds = 3;
     const double IdleSeconds = 2;
+    const string EveryView = "--every-view";
 
     sealed record Row(string Name, double BareIdle, double SceneIdle, Timing Bare, Timing Whole, Timing Button, Timing AllUi, int DrawCalls);
 
     public static int Run(string[] args)
     {
+        bool everyView = args.Contains(EveryView);
         Options options;
         try
         {
-            options = CommandLine.Parse(args);
+            options = CommandLine.Parse([.. args.Where(a => a != EveryView)]);
         }
         catch (UsageException e)
         {
@@ -47,51 +49,44 @@ public static class WindowBenchmark
         using var bare = new BareWindow(gl, log);
         var host = new GameHost(new HostServices { Log = log });
         Desktop.Program.RegisterScenes(host);
-        host.LoadScene(options.Scene);
+        bool play = options.Scene == GameScenes.Game && !everyView;
+        host.LoadScene(play ? GameScenes.Title : options.Scene);
         host.Frame(1f / 60f, new InputState(), () => window.Render(host, GameWindow.CurrentLetterbox(), 0));
         var gameStart = BareWindow.SinceProcessStart();
         Raylib.SetTargetFPS(0);
+        var loops = new BenchLoops(host, window, bare, log);
+        var threads = Environment.GetEnvironmentVariable("LP_NUM_THREADS") is { Length: > 0 } lp ? lp : "unset (llvmpipe's default)";
+        return play ? Play(loops, threads) : EveryViewTable(loops, options.Scene, threads, gameStart);
+    }
 
-        var pacer = new FramePacer();
-        var latch = new InputLatch(log);
-        void Poll()
+    /// <summary>The office as a player waits for it: the first entry, a motion, arrivals, the menu and a fade.</summary>
+    static int Play(BenchLoops loops, string threads)
+    {
+        using var presents = Presents.Watch(out var problem);
+        if (presents is null)
         {
-            Raylib.PollInputEvents();
-            latch.Collect();
+            Console.Error.WriteLine($"bench: {problem}.");
+            return 1;
         }
-        void Bare() => bare.Draw();
-        void BarePaced()
-        {
-            pacer.BeginFrame();
-            Bare();
-            latch.Collect();
-            pacer.WaitForNextFrame(host.Time.TargetFrameRate, Poll);
-        }
-        // The window's own loop, as in play: draws only what changed.
-        void ScenePaced()
-        {
-            float elapsed = pacer.BeginFrame();
-            var box = GameWindow.CurrentLetterbox();
-            bool resized = latch.Resized;
-            var input = latch.Take(box);
-            window.CheckWindow(resized);
-            host.Frame(MathF.Min(elapsed, 0.1f), input, () =>
-            {
-                if (window.Render(host, box, pacer.Now))
-                {
-                    latch.Collect();
-                }
-            });
-            pacer.WaitForNextFrame(host.Time.TargetFrameRate, Poll);
-        }
-        void Changed(Action change)
-        {
-            change();
-            host.Frame(1f / 60f, new InputState(), () => window.Render(host, GameWindow.CurrentLetterbox(), pacer.Now));
-        }
+        var figures = new PlayFigures(loops, presents);
+        figures.FirstEntry();
+        figures.Measure();
+        figures.PacedMotion();
+        Console.WriteLine($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, LP_NUM_THREADS {threads}");
+        figures.Print();
+        return 0;
+    }
 
+    static int EveryViewTable(BenchLoops loops, string sceneName, string threads, double gameStart)
+    {
+        var host = loops.Host;
+        var window = loops.Window;
+        void Bare() => loops.Bare();
+        void BarePaced() => loops.BarePaced();
+        void ScenePaced() => loops.ScenePaced();
+        void Changed(Action change) => loops.Changed(change);
         var rows = new List<Row>();
-        var tour = options.Scene == GameScenes.Game && host.MainCamera is not null;
+        var tour = sceneName == GameScenes.Game && host.MainCamera is not null;
         var rounds = tour ? PerViewpoint : Single;
         Row Measure(string name)
         {
@@ -118,13 +113,12 @@ public static class WindowBenchmark
         }
         else
         {
-            rows.Add(Measure(options.Scene));
+            rows.Add(Measure(sceneName));
         }
 
         // Only now, so that the child's run does not count in this process's start-up.
         var bareStart = BareWindow.FirstFrameInChild();
-        var threads = Environment.GetEnvironmentVariable("LP_NUM_THREADS") is { Length: > 0 } lp ? lp : "unset (llvmpipe's default)";
-        Console.WriteLine($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, scene {options.Scene}, LP_NUM_THREADS {threads}, {host.Time.TargetFrameRate} fps when idle, {rounds.Frames} changed frames each, merged meshes {window.Scene.MergedMeshes}");
+        Console.WriteLine($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, scene {sceneName}, LP_NUM_THREADS {threads}, {host.Time.TargetFrameRate} fps when idle, {rounds.Frames} changed frames each, merged meshes {window.Scene.MergedMeshes}");
         Console.WriteLine("| view | idle cores: bare | scene | ratio | frame ms: bare | 3D changed | ratio | UI, a button | ratio | UI, all of it | ratio | cpu ratio: 3D | button | all UI | 3D draw calls |");
         Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|");
         foreach (var r in rows)

@@ -1,0 +1,193 @@
+using System.Diagnostics;
+using System.Numerics;
+using Overtime.Engine;
+using Overtime.Game;
+using Overtime.Game.Automation;
+using Overtime.Game.Navigation;
+
+namespace Overtime.Bench.Window;
+
+/// <summary>
+/// The frames a player waits for in the office, each beside the bare loop's frame of the same rounds, timed
+/// inside (wall clock around the frame) and from outside (the intervals between the presents the X server saw):
+/// the first entry's longest frame, a motion's frames (the fridge doors) uncapped and paced as in play, arriving at
+/// a viewpoint that had time to be prepared and at one that could not be, the menu opening or closing and a fade frame.
+/// </summary>
+public sealed class PlayFigures(BenchLoops loops, Presents presents)
+{
+    const int Rounds = 5;
+    const int BareFrames = 30;
+    const float Step = 1f / 30f;
+
+    readonly GameHost host = loops.Host;
+    readonly List<(string Name, FrameLog Game, FrameLog Bare)> rows = [];
+    readonly List<(double From, double To)> paced = [];
+    (double From, double To, double Inside) entry;
+
+    /// <summary>From the title: New Game, through the fade, until the office rests.</summary>
+    public void FirstEntry()
+    {
+        var runner = GameAutomation.CreateRunner(host, ["press NewGameButton", "expect scene GameScene"]);
+        double from = Presents.Now, longest = 0;
+        var clock = Stopwatch.StartNew();
+        while ((!runner.Finished || host.Fader.IsFading) && clock.Elapsed.TotalSeconds < 20)
+        {
+            double begin = Presents.Now;
+            loops.ScenePaced(runner.Finished ? null : runner);
+            longest = Math.Max(longest, (Presents.Now - begin) * 1000);
+        }
+        entry = (from, Presents.Now, longest);
+    }
+
+    public void Measure()
+    {
+        var camera = host.MainCamera!;
+        var fridge = new[] { ("Door_Fridge_L", 90f), ("Door_Fridge_R", -90f) }.Select(d => (Node: host.FindAny(d.Item1)!, Yaw: d.Item2)).ToArray();
+        var menu = host.FindAny("MenuPanel")!;
+        var fade = typeof(ScreenFader).GetProperty(nameof(ScreenFader.Alpha))!;
+        bool open = false;
+        void TurnDoors()
+        {
+            open = !open;
+            foreach (var (node, yaw) in fridge)
+            {
+                node.Turn(new Vector3(0, open ? yaw : -yaw, 0));
+            }
+        }
+        void AtKitchenette() => Arrive(Viewpoint.Kitchenette.Pose, Viewpoint.Kitchenette.Number);
+        void Arrive(CameraPose pose, int number)
+        {
+            pose.ApplyTo(camera);
+            host.State.CurrentViewpoint = number;
+        }
+        void Rest(int frames)
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                loops.ScenePaced();
+            }
+        }
+
+        AtKitchenette();
+        Rest(30);
+        Alternate("motion frame (fridge doors, uncapped)", inside =>
+        {
+            inside.Time(() => loops.Changed(TurnDoors, Step));
+            while (host.Motions.Count > 0)
+            {
+                inside.Time(() => loops.Changed(() => { }, Step));
+            }
+        });
+
+        var neighbours = Viewpoint.Regular.SelectMany(v => new[] { NavButton.Left, NavButton.Right, NavButton.Under }
+            .Select(v.MoveBy).OfType<Move>().Take(1)).ToList();
+        int k = 0;
+        Alternate("arrival, time to prepare it", inside =>
+        {
+            var move = neighbours[k++ % neighbours.Count];
+            Arrive(move.From.Pose, move.From.Number);
+            Rest(20);
+            inside.Time(() => loops.Changed(() => Arrive(move.Pose, move.To.Number)));
+        });
+        Alternate("arrival, none", inside =>
+        {
+            var move = neighbours[k++ % neighbours.Count];
+            Arrive(move.From.Pose, move.From.Number);
+            Rest(20);
+            // A pose never seen before: a little to one side of the viewpoint's.
+            var pose = move.Pose with { Position = move.Pose.Position + new Vector3(0.001f * k, 0, 0) };
+            inside.Time(() => loops.Changed(() => Arrive(pose, move.To.Number)));
+        });
+
+        AtKitchenette();
+        Rest(30);
+        Alternate("menu opens or closes", inside =>
+        {
+            inside.Time(() => loops.Changed(() => menu.SetActive(!menu.ActiveSelf)));
+            inside.Time(() => loops.Changed(() => menu.SetActive(!menu.ActiveSelf)));
+        });
+        Alternate("a fade frame", inside =>
+        {
+            for (int i = 1; i <= 6; i++)
+            {
+                inside.Time(() => loops.Changed(() => fade.SetValue(host.Fader, i / 7f)));
+            }
+            inside.Time(() => loops.Changed(() => fade.SetValue(host.Fader, 0f)));
+        });
+    }
+
+    /// <summary>While the game's own loop runs at its pace: the frame rate while the doors move, and the share of frames over 50 ms.</summary>
+    public void PacedMotion()
+    {
+        for (int round = 0; round < Rounds; round++)
+        {
+            loops.Changed(() => { });
+            double from = Presents.Now;
+            var fridge = host.FindAny("Door_Fridge_L")!;
+            fridge.Turn(new Vector3(0, round % 2 == 0 ? 90 : -90, 0));
+            host.FindAny("Door_Fridge_R")!.Turn(new Vector3(0, round % 2 == 0 ? -90 : 90, 0));
+            while (host.Motions.Count > 0)
+            {
+                loops.ScenePaced();
+            }
+            paced.Add((from, Presents.Now));
+            for (int i = 0; i < 15; i++)
+            {
+                loops.ScenePaced();
+            }
+        }
+    }
+
+    void Alternate(string name, Action<FrameLog> round)
+    {
+        var game = new FrameLog();
+        var bare = new FrameLog();
+        for (int r = 0; r < Rounds; r++)
+        {
+            for (int i = 0; i < BareFrames; i++)
+            {
+                bare.Time(loops.Bare);
+            }
+            round(game);
+        }
+        rows.Add((name, game, bare));
+    }
+
+    /// <summary>Each frame's wall time, and when it ran, to find its present.</summary>
+    sealed class FrameLog
+    {
+        readonly List<(double From, double To)> spans = [];
+
+        public List<double> Ms { get; } = [];
+
+        public void Time(Action frame)
+        {
+            double begin = Presents.Now;
+            frame();
+            double end = Presents.Now;
+            Ms.Add((end - begin) * 1000);
+            spans.Add((begin, end));
+        }
+
+        /// <summary>From each frame's start to its present, as the X server saw it.</summary>
+        public List<double> Outside(Presents presents) => [.. spans.Select(s => presents.Intervals(s.From, s.To + 0.002)).Where(i => i.Count > 0).Select(i => i[0])];
+    }
+
+    /// <summary>The figures; only now are the watcher's presents read.</summary>
+    public void Print()
+    {
+        var longest = presents.Intervals(entry.From, entry.To).DefaultIfEmpty(0).Max();
+        Console.WriteLine($"first entry into the office, longest interval between presents: {longest:F0} ms (longest frame inside {entry.Inside:F0} ms)");
+        var moving = paced.SelectMany(p => presents.Intervals(p.From, p.To)).ToList();
+        Console.WriteLine($"while the fridge doors move at the game's pace: {1000 / moving.Average():F1} frames a second, {moving.Count(i => i > 50) * 100.0 / moving.Count:F0} % of intervals over 50 ms");
+        Console.WriteLine("| frame | inside ms | bare | ratio | outside ms | bare | ratio | outside worst |");
+        Console.WriteLine("|---|---|---|---|---|---|---|---|");
+        foreach (var (name, game, bare) in rows)
+        {
+            var outside = game.Outside(presents);
+            double i = AlternatingRounds.Median(game.Ms), bi = AlternatingRounds.Median(bare.Ms);
+            double o = outside.Count > 0 ? AlternatingRounds.Median(outside) : double.NaN, bo = AlternatingRounds.Median(bare.Outside(presents));
+            Console.WriteLine($"| {name} | {i:F2} | {bi:F2} | {i / bi:F2} | {o:F2} | {bo:F2} | {o / bo:F2} | {(outside.Count > 0 ? outside.Max() : double.NaN):F1} |");
+        }
+    }
+}
