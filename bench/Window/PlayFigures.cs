@@ -148,15 +148,17 @@ public sealed class PlayFigures(BenchLoops loops, Presents presents)
             {
                 bare.Time(loops.Bare);
             }
+            bare.Break();
             round(game);
+            game.Break();
         }
         rows.Add((name, game, bare));
     }
 
-    /// <summary>Each frame's wall time, and when it ran, to find its present.</summary>
+    /// <summary>Each frame's wall time, and the spans of back-to-back frames, to find their presents.</summary>
     sealed class FrameLog
     {
-        readonly List<(double From, double To)> spans = [];
+        readonly List<(double From, double To, int Frames)> phases = [];
 
         public List<double> Ms { get; } = [];
 
@@ -166,11 +168,43 @@ public sealed class PlayFigures(BenchLoops loops, Presents presents)
             frame();
             double end = Presents.Now;
             Ms.Add((end - begin) * 1000);
-            spans.Add((begin, end));
+            if (phases.Count > 0 && begin - phases[^1].To < 0.0005)
+            {
+                phases[^1] = (phases[^1].From, end, phases[^1].Frames + 1);
+            }
+            else
+            {
+                phases.Add((begin, end, 1));
+            }
         }
 
-        /// <summary>From each frame's start to its present, as the X server saw it.</summary>
-        public List<double> Outside(Presents presents) => [.. spans.Select(s => presents.Intervals(s.From, s.To + 0.002)).Where(i => i.Count > 0).Select(i => i[0])];
+        public void Break() => phases.Add((double.NaN, double.NaN, 0));
+
+        /// <summary>
+        /// A frame as the X server saw it, one figure per span: a lone frame from its start to its present; back-to-back
+        /// frames, the mean interval between their presents (those of a quick loop can reach the watcher late).
+        /// </summary>
+        public List<double> Outside(Presents presents)
+        {
+            var figures = new List<double>();
+            foreach (var (from, to, frames) in phases.Where(p => p.Frames > 0))
+            {
+                var seen = presents.Intervals(from, to + 0.005);
+                if (frames == 1 && seen.Count > 0)
+                {
+                    figures.Add(seen[0]);
+                }
+                else if (seen.Count >= 2)
+                {
+                    figures.Add(seen.Skip(1).Average());
+                }
+            }
+            return figures;
+        }
+
+        /// <summary>The longest interval between presents inside a span of back-to-back frames.</summary>
+        public double Worst(Presents presents) =>
+            phases.Where(p => p.Frames > 1).SelectMany(p => presents.Intervals(p.From, p.To + 0.005).Skip(1)).DefaultIfEmpty(double.NaN).Max();
     }
 
     /// <summary>The figures; only now are the watcher's presents read.</summary>
@@ -180,14 +214,14 @@ public sealed class PlayFigures(BenchLoops loops, Presents presents)
         Console.WriteLine($"first entry into the office, longest interval between presents: {longest:F0} ms (longest frame inside {entry.Inside:F0} ms)");
         var moving = paced.SelectMany(p => presents.Intervals(p.From, p.To)).ToList();
         Console.WriteLine($"while the fridge doors move at the game's pace: {1000 / moving.Average():F1} frames a second, {moving.Count(i => i > 50) * 100.0 / moving.Count:F0} % of intervals over 50 ms");
-        Console.WriteLine("| frame | inside ms | bare | ratio | outside ms | bare | ratio | outside worst |");
+        Console.WriteLine("| frame | inside ms | bare | ratio | outside ms | bare | ratio | outside, worst interval in a run |");
         Console.WriteLine("|---|---|---|---|---|---|---|---|");
         foreach (var (name, game, bare) in rows)
         {
             var outside = game.Outside(presents);
             double i = AlternatingRounds.Median(game.Ms), bi = AlternatingRounds.Median(bare.Ms);
             double o = outside.Count > 0 ? AlternatingRounds.Median(outside) : double.NaN, bo = AlternatingRounds.Median(bare.Outside(presents));
-            Console.WriteLine($"| {name} | {i:F2} | {bi:F2} | {i / bi:F2} | {o:F2} | {bo:F2} | {o / bo:F2} | {(outside.Count > 0 ? outside.Max() : double.NaN):F1} |");
+            Console.WriteLine($"| {name} | {i:F2} | {bi:F2} | {i / bi:F2} | {o:F2} | {bo:F2} | {o / bo:F2} | {game.Worst(presents):F1} |");
         }
     }
 }

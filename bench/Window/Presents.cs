@@ -24,15 +24,18 @@ public sealed class Presents : IDisposable
     {
         problem = null;
         var script = Path.Combine(Path.GetDirectoryName(AssetPaths.Root)!, "bench", "tools", "present_times.py");
-        var window = Output("xdotool", "search", "--all", "--pid", Environment.ProcessId.ToString(CultureInfo.InvariantCulture), "--name", GameWindow.Title).Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
-        if (window is null)
+        var windows = Output("xdotool", "search", "--all", "--pid", Environment.ProcessId.ToString(CultureInfo.InvariantCulture), "--name", GameWindow.Title).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        if (windows.Length == 0)
         {
             problem = "xdotool found no game window";
             return null;
         }
         var start = new ProcessStartInfo("python3") { RedirectStandardInput = true, RedirectStandardOutput = true, UseShellExecute = false };
         start.ArgumentList.Add(script);
-        start.ArgumentList.Add(window);
+        foreach (var window in windows)
+        {
+            start.ArgumentList.Add(window);
+        }
         var process = Process.Start(start)!;
         if (process.StandardOutput.ReadLine() != "ready")
         {

@@ -3,7 +3,7 @@
 program that draws it: one X DAMAGE event per present. Says "ready" once it watches; at the end, when standard
 input closes, prints the times.
 
-    present_times.py WINDOW_ID
+    present_times.py WINDOW_ID...
 """
 import ctypes
 import ctypes.util
@@ -27,28 +27,29 @@ REPORT_NON_EMPTY = 3
 
 
 def main():
-    window = int(sys.argv[1], 0)
+    windows = [int(w, 0) for w in sys.argv[1:]]
     display = x11.XOpenDisplay(None)
     if not display:
         sys.exit("present_times: no display")
     base, error = ctypes.c_int(), ctypes.c_int()
     if not damage.XDamageQueryExtension(display, ctypes.byref(base), ctypes.byref(error)):
         sys.exit("present_times: the X server has no DAMAGE extension")
-    handle = damage.XDamageCreate(display, window, REPORT_NON_EMPTY)
+    handles = [damage.XDamageCreate(display, w, REPORT_NON_EMPTY) for w in windows]
     x11.XFlush(display)
     print("ready", flush=True)
     event = ctypes.create_string_buffer(192)
     times = []
     connection = x11.XConnectionNumber(display)
     while True:
-        ready, _, _ = select.select([connection, sys.stdin], [], [])
-        now = time.monotonic()
+        # Xlib may already hold events read during a round trip: take those before waiting on the socket.
         while x11.XPending(display):
             x11.XNextEvent(display, event)
             if ctypes.c_int.from_buffer(event).value == base.value:
-                times.append(now)
-                damage.XDamageSubtract(display, handle, 0, 0)
-        x11.XFlush(display)
+                times.append(time.monotonic())
+                for handle in handles:
+                    damage.XDamageSubtract(display, handle, 0, 0)
+                x11.XFlush(display)
+        ready, _, _ = select.select([connection, sys.stdin], [], [], 0.05)
         if sys.stdin in ready and not sys.stdin.readline():
             break
     print("\n".join(f"{t:.6f}" for t in times))

@@ -29,6 +29,8 @@ public sealed class OnDemandPicture : IDisposable
     List<UiDraw> uiDrawn = [];
     (int Width, int Height) drawnSize;
     bool redrawAll = true;
+    // The 3D copy holds the view as last drawn: taken only once the view rests, not on every frame of a motion.
+    bool viewCurrent;
     // The canvas holds the whole picture on screen, not yet resolved into `shown`.
     bool shownStale;
     string? noticeShown;
@@ -66,7 +68,7 @@ public sealed class OnDemandPicture : IDisposable
         var version = host.Changes.Current;
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         bool hasView = host.MainCamera is { ActiveInHierarchy: true };
-        bool whole = redrawAll || version.Scene != drawn.Scene || drawnSize != (width, height) || (hasView && !view.Fits(width, height));
+        bool whole = redrawAll || version.Scene != drawn.Scene || drawnSize != (width, height) || (hasView && !(viewCurrent && view.Fits(width, height)) && version.Ui != drawn.Ui);
         var items = whole || version.Ui != drawn.Ui ? ui.Collect(host, box) : uiDrawn;
         var window = new PixelArea(0, 0, width, height);
         var changed = whole ? window : UiChanges.Between(uiDrawn, items).Intersect(window);
@@ -87,7 +89,7 @@ public sealed class OnDemandPicture : IDisposable
         Raylib.BeginDrawing();
         if (whole)
         {
-            DrawWhole(host, box, hasView, items);
+            DrawWhole(host, box, hasView && !host.Motions.MoveView, items);
             drawnSize = (width, height);
         }
         else if (!changed.IsEmpty)
@@ -135,14 +137,15 @@ public sealed class OnDemandPicture : IDisposable
         }
     }
 
-    void DrawWhole(GameHost host, Letterbox box, bool hasView, List<UiDraw> items)
+    void DrawWhole(GameHost host, Letterbox box, bool keepView, List<UiDraw> items)
     {
         canvas.Begin();
         DrawView(host, box);
-        if (hasView)
+        if (keepView)
         {
             view.Capture(canvas.Framebuffer);
         }
+        viewCurrent = keepView;
         UiRenderer.Draw(items, box, null);
         MultisampledCanvas.End();
         shownStale = true;

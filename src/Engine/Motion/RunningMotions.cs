@@ -7,6 +7,9 @@ public sealed class RunningMotions
 
     public int Count => running.Count;
 
+    /// <summary>Whether something in the 3D view is still on its way: its next frame will change again.</summary>
+    public bool MoveView => running.Exists(m => !m.Node.IsRemoved && m.Node.Layer == VisualLayer.Scene);
+
     internal void Run(Motion motion)
     {
         if (!running.Contains(motion))
