@@ -18,6 +18,7 @@ public sealed record Options
     public bool Debug { get; init; }
     public bool Help { get; init; }
     public bool Version { get; init; }
+    public bool StillLayer { get; init; } = true;
 }
 
 /// <summary>Parses the command line; a bad argument is a <see cref="UsageException"/> with a one-line message.</summary>
@@ -34,6 +35,7 @@ public static class CommandLine
           --headless            no window: run --script on the headless host
           --ads on|off          simulated ads (default on)
           --debug               debug log to standard error
+          --still-layer on|off  keep the resting part of the 3D view between frames (default on; off draws it each time)
           --version             the game's name and version
           --help                this text
         Keys: F9 screenshot to the pictures folder, F11 fullscreen.
@@ -55,9 +57,10 @@ public static class CommandLine
                 "--script" => options with { Script = Value(args, ref i) },
                 "--screenshot-dir" => options with { ScreenshotDir = Value(args, ref i) },
                 "--headless" => options with { Headless = true },
-                "--ads" => options with { AdsOn = OnOff(Value(args, ref i)) },
+                "--ads" => options with { AdsOn = OnOff(arg, Value(args, ref i)) },
                 "--scene" => options with { Scene = Value(args, ref i) },
                 "--debug" => options with { Debug = true },
+                "--still-layer" => options with { StillLayer = OnOff(arg, Value(args, ref i)) },
                 _ => throw new UsageException($"unknown argument '{arg}' (see --help)"),
             };
         }
@@ -127,11 +130,11 @@ public static class CommandLine
         throw new UsageException($"--size wants WIDTHxHEIGHT from {PlayerSettings.MinWidth}x{PlayerSettings.MinHeight} to {MaxSide}x{MaxSide}, not '{value}'");
     }
 
-    static bool OnOff(string value) => value switch
+    static bool OnOff(string option, string value) => value switch
     {
         "on" => true,
         "off" => false,
-        _ => throw new UsageException($"--ads wants on or off, not '{value}'"),
+        _ => throw new UsageException($"{option} wants on or off, not '{value}'"),
     };
 }
 

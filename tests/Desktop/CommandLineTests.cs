@@ -33,6 +33,7 @@ public class CommandLineTests
     [InlineData("--size 10x10", "--size wants WIDTHxHEIGHT")]
     [InlineData("--size axb", "--size wants WIDTHxHEIGHT")]
     [InlineData("--ads maybe", "--ads wants on or off")]
+    [InlineData("--still-layer 1", "--still-layer wants on or off")]
     [InlineData("--scene --debug", "--scene needs a value")]
     [InlineData("--headless", "--headless needs --script")]
     [InlineData("--script /no/such/file.txt", "script file not found")]

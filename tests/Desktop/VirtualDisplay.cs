@@ -9,12 +9,12 @@ sealed class VirtualDisplay(Process server, string name) : IDisposable
 {
     public string Name => name;
 
-    /// <summary>Plays a script of tests/Desktop, its screenshots (and the game's data) in <paramref name="folder"/>.</summary>
-    public static void Play(string script, string folder)
+    /// <summary>Plays a script of tests/Desktop, its screenshots (and the game's data) in <paramref name="folder"/>, with more options if given.</summary>
+    public static void Play(string script, string folder, params string[] options)
     {
         using var display = Start();
         var info = GameProcess.StartInfo(["--script", Path.Combine(GameProcess.RepoRoot, "tests", "Desktop", script),
-            "--screenshot-dir", folder, "--data-dir", Path.Combine(folder, "data"), "--ads", "off", "--size", "1280x720"]);
+            "--screenshot-dir", folder, "--data-dir", Path.Combine(folder, "data"), "--ads", "off", "--size", "1280x720", .. options]);
         info.Environment["DISPLAY"] = display.Name;
         info.Environment.Remove("WAYLAND_DISPLAY");
         using var game = Process.Start(info)!;

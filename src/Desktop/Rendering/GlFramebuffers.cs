@@ -12,7 +12,7 @@ public sealed unsafe class GlFramebuffers
 {
     public const uint Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9;
     const uint Renderbuffer = 0x8D41, ColorAttachment = 0x8CE0, DepthStencilAttachment = 0x821A, Complete = 0x8CD5;
-    const uint ColorBufferBit = 0x4000, Nearest = 0x2600;
+    const uint ColorBufferBit = 0x4000, DepthBufferBit = 0x100, StencilBufferBit = 0x400, Nearest = 0x2600;
 
     // GL's APIENTRY: stdcall on 32-bit Windows, the platform's one convention on x64 and arm64.
     readonly delegate* unmanaged[Stdcall]<int, uint*, void> genFramebuffers, deleteFramebuffers, genRenderbuffers, deleteRenderbuffers;
@@ -88,15 +88,16 @@ public sealed unsafe class GlFramebuffers
     }
 
     /// <summary>
-    /// Copies (and, from a multisampled source, resolves) one area, given bottom up as OpenGL counts; the
-    /// framebuffer being drawn into stays bound.
+    /// Copies (and, from a multisampled source, resolves) one area, given bottom up as OpenGL counts, with its depth
+    /// and stencil too when asked (between two framebuffers alike); the framebuffer being drawn into stays bound.
     /// </summary>
-    public void Blit(uint from, uint to, PixelArea area)
+    public void Blit(uint from, uint to, PixelArea area, bool withDepth = false)
     {
         uint drawingInto = Rlgl.GetActiveFramebuffer();
         bindFramebuffer(ReadFramebuffer, from);
         bindFramebuffer(DrawFramebuffer, to);
-        blitFramebuffer(area.X, area.Y, area.Right, area.Bottom, area.X, area.Y, area.Right, area.Bottom, ColorBufferBit, Nearest);
+        uint mask = withDepth ? ColorBufferBit | DepthBufferBit | StencilBufferBit : ColorBufferBit;
+        blitFramebuffer(area.X, area.Y, area.Right, area.Bottom, area.X, area.Y, area.Right, area.Bottom, mask, Nearest);
         bindFramebuffer(Framebuffer, drawingInto);
     }
 }

@@ -8,25 +8,36 @@ using Material = Overtime.Engine.Material;
 
 namespace Overtime.Desktop.Rendering;
 
-/// <summary>Draws the 3D part of the loaded scenes from the main camera into the letterboxed canvas.</summary>
+/// <summary>
+/// Draws the 3D part of the loaded scenes from the main camera into the letterboxed canvas, in two passes: the
+/// still part (the merge and the opaque shapes at rest, <see cref="StillView"/>), which a still layer can keep, and
+/// over it the overlay (the opaque shapes that move, then every label and transparent shape), which is drawn each
+/// time, inside the pixels asked for.
+/// </summary>
 public sealed class SceneRenderer : IDisposable
 {
     readonly LitShader shader = new();
     readonly ShapeMeshes meshes = new();
     readonly StaticBatch batch;
+    readonly ViewContents contents;
     readonly WallOcclusion occlusion = new();
     readonly TextureCache textures;
     readonly WorldTextCache texts;
     readonly Raylib_cs.Material material;
-    readonly List<(MeshShape Shape, Matrix4x4 World)> opaque = [], transparent = [];
-    readonly List<(WorldText Text, Matrix4x4 World)> labels = [];
-    readonly List<(Vector3 Position, Vector3 Color, float Range)> lights = [];
+    readonly List<TextTexture> labelTextures = [];
+    Dictionary<Component, (OverlayItem Item, PixelArea Area)> overlay = [], overlayBefore = [];
+    Scene? scene;
+    Letterbox box;
+    Matrix4x4 view, projection;
+    Frustum frustum;
+    Vector3 eye;
 
     public SceneRenderer(TextureCache textures, FontSet fonts, ShadeCache shades)
     {
         this.textures = textures;
         texts = new WorldTextCache(fonts);
         batch = new StaticBatch(meshes, cache: shades);
+        contents = new ViewContents(batch);
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
     }
@@ -36,42 +47,88 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Meshes drawn in the last frame, for the benchmark.</summary>
     public int DrawCalls { get; private set; }
 
-    public void Draw(GameHost host, Letterbox box)
+    /// <summary>
+    /// The pixels where the overlay of the view last prepared differs from the one prepared before it: what each
+    /// changed item (a moving shape, a label, a transparent shape) covered then and covers now.
+    /// </summary>
+    public PixelArea OverlayChanged { get; private set; }
+
+    /// <summary>Whether the last <see cref="Prepare"/> found a view to draw.</summary>
+    public bool Prepared => scene is not null;
+
+    /// <summary>Collects the view from the main camera for the passes; null (nothing to draw) without an active camera.</summary>
+    public StillView? Prepare(GameHost host, Letterbox box)
     {
         if (host.MainCamera is not { } cameraNode || !cameraNode.ActiveInHierarchy || cameraNode.Get<Camera>() is not { } camera)
         {
+            scene = null;
+            return null;
+        }
+        scene = host.CurrentScene!;
+        this.box = box;
+        DrawCalls = 0;
+        contents.Collect(host);
+        view = View3D.View(cameraNode);
+        projection = View3D.Projection(camera);
+        eye = Boundary.Point(cameraNode.Position);
+        contents.Lights.Sort((a, b) => Vector3.DistanceSquared(a.Position, eye).CompareTo(Vector3.DistanceSquared(b.Position, eye)));
+        labelTextures.Clear();
+        labelTextures.AddRange(contents.Labels.Select(l => texts.Get(l.Text.Text, l.Text.Bold, l.Text.Align)));
+        frustum = new Frustum(view * projection);
+        // The walls at rest hide what lies behind them for both passes; a moving door hides nothing, so that the still part behind it is drawn.
+        occlusion.Look(Occluders(), eye, frustum, View3D.NearReach(camera));
+        var viewport = View3D.Viewport(box);
+        CompareOverlay(new ScreenBounds(view * projection, viewport, Raylib.GetRenderHeight()));
+        return new StillView(scene, (Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), viewport, view, projection, batch.Version, contents);
+    }
+
+    /// <summary>Both passes, for a frame drawn whole.</summary>
+    public void Draw(GameHost host, Letterbox box)
+    {
+        if (Prepare(host, box) is not null)
+        {
+            DrawStill();
+            DrawOverlay();
+        }
+    }
+
+    /// <summary>The still pass of the view last prepared.</summary>
+    public void DrawStill()
+    {
+        if (scene is null)
+        {
             return;
         }
-        var scene = host.CurrentScene!;
-        DrawCalls = 0;
-        Collect(host, scene);
-        var eye = Boundary.Point(cameraNode.Position);
-        lights.Sort((a, b) => Vector3.DistanceSquared(a.Position, eye).CompareTo(Vector3.DistanceSquared(b.Position, eye)));
-        shader.SetLights(scene.Lighting, lights);
-        var labelTextures = labels.Select(l => texts.Get(l.Text.Text, l.Text.Bold, l.Text.Align)).ToList();
-
-        var frustum = new Frustum(View3D.View(cameraNode) * View3D.Projection(camera));
-        occlusion.Look(Occluders(), eye, frustum, View3D.NearReach(camera));
-        using (new View3D(box, cameraNode, camera))
+        using (new View3D(box, view, projection))
         {
+            shader.SetLights(scene.Lighting, contents.Lights);
             batch.Draw(frustum, eye, DrawMesh, occlusion);
-            foreach (var (shape, world) in opaque)
-            {
-                if (MayShow(frustum, shape, world))
-                {
-                    DrawShape(shape, world);
-                }
-            }
+            DrawOpaque(contents.Still);
+        }
+    }
+
+    /// <summary>The overlay of the view last prepared: what moves, then every label and transparent shape, as a whole frame draws them.</summary>
+    public void DrawOverlay()
+    {
+        if (scene is null)
+        {
+            return;
+        }
+        using (new View3D(box, view, projection))
+        {
+            shader.SetLights(scene.Lighting, contents.Lights);
+            DrawOpaque(contents.Moving);
             Rlgl.DisableBackfaceCulling();
-            for (int i = 0; i < labels.Count; i++)
+            for (int i = 0; i < contents.Labels.Count; i++)
             {
-                DrawLabel(frustum, labels[i].Text, labels[i].World, labelTextures[i]);
+                DrawLabel(contents.Labels[i].Text, contents.Labels[i].World, labelTextures[i]);
             }
+            var transparent = contents.Transparent;
             transparent.Sort((a, b) => Distance(b.World, eye).CompareTo(Distance(a.World, eye)));
             Rlgl.DisableDepthMask();
             foreach (var (shape, world) in transparent)
             {
-                if (MayShow(frustum, shape, world))
+                if (MayShow(shape, world))
                 {
                     DrawShape(shape, world);
                 }
@@ -82,7 +139,63 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>The big opaque boxes drawn this frame where they are drawn: the merge's walls and the doors at their poses.</summary>
+    void DrawOpaque(List<(MeshShape Shape, Matrix4x4 World)> shapes)
+    {
+        foreach (var (shape, world) in shapes)
+        {
+            if (MayShow(shape, world))
+            {
+                DrawShape(shape, world);
+            }
+        }
+    }
+
+    /// <summary>How an overlay item looks, by value: the same item looking the same draws the same pixels.</summary>
+    readonly record struct OverlayItem(Matrix4x4 World, Material? Material, ShapeKind Kind, Vector3 Size, Vector3 Offset, string? Text, Engine.Color Color, bool Bold, TextAlign Align, float LineHeight);
+
+    void CompareOverlay(ScreenBounds bounds)
+    {
+        (overlay, overlayBefore) = (overlayBefore, overlay);
+        overlay.Clear();
+        foreach (var (shape, world) in contents.Moving)
+        {
+            overlay[shape] = (Look(shape, world), bounds.OfShape(shape, world));
+        }
+        foreach (var (shape, world) in contents.Transparent)
+        {
+            overlay[shape] = (Look(shape, world), bounds.OfShape(shape, world));
+        }
+        for (int i = 0; i < contents.Labels.Count; i++)
+        {
+            var (text, world) = contents.Labels[i];
+            var (min, max) = LabelBox(text, world, labelTextures[i]);
+            overlay[text] = (new OverlayItem(world, null, default, default, default, text.Text, text.Color, text.Bold, text.Align, text.LineHeight), bounds.Of(min, max));
+        }
+        var changed = default(PixelArea);
+        foreach (var (component, (item, area)) in overlay)
+        {
+            if (!overlayBefore.TryGetValue(component, out var before))
+            {
+                changed = changed.Union(area);
+            }
+            else if (before.Item != item)
+            {
+                changed = changed.Union(area).Union(before.Area);
+            }
+        }
+        foreach (var (component, (_, area)) in overlayBefore)
+        {
+            if (!overlay.ContainsKey(component))
+            {
+                changed = changed.Union(area);
+            }
+        }
+        OverlayChanged = changed;
+    }
+
+    static OverlayItem Look(MeshShape shape, Matrix4x4 world) => new(world, shape.Material, shape.Kind, shape.Size, shape.Offset, null, default, false, default, 0f);
+
+    /// <summary>The big opaque boxes at rest drawn this frame where they are drawn: the merge's walls and the doors at their poses.</summary>
     IEnumerable<Occluder> Occluders()
     {
         foreach (var (box, look) in batch.Walls)
@@ -92,7 +205,7 @@ public sealed class SceneRenderer : IDisposable
                 yield return box;
             }
         }
-        foreach (var (shape, world) in opaque)
+        foreach (var (shape, world) in contents.Still)
         {
             if (shape.Kind == ShapeKind.Box && Opaque(shape.Material) && Occluder.Of(shape, world) is { } box && WallOcclusion.IsWall(box))
             {
@@ -103,52 +216,8 @@ public sealed class SceneRenderer : IDisposable
 
     bool Opaque(Material look) => look.Texture is not { } name || textures.IsOpaque(name);
 
-    void Collect(GameHost host, Scene scene)
-    {
-        opaque.Clear();
-        transparent.Clear();
-        labels.Clear();
-        lights.Clear();
-        batch.Begin(scene);
-        foreach (var root in host.Roots)
-        {
-            Walk(root, Matrix4x4.Identity, null);
-        }
-    }
-
-    /// <summary>Collects what to draw; what a sealed enclosure holds is still walked, so that the merge keeps it.</summary>
-    void Walk(SceneNode node, Matrix4x4 parentWorld, Enclosure? inside)
-    {
-        if (!node.DrawnActive || node.IsRemoved)
-        {
-            return;
-        }
-        var world = node.DrawnLocalMatrix * parentWorld;
-        inside = node.Get<Enclosed>()?.By ?? inside;
-        bool unseen = inside?.Sealed == true;
-        foreach (var c in node.Components)
-        {
-            switch (c)
-            {
-                case MeshShape shape when !batch.Covers(shape, world, inside) && !unseen:
-                    (shape.Material.Transparent ? transparent : opaque).Add((shape, world));
-                    break;
-                case WorldText text when text.Text.Length > 0 && !unseen:
-                    labels.Add((text, world));
-                    break;
-                case PointLight light:
-                    lights.Add((Boundary.Point(world.Translation), light.Color.Rgb() * light.Intensity, MathF.Max(light.Range, 0.01f)));
-                    break;
-            }
-        }
-        foreach (var child in node.Children)
-        {
-            Walk(child, world, inside);
-        }
-    }
-
     /// <summary>In view and not behind a wall, judged by a loose box around the shape: its size as a sphere about its centre, scaled with the node.</summary>
-    bool MayShow(Frustum frustum, MeshShape shape, Matrix4x4 world)
+    bool MayShow(MeshShape shape, Matrix4x4 world)
     {
         var centre = Boundary.Point(Vector3.Transform(shape.Offset, world));
         float scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(), MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
@@ -170,25 +239,31 @@ public sealed class SceneRenderer : IDisposable
         Raylib.DrawMesh(mesh, material, Boundary.ForRaylib(transform));
     }
 
-    unsafe void DrawLabel(Frustum frustum, WorldText text, Matrix4x4 world, TextTexture texture)
+    unsafe void DrawLabel(WorldText text, Matrix4x4 world, TextTexture texture)
     {
-        int column = (int)text.Align % 3, row = (int)text.Align / 3;
-        float perPixel = text.LineHeight / (FontSet.AtlasSize * FontSet.LineSpacing);
-        var size = new Vector3(texture.Texture.Width * perPixel, texture.Texture.Height * perPixel, 1f);
-        var anchor = new Vector2(column / 2f, row / 2f);
-        var transform = Boundary.Transform(Matrix4x4.CreateScale(size.X, size.Y, 1f) * Matrix4x4.CreateTranslation(FrontOf(text.Node)) * world);
-        var (min, max) = LabelBounds(anchor, transform);
+        var (min, max) = LabelBox(text, world, texture);
         if (!frustum.MayShow(min, max) || occlusion.Hides(min, max))
         {
             return;
         }
-        var mesh = meshes.Label(anchor);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture.Texture;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = text.Color.Rl();
         shader.SetSurface(Engine.Color.Black, false);
         DrawCalls++;
-        Raylib.DrawMesh(mesh, material, Boundary.ForRaylib(transform));
+        Raylib.DrawMesh(meshes.Label(Anchor(text)), material, Boundary.ForRaylib(LabelTransform(text, world, texture)));
     }
+
+    static Vector2 Anchor(WorldText text) => new((int)text.Align % 3 / 2f, (int)text.Align / 3 / 2f);
+
+    static Matrix4x4 LabelTransform(WorldText text, Matrix4x4 world, TextTexture texture)
+    {
+        float perPixel = text.LineHeight / (FontSet.AtlasSize * FontSet.LineSpacing);
+        var size = new Vector3(texture.Texture.Width * perPixel, texture.Texture.Height * perPixel, 1f);
+        return Boundary.Transform(Matrix4x4.CreateScale(size.X, size.Y, 1f) * Matrix4x4.CreateTranslation(FrontOf(text.Node)) * world);
+    }
+
+    static (Vector3 Min, Vector3 Max) LabelBox(WorldText text, Matrix4x4 world, TextTexture texture) =>
+        LabelBounds(Anchor(text), LabelTransform(text, world, texture));
 
     /// <summary>The corners of a label's unit quad (see <see cref="Geometry.Label"/>) where the transform puts them, lifted a little off its face.</summary>
     static (Vector3 Min, Vector3 Max) LabelBounds(Vector2 anchor, Matrix4x4 transform)

@@ -171,6 +171,9 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
 
     public int MeshCount => groups.Values.Sum(g => g.Meshes.Length);
 
+    /// <summary>Counts the rebuilds: the merged meshes drawn are the same while it stays the same.</summary>
+    public long Version { get; private set; }
+
     void Leave(Entry e)
     {
         e.Left = true;
@@ -195,6 +198,7 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
     /// <summary>Rebuilds the stale cells, all baked in one pass.</summary>
     void Rebuild()
     {
+        Version++;
         bool whole = groups.Count == 0;
         bake ??= new OcclusionBake([.. entries.Values.Where(e => !e.Left && e.Solid is not null).Select(e => e.Solid!.Value)]);
         var built = new List<(GroupKey Key, List<Vertex> Vertices, Vector3 Min, Vector3 Max)>();

@@ -7,24 +7,30 @@ using Camera = Overtime.Engine.Camera;
 namespace Overtime.Desktop.Rendering;
 
 /// <summary>
-/// The 3D pass inside the canvas: viewport, the main camera's view and its vertical field of view at the
-/// canvas's 16:9; disposing it puts raylib's 2D screen state back.
+/// The 3D pass inside the canvas: viewport, a camera's view and projection (its vertical field of view at the
+/// canvas's 16:9); disposing it puts raylib's 2D screen state back.
 /// </summary>
 public readonly struct View3D : IDisposable
 {
     readonly Matrix4x4 savedProjection, savedModelView;
 
-    public View3D(Letterbox box, SceneNode cameraNode, Camera camera)
+    public View3D(Letterbox box, Matrix4x4 view, Matrix4x4 projection)
     {
         Rlgl.DrawRenderBatchActive();
         savedProjection = Rlgl.GetMatrixProjection();
         savedModelView = Rlgl.GetMatrixModelview();
-        var area = box.Area;
-        int framebufferHeight = Raylib.GetRenderHeight();
-        Rlgl.Viewport((int)MathF.Round(area.X), (int)MathF.Round(framebufferHeight - area.Bottom), (int)MathF.Round(area.Width), (int)MathF.Round(area.Height));
-        Rlgl.SetMatrixProjection(Boundary.ForRaylib(Projection(camera)));
-        Rlgl.SetMatrixModelView(Boundary.ForRaylib(View(cameraNode)));
+        var viewport = Viewport(box);
+        Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+        Rlgl.SetMatrixProjection(Boundary.ForRaylib(projection));
+        Rlgl.SetMatrixModelView(Boundary.ForRaylib(view));
         Rlgl.EnableDepthTest();
+    }
+
+    /// <summary>The letterboxed view's pixels, counted from the bottom row as OpenGL counts them.</summary>
+    public static PixelArea Viewport(Letterbox box)
+    {
+        var area = box.Area;
+        return new PixelArea((int)MathF.Round(area.X), (int)MathF.Round(Raylib.GetRenderHeight() - area.Bottom), (int)MathF.Round(area.Width), (int)MathF.Round(area.Height));
     }
 
     public static Matrix4x4 View(SceneNode cameraNode)

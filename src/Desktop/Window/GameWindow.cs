@@ -35,6 +35,13 @@ public sealed class GameWindow : IDisposable
     public Screenshots Screenshots => picture.Screenshots;
     public MemoShots Memos => picture.Memos;
 
+    /// <inheritdoc cref="OnDemandPicture.KeepsStillLayer"/>
+    public bool KeepsStillLayer
+    {
+        get => picture.KeepsStillLayer;
+        set => picture.KeepsStillLayer = value;
+    }
+
     /// <summary>The message for a machine with no display that raylib can open, or null when one is there.</summary>
     /// <remarks>raylib's window speaks X11 only: a Wayland session serves it through XWayland, which sets DISPLAY.</remarks>
     public static string? MissingDisplay()

@@ -7,12 +7,14 @@ using Raylib_cs;
 namespace Overtime.Desktop.Window;
 
 /// <summary>
-/// The window's picture, drawn only when it changed, into the game's own multisampled canvas: the whole when the
-/// 3D view changed, resolved straight into the window as a multisampled window would; when only the UI changed,
-/// just the pixels the changed UI items cover, over the resolved copy of the last 3D view, resolved into the
-/// picture on screen (a plain copy kept of what the window shows, made from the canvas only when first needed)
-/// and presented from there; when nothing changed, nothing, and the picture is presented again only when the
-/// window asks for it. Screenshots read the picture on screen.
+/// The window's picture, drawn only when it changed, into the game's own multisampled canvas. The still part of
+/// the 3D view is kept in a <see cref="StillLayer"/>: while it holds the view's still part, a frame copies it back
+/// only where something changed (a moving shape, a label, the UI), draws the 3D overlay and the UI there, resolves
+/// those pixels into the picture on screen (a plain copy kept of what the window shows, made from the canvas only
+/// when first needed) and presents that. When the still part changed, or the window did, the layer is drawn again
+/// and the whole picture over it, resolved straight into the window as a multisampled window would. When nothing
+/// changed, nothing, and the picture is presented again only when the window asks for it. Screenshots read the
+/// picture on screen.
 /// </summary>
 public sealed class OnDemandPicture : IDisposable
 {
@@ -21,16 +23,18 @@ public sealed class OnDemandPicture : IDisposable
     readonly SceneRenderer scene;
     readonly UiRenderer ui;
     readonly MultisampledCanvas canvas;
-    readonly ResolvedPicture view;
+    readonly StillLayer still;
     readonly ResolvedPicture shown;
+    // The 3D view alone, resolved for a memo only when one is asked for.
+    readonly ResolvedPicture memoView;
     readonly ScreenshotNotice notice = new();
     readonly WindowWatch watch = new();
     VisualVersion drawn = new(-1, -1);
     List<UiDraw> uiDrawn = [];
     (int Width, int Height) drawnSize;
     bool redrawAll = true;
-    // The 3D copy holds the view as last drawn: taken only once the view rests, not on every frame of a motion.
-    bool viewCurrent;
+    // What the 3D overlay changed since the picture was last drawn.
+    PixelArea overlayChanged;
     // The canvas holds the whole picture on screen, not yet resolved into `shown`.
     bool shownStale;
     string? noticeShown;
@@ -42,16 +46,24 @@ public sealed class OnDemandPicture : IDisposable
         this.scene = scene;
         this.ui = ui;
         canvas = new MultisampledCanvas(gl, log);
-        view = new ResolvedPicture(gl);
+        still = new StillLayer(gl, log);
         shown = new ResolvedPicture(gl);
+        memoView = new ResolvedPicture(gl);
         Screenshots = new Screenshots(log, notice, shown);
         Memos = new MemoShots(log);
     }
 
     public Screenshots Screenshots { get; }
 
-    /// <summary>The memo camera, answered from the 3D copy once a frame is drawn.</summary>
+    /// <summary>The memo camera, answered from the 3D view alone once a frame is drawn.</summary>
     public MemoShots Memos { get; }
+
+    /// <summary>Whether the still layer is kept; off, every 3D frame draws it again (to compare: the pictures are the same).</summary>
+    public bool KeepsStillLayer
+    {
+        get => still.Enabled;
+        set => still.Enabled = value;
+    }
 
     /// <summary>Each frame, before drawing: a change of the window itself redraws everything.</summary>
     public void CheckWindow(bool resized)
@@ -67,12 +79,24 @@ public sealed class OnDemandPicture : IDisposable
     {
         var version = host.Changes.Current;
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
-        bool hasView = host.MainCamera is { ActiveInHierarchy: true };
-        bool whole = redrawAll || version.Scene != drawn.Scene || drawnSize != (width, height) || (hasView && !(viewCurrent && view.Fits(width, height)) && version.Ui != drawn.Ui);
-        var items = whole || version.Ui != drawn.Ui ? ui.Collect(host, box) : uiDrawn;
         var window = new PixelArea(0, 0, width, height);
+        bool whole = redrawAll || drawnSize != (width, height);
+        var items = whole || version.Ui != drawn.Ui ? ui.Collect(host, box) : uiDrawn;
         var changed = whole ? window : UiChanges.Between(uiDrawn, items).Intersect(window);
-        bool again = notice.Expired(now) || notice.Text != noticeShown || watch.HeartbeatDue(now);
+        StillView? view = null;
+        if (whole || version.Scene != drawn.Scene)
+        {
+            view = scene.Prepare(host, box);
+            overlayChanged = overlayChanged.Union(scene.OverlayChanged);
+            // Without a framebuffer of the canvas's own, nothing drawn stays to be drawn over.
+            bool restores = view is not null && still.Holds(view) && canvas.Framebuffer != 0;
+            changed = restores ? changed.Union(overlayChanged).Intersect(window) : window;
+        }
+        else if (scene.Prepared && !still.Ready)
+        {
+            changed = window;
+        }
+        bool again = notice.Expired(now) || notice.Text != noticeShown || watch.HeartbeatDue(now) || Memos.HasPending;
         if (changed.IsEmpty)
         {
             // Nothing new to see (the counters may have moved without a visible change): the picture on screen
@@ -80,23 +104,23 @@ public sealed class OnDemandPicture : IDisposable
             drawn = version;
             uiDrawn = items;
             TakeScreenshots(now);
-            Memos.TakePending(hasView && view.Fits(width, height) ? view : null, box);
         }
         if ((changed.IsEmpty && !again) || watch.Minimised)
         {
             return false;
         }
         Raylib.BeginDrawing();
-        if (whole)
+        if (changed == window)
         {
-            DrawWhole(host, box, hasView && !host.Motions.MoveView, items);
+            DrawWhole(host, box, view, items);
             drawnSize = (width, height);
         }
         else if (!changed.IsEmpty)
         {
-            DrawInside(changed, host, box, hasView, items);
+            DrawInside(changed, host, box, items);
         }
-        Memos.TakePending(hasView ? view : null, box);
+        overlayChanged = default;
+        TakeMemos(host, box);
         if (shownStale && notice.Text is null && !Screenshots.HasPending)
         {
             // A whole picture goes from the canvas straight into the window, as a multisampled window's would.
@@ -137,15 +161,26 @@ public sealed class OnDemandPicture : IDisposable
         }
     }
 
-    void DrawWhole(GameHost host, Letterbox box, bool keepView, List<UiDraw> items)
+    /// <summary>
+    /// The whole picture: the still layer drawn again for a 3D view prepared this frame that it does not hold (with
+    /// none, only the UI changed and the last one stands), copied into the canvas, the overlay and the UI over it.
+    /// </summary>
+    void DrawWhole(GameHost host, Letterbox box, StillView? view, List<UiDraw> items)
     {
-        canvas.Begin();
-        DrawView(host, box);
-        if (keepView)
+        if (view is not null && !still.Holds(view))
         {
-            view.Capture(canvas.Framebuffer);
+            still.Draw(view, () => DrawStill(host, box));
         }
-        viewCurrent = keepView;
+        canvas.Begin();
+        if (scene.Prepared && still.Ready && canvas.Framebuffer != 0)
+        {
+            still.Restore(canvas.Framebuffer, new PixelArea(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+        }
+        else
+        {
+            DrawStill(host, box);
+        }
+        scene.DrawOverlay();
         UiRenderer.Draw(items, box, null);
         MultisampledCanvas.End();
         shownStale = true;
@@ -156,23 +191,55 @@ public sealed class OnDemandPicture : IDisposable
         }
     }
 
-    /// <summary>Only the UI changed: the 3D copy (or, without a 3D view, the background) and the UI, inside the area.</summary>
-    void DrawInside(PixelArea area, GameHost host, Letterbox box, bool hasView, List<UiDraw> items)
+    /// <summary>Only some pixels changed: the still layer copied back there (or, without a 3D view, the background), the 3D overlay and the UI, inside the area.</summary>
+    void DrawInside(PixelArea area, GameHost host, Letterbox box, List<UiDraw> items)
     {
         BringShownUpToDate();
         canvas.Begin();
+        bool hasView = scene.Prepared;
+        if (hasView)
+        {
+            still.Restore(canvas.Framebuffer, area);
+        }
         new Scissor(area).Set(null);
         if (hasView)
         {
-            view.Draw();
+            scene.DrawOverlay();
         }
         else
         {
-            DrawView(host, box);
+            DrawStill(host, box);
         }
         UiRenderer.Draw(items, box, area);
         shown.Capture(canvas.Framebuffer, area);
         MultisampledCanvas.End();
+    }
+
+    /// <summary>
+    /// Answers the memos asked for from the 3D view alone, drawn again into the canvas once the picture on screen is
+    /// resolved from it (what the canvas holds outside the next frames' areas is not read again).
+    /// </summary>
+    void TakeMemos(GameHost host, Letterbox box)
+    {
+        if (!Memos.HasPending || !scene.Prepared)
+        {
+            Memos.TakePending(null, box);
+            return;
+        }
+        BringShownUpToDate();
+        canvas.Begin();
+        if (still.Ready && canvas.Framebuffer != 0)
+        {
+            still.Restore(canvas.Framebuffer, new PixelArea(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+        }
+        else
+        {
+            DrawStill(host, box);
+        }
+        scene.DrawOverlay();
+        memoView.Capture(canvas.Framebuffer);
+        MultisampledCanvas.End();
+        Memos.TakePending(memoView, box);
     }
 
     /// <summary>Over the presented picture, multisampled like the rest, but not part of it (nor of screenshots).</summary>
@@ -193,12 +260,13 @@ public sealed class OnDemandPicture : IDisposable
         }
     }
 
-    void DrawView(GameHost host, Letterbox box)
+    /// <summary>The background, the letterbox's bars and the still pass of the view last prepared.</summary>
+    void DrawStill(GameHost host, Letterbox box)
     {
         // Clearing to the scene's background saves a full-window layer; the bars are drawn over it.
         Raylib.ClearBackground((host.CurrentScene?.Lighting.Background ?? Engine.Color.Black).Rl());
         DrawBars(box);
-        scene.Draw(host, box);
+        scene.DrawStill();
     }
 
     static void DrawBars(Letterbox box)
@@ -220,7 +288,8 @@ public sealed class OnDemandPicture : IDisposable
     public void Dispose()
     {
         canvas.Dispose();
-        view.Dispose();
+        still.Dispose();
         shown.Dispose();
+        memoView.Dispose();
     }
 }

@@ -20,6 +20,7 @@ public static class WindowLoop
             Console.Error.WriteLine($"OvertimeEscape: {problem}.");
             return 1;
         }
+        window.KeepsStillLayer = options.StillLayer;
         using var audio = new RaylibAudio(log);
         var host = new GameHost(new HostServices
         {
@@ -75,7 +76,9 @@ public static class WindowLoop
             }
             else
             {
-                runner.RunFrame(frameTime, input, Render);
+                // A script's frame is one frame at the scene's rate, however long it took to draw: its pictures,
+                // those of a motion on its way included, are the same on every run and every machine.
+                runner.RunFrame(1f / host.Time.TargetFrameRate, input, Render);
             }
             window.ShowPointer(host.Hovered);
             if (runner is { Finished: true })

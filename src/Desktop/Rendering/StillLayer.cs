@@ -1,0 +1,42 @@
+using Overtime.Engine;
+using Raylib_cs;
+
+namespace Overtime.Desktop.Rendering;
+
+/// <summary>
+/// The still part of the 3D view, drawn once for a <see cref="StillView"/> and kept multisampled with its depth in a
+/// framebuffer of its own: a frame whose still part is the same copies it back, where it needs it, instead of
+/// drawing it. Switched off, it is drawn again for every frame (the picture must be the same).
+/// </summary>
+public sealed class StillLayer(GlFramebuffers gl, DebugLog log) : IDisposable
+{
+    readonly MultisampledCanvas layer = new(gl, log);
+    StillView? held;
+
+    public bool Enabled { get; set; } = true;
+
+    /// <summary>Whether the layer holds this view's still part, ready to copy back.</summary>
+    public bool Holds(StillView view) => Enabled && held is not null && held.Equals(view);
+
+    /// <summary>Whether the layer holds the still part last drawn, which stands while the 3D view has not changed since.</summary>
+    public bool Ready => held is not null;
+
+    /// <summary>Draws the still part into the layer (into the window where no framebuffer of its own can be had).</summary>
+    public void Draw(StillView view, Action drawStill)
+    {
+        layer.Begin();
+        drawStill();
+        MultisampledCanvas.End();
+        held = layer.Framebuffer != 0 ? view : null;
+    }
+
+    /// <summary>Copies the layer, colour, depth and stencil, into the area (top row first) of a framebuffer alike.</summary>
+    public void Restore(uint into, PixelArea area)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
+        gl.Blit(layer.Framebuffer, into, area.BottomUp(Raylib.GetRenderHeight()), withDepth: true);
+    }
+
+    public void Dispose() => layer.Dispose();
+}
