@@ -43,6 +43,15 @@ public sealed class ScriptLineTests
     }
 
     [Fact]
+    public void A_failing_line_s_control_bytes_are_shown_escaped_never_sent_to_the_terminal()
+    {
+        var runner = HeadlessGame.Run(HeadlessGame.Create(), ["tap \u001b[2Jgone\u0007"]);
+
+        Assert.StartsWith("line 1: tap \\u001b[2Jgone\\u0007: ", runner.Failure);
+        Assert.DoesNotContain(runner.Failure!, char.IsControl);
+    }
+
+    [Fact]
     public void A_line_the_game_throws_on_is_named_too()
     {
         var host = new GameHost(new HostServices());

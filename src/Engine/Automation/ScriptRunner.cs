@@ -116,8 +116,8 @@ public sealed partial class ScriptRunner
     // A failing line of a megabyte is still one readable line on the terminal.
     const int ShownCharacters = 160;
 
-    static string Excerpt(string text) =>
-        text.Length <= ShownCharacters ? text : $"{text[..ShownCharacters]}... ({text.Length} characters)";
+    // A failing line is echoed as outside text: control bytes escaped, a long one cut.
+    static string Excerpt(string text) => DebugLog.Shown(text, ShownCharacters);
 
     IEnumerable<int> Run()
     {
