@@ -19,7 +19,7 @@ public static class CloseUpPoses
     public static readonly CameraPose Shelf01 = At(2.45f, 0.87f, 0.1f, -190, -157, 180);
     public static readonly CameraPose Character = At(2.047f, 0.665f, -0.692f, 180, 297.68f, 180);
     public static readonly CameraPose Sales = At(-2.982f, 0.85f, 0.55f, 180, 180, 180);
-    public static readonly CameraPose WallHole = At(-3.005f, 0.35f, 0.421f, 170.21f, 153.92f, 180);
+    public static readonly CameraPose WallHole = At(-3.08f, 0.27f, 0.56f, 170.21f, 153.92f, 180);
 
     public static readonly CameraPose VendingMachine = At(-2.1f, 1.03f, 4, 180, 180, 180);
     public static readonly CameraPose Poster = At(-1.07f, 1, 3.98f, 180, 270, 180);

@@ -13,7 +13,7 @@ public sealed class Viewpoint
     const Visibility S = Visibility.Shown, H = Visibility.Hidden, T = Visibility.HiddenInTutorial;
 
     /// <summary>The hallway as seen on the way back out of the equipment room or the kitchenette.</summary>
-    public static readonly CameraPose HallwayFromRooms = At(-3.7f, 0.8f, 1.75f, 0, -200, 0);
+    public static readonly CameraPose HallwayFromRooms = At(-3.85f, 0.8f, 1.6f, 0, -200, 0);
 
     public static readonly Viewpoint Desks = new(1, At(0, 0.8f, -1.75f, -180, -140, 180), new(S, T, H), left: To(3), right: To(4));
     public static readonly Viewpoint CafeteriaDoor = new(3, At(0, 0.8f, -1.75f, -180, 140, 180), new(S, S, H), left: To(5), right: To(1));

@@ -22,6 +22,7 @@ public static class OfficeBuilder
         Kitchenette.Build(world, postClear);
         PresidentOffice.Build(world, postClear);
         WallDressing.Build(world);
+        SideWalls.Build(world);
         Lights(world, refs.Scene.Lighting);
         StateMotions.Attach(world, postClear);
     }

@@ -138,30 +138,28 @@ static class OfficeFloor
         // Near the partition's far end, so the close-up's back button sits beside the planks, not on them.
         const float HoleX = -3.505f;
         var hole = Node(room, "WallHole", V(HoleX, 0, 1.148f));
-        Box(hole, V(0, 0.055f, -0.002f), V(0.14f, 0.11f, 0.004f), Palette.Hole);
-        Shape(hole, ShapeKind.Sphere, V(0, 0.11f, -0.002f), V(0.14f, 0.09f, 0.004f), Palette.Hole);
+        Box(hole, V(0, 0.065f, -0.002f), V(0.18f, 0.13f, 0.004f), Palette.Hole);
+        Shape(hole, ShapeKind.Sphere, V(0, 0.13f, -0.002f), V(0.18f, 0.12f, 0.004f), Palette.Hole);
         // The skirting runs from the partition's ends up to the hole, its broken ends a little ragged.
-        const float PartitionWestEnd = -3.625f - HoleX, PartitionEastEnd = -3.25f - HoleX;
-        Box(hole, V((PartitionWestEnd - 0.07f) / 2, Shell.SkirtingHeight / 2, -0.004f), V(-0.07f - PartitionWestEnd, Shell.SkirtingHeight, 0.012f), Palette.Skirting);
-        Box(hole, V((PartitionEastEnd + 0.07f) / 2, Shell.SkirtingHeight / 2, -0.004f), V(PartitionEastEnd - 0.07f, Shell.SkirtingHeight, 0.012f), Palette.Skirting);
-        Box(hole, V(-0.075f, 0.03f, -0.004f), V(0.012f, 0.06f, 0.012f), Palette.Skirting);
-        Box(hole, V(0.12f, 0.16f, -0.003f), V(0.06f, 0.005f, 0.002f), Palette.Charcoal);
-        Box(hole, V(-0.12f, 0.18f, -0.003f), V(0.045f, 0.005f, 0.002f), Palette.Charcoal);
-        Collider(hole, V(0, 0.11f, -0.008f), V(0.38f, 0.22f, 0.02f));
+        const float PartitionWestEnd = -3.625f - HoleX, PartitionEastEnd = -3.25f - HoleX, Gap = 0.09f;
+        Box(hole, V((PartitionWestEnd - Gap) / 2, Shell.SkirtingHeight / 2, -0.004f), V(-Gap - PartitionWestEnd, Shell.SkirtingHeight, 0.012f), Palette.Skirting);
+        Box(hole, V((PartitionEastEnd + Gap) / 2, Shell.SkirtingHeight / 2, -0.004f), V(PartitionEastEnd - Gap, Shell.SkirtingHeight, 0.012f), Palette.Skirting);
+        Box(hole, V(-Gap - 0.005f, 0.03f, -0.004f), V(0.012f, 0.06f, 0.012f), Palette.Skirting);
+        Collider(hole, V(0, 0.11f, -0.008f), V(0.38f, 0.24f, 0.02f));
 
         if (!postClear)
         {
             // Two planks nailed across the hole and a third slanting over them.
-            var wood = Node(room, "Wood", V(HoleX, 0.085f, 1.128f), roll: 4f);
-            Box(wood, V(0, 0.04f, 0), V(0.19f, 0.065f, 0.014f), Palette.Plank);
-            Box(wood, V(0.003f, -0.035f, 0), V(0.185f, 0.065f, 0.014f), Palette.Plank);
+            var wood = Node(room, "Wood", V(HoleX, 0.1f, 1.128f), roll: 4f);
+            Box(wood, V(0, 0.05f, 0), V(0.24f, 0.08f, 0.014f), Palette.Plank);
+            Box(wood, V(0.003f, -0.04f, 0), V(0.235f, 0.08f, 0.014f), Palette.Plank);
             var slant = Node(wood, "Slant", V(0, 0, -0.012f), roll: -20f);
-            Box(slant, Vector3.Zero, V(0.185f, 0.05f, 0.012f), Palette.Plank);
-            foreach (var (nx, ny, nz) in new[] { (-0.08f, 0.05f, -0.008f), (0.08f, 0.045f, -0.008f), (-0.075f, -0.045f, -0.008f), (0.082f, -0.04f, -0.008f), (-0.07f, -0.025f, -0.019f), (0.07f, 0.025f, -0.019f) })
+            Box(slant, Vector3.Zero, V(0.235f, 0.06f, 0.012f), Palette.Plank);
+            foreach (var (nx, ny, nz) in new[] { (-0.1f, 0.06f, -0.008f), (0.1f, 0.055f, -0.008f), (-0.095f, -0.05f, -0.008f), (0.102f, -0.045f, -0.008f), (-0.09f, -0.03f, -0.019f), (0.09f, 0.03f, -0.019f) })
             {
                 Box(wood, V(nx, ny, nz), V(0.011f, 0.011f, 0.004f), Palette.Nail);
             }
-            Collider(wood, Vector3.Zero, V(0.2f, 0.16f, 0.03f));
+            Collider(wood, Vector3.Zero, V(0.25f, 0.19f, 0.03f));
             Moving(wood);
         }
 

@@ -26,9 +26,6 @@ static class WallDressing
         Extinguisher(Node(room, "Extinguisher", V(-0.45f, 0, -1.885f), yaw: 180f));
         Sign(Node(room, "ExtinguisherSign", V(-0.45f, 0.85f, HallwaySouth), yaw: 180f), "消火器");
 
-        // The nook's wall beside the alcove's camera when it comes back from the kitchenette.
-        EvacuationMap(Node(room, "EvacuationMap", V(-3.302f, 0.9f, 1.47f), yaw: 90f));
-
         // The near wall of viewpoint 4: the notice board over a filing cabinet, and the cable run to the wall socket.
         NoticeBoard(Node(room, "NoticeBoard", V(2.1f, 1.0f, HallwaySouth), yaw: 180f));
         FilingCabinet(Node(room, "FilingCabinet", V(2.2f, 0, -1.78f), yaw: 180f));
@@ -139,24 +136,6 @@ static class WallDressing
         Box(poster, V(-0.07f, -0.04f, -0.005f), V(0.12f, 0.14f, 0.002f), Palette.Cardboard);
         Box(poster, V(0.08f, -0.06f, -0.005f), V(0.1f, 0.1f, 0.002f), Palette.Blue);
         Box(poster, V(0, -0.17f, -0.005f), V(0.26f, 0.01f, 0.002f), Palette.Charcoal);
-    }
-
-    /// <summary>The framed evacuation plan every Japanese office hangs by its exits: rooms in outline, the way out in green.</summary>
-    static void EvacuationMap(SceneNode map)
-    {
-        Box(map, V(0, 0, -0.006f), V(0.34f, 0.26f, 0.012f), Palette.DarkWood);
-        Box(map, V(0, -0.01f, -0.013f), V(0.3f, 0.2f, 0.002f), Palette.Paper);
-        Label(Node(map, "Title", V(0, 0.102f, -0.013f)), "避難経路図", 0.03f, Color.White, bold: true);
-        var rooms = new (float X, float Y, float W, float H)[] { (-0.08f, 0.03f, 0.11f, 0.08f), (0.06f, 0.03f, 0.12f, 0.08f), (-0.07f, -0.07f, 0.13f, 0.07f), (0.07f, -0.07f, 0.1f, 0.07f) };
-        foreach (var (x, y, w, h) in rooms)
-        {
-            Box(map, V(x, y, -0.015f), V(w, h, 0.002f), Palette.OffWhite);
-            Box(map, V(x, y + h / 2, -0.016f), V(w, 0.004f, 0.002f), Palette.Charcoal);
-            Box(map, V(x - w / 2, y, -0.016f), V(0.004f, h, 0.002f), Palette.Charcoal);
-        }
-        Box(map, V(-0.01f, -0.02f, -0.017f), V(0.24f, 0.012f, 0.002f), Palette.Green);
-        Box(map, V(-0.125f, -0.065f, -0.017f), V(0.012f, 0.09f, 0.002f), Palette.Green);
-        Shape(map, ShapeKind.Sphere, V(0.08f, -0.02f, -0.018f), V(0.02f, 0.02f, 0.004f), Palette.Red);
     }
 
     /// <summary>A steel filing cabinet of three drawers against the wall, reams of copy paper on top, facing the node's -z.</summary>
