@@ -14,6 +14,23 @@ public sealed class FilePreferenceStoreTests : IDisposable
     FilePreferenceStore Open() => new(folder, log);
 
     [Fact]
+    public void Opening_a_good_document_and_backup_writes_nothing_so_the_older_backup_stays()
+    {
+        var store = Open();
+        store.SetInt("hasCheese", 1);
+        store.Flush();
+        store.SetInt("hasRope", 1);
+        store.Flush();
+        var backup = File.ReadAllText(store.BackupPath);
+
+        var reopened = Open();
+        reopened.Flush();
+
+        Assert.False(reopened.Dirty);
+        Assert.Equal(backup, File.ReadAllText(reopened.BackupPath));
+    }
+
+    [Fact]
     public void Writes_are_read_back_at_once_and_after_a_restart()
     {
         var store = Open();

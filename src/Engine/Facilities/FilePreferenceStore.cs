@@ -114,10 +114,6 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
     {
         if (ProgressDocument.TryRead(DocumentPath, Ints, Strings, out var error, check))
         {
-            if (ProgressDocument.TryRead(BackupPath, [], [], out _, check))
-            {
-                Dirty = true;
-            }
             return;
         }
         if (error is not null)
