@@ -1,10 +1,11 @@
-using Overtime.Engine;
 using Overtime.Engine.Automation;
-using Overtime.Game;
+using Overtime.Engine;
 using Overtime.Game.Automation;
 using Overtime.Game.Flow;
 using Overtime.Game.Items;
+using Overtime.Game.Navigation;
 using Overtime.Game.Puzzles;
+using Overtime.Game;
 
 namespace Overtime.Tests.BadInput;
 
@@ -57,7 +58,7 @@ public sealed class BadKeysTests
         Assert.Equal(match, host.Prefs.IsOn(SaveKeys.UnlockBattery));
         Assert.Equal(match, host.FindAny("GreenLight")!.ActiveSelf);
 
-        host.State.CurrentViewpoint = 99;
+        host.State.CurrentViewpoint = Viewpoint.Numbered(99);
         switches[2].StepUp();
         Assert.Equal(shown[2] + 1, host.Prefs.GetInt(SaveKeys.ThirdFaceNum));
     }

@@ -55,7 +55,7 @@ public sealed class TitleAndMenuTests
         var host = NavFixture.Game();
         host.Prefs.SetInt(SaveKeys.OnGoingGame, 1);
         host.LoadScene(GameScenes.Title);
-        host.State.CurrentViewpoint = 7;
+        host.State.CurrentViewpoint = Viewpoint.Numbered(7);
 
         host.Play("press LoadGameButton", "wait 1", "expect scene GameScene", "expect cut 1");
         Assert.False(host.State.MessageShowing);
@@ -100,7 +100,7 @@ public sealed class TitleAndMenuTests
         host.Play("press BackButton");
 
         Assert.False(host.Shown("MenuPanel"));
-        Assert.Equal((99, "HHS"), (host.State.CurrentViewpoint, host.Buttons()));
+        Assert.Equal((99, "HHS"), (host.State.CurrentViewpoint?.Number, host.Buttons()));
         Assert.Equal(new System.Numerics.Vector3(1, 1, 1), camera.Position);
     }
 

@@ -61,8 +61,8 @@ public class ExaminableRowTests
         game.Tap(name);
 
         PoseAssert.AtPose(game.Camera, pose);
-        Assert.Equal(99, game.Host.State.CurrentViewpoint);
-        Assert.Equal(cut, game.Host.State.PreviousViewpoint);
+        Assert.Equal(99, game.Host.State.CurrentViewpoint?.Number);
+        Assert.Equal(cut, game.Host.State.PreviousViewpoint?.Number);
         Assert.Equal(InteractionFixture.StartPosition, game.Host.State.CloseUpReturn.Position);
         Assert.Equal((false, false, true), game.Buttons);
         Assert.Equal(before, game.Snapshot());
@@ -100,7 +100,7 @@ public class ExaminableRowTests
         Assert.Equal(0, game.Prefs.GetInt(hasKey));
         Assert.Equal("", game.Prefs.GetString(HoldingItem));
         Assert.Equal(sound is null ? [] : [sound], game.Audio.Played);
-        Assert.Equal(cut, game.Host.State.CurrentViewpoint);
+        Assert.Equal(cut, game.Host.State.CurrentViewpoint?.Number);
     }
 
     public static TheoryData<string, int, string, string[]> Nothing => new()
@@ -150,7 +150,7 @@ public class ExaminableRowTests
         Assert.Equal(before, game.Snapshot());
         Assert.Empty(game.Audio.Played);
         Assert.Null(game.Shown);
-        Assert.Equal(cut, game.Host.State.CurrentViewpoint);
+        Assert.Equal(cut, game.Host.State.CurrentViewpoint?.Number);
         PoseAssert.At(game.Camera, InteractionFixture.StartPosition, InteractionFixture.StartEuler);
     }
 
@@ -162,7 +162,7 @@ public class ExaminableRowTests
         var before = game.Snapshot();
 
         game.Tap("TouchPanel");
-        game.Host.State.CurrentViewpoint = 99;
+        game.Host.State.CurrentViewpoint = Viewpoint.Numbered(99);
         game.Tap("TouchPanel");
 
         Assert.Equal(before, game.Snapshot());
@@ -178,7 +178,7 @@ public class ExaminableRowTests
 
         game.Tap("touchpanel");
 
-        Assert.Equal(5, game.Host.State.CurrentViewpoint);
+        Assert.Equal(5, game.Host.State.CurrentViewpoint?.Number);
     }
 
     [Fact]

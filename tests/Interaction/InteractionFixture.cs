@@ -77,7 +77,7 @@ sealed class InteractionFixture
     {
         // Played there means no remark is still being read (the patrol's opening remark is, at first).
         Host.State.MessageShowing = false;
-        Host.State.CurrentViewpoint = cut;
+        Host.State.CurrentViewpoint = Viewpoint.Numbered(cut);
         Prefs.SetString(SaveKeys.HoldingItem, held);
         foreach (var flag in flags)
         {

@@ -1,6 +1,7 @@
-using Overtime.Game;
 using Overtime.Game.Flow;
 using Overtime.Game.Items;
+using Overtime.Game.Navigation;
+using Overtime.Game;
 
 namespace Overtime.Tests.Items;
 
@@ -26,7 +27,7 @@ public class PickupTests
 
     static void Tap(ItemsFixture f, string name, int cut)
     {
-        f.Host.State.CurrentViewpoint = cut;
+        f.Host.State.CurrentViewpoint = Viewpoint.Numbered(cut);
         f.World(name).Get<ItemPickup>()!.OnTap();
     }
 

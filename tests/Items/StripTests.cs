@@ -1,7 +1,8 @@
 using Overtime.Engine;
-using Overtime.Game;
 using Overtime.Game.Flow;
 using Overtime.Game.Items;
+using Overtime.Game.Navigation;
+using Overtime.Game;
 using Overtime.Tests.Navigation;
 
 namespace Overtime.Tests.Items;
@@ -110,7 +111,7 @@ public class StripTests
         host.Prefs.SetInt(ItemCatalogue.MetalDetector.HasKey!, 1);
         host.Prefs.SetInt(ItemCatalogue.Cockie.HasKey!, 1);
         host.Play("wait 2");
-        host.State.CurrentViewpoint = 99;
+        host.State.CurrentViewpoint = Viewpoint.Numbered(99);
         host.Node("World").FindDescendant("Cheese")!.Get<ItemPickup>()!.OnTap();
         host.Play("read");
 

@@ -97,7 +97,7 @@ public sealed class MemoPageTests
             Assert.False(host.Shown(top), top);
         }
         Assert.Equal(3, host.Memos.Memos.Count);
-        Assert.Equal(1, host.State.CurrentViewpoint);
+        Assert.Equal(1, host.State.CurrentViewpoint?.Number);
     }
 
     [Theory]

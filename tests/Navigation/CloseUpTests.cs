@@ -18,7 +18,7 @@ public sealed class CloseUpTests
         host.Frames(2);
         host.Play("read");
         host.Play("press ToLeftButton", "press ToLeftButton");
-        Assert.Equal(5, host.State.CurrentViewpoint);
+        Assert.Equal(5, host.State.CurrentViewpoint?.Number);
         return (host, host.Node("Main Camera"));
     }
 
@@ -36,12 +36,12 @@ public sealed class CloseUpTests
         var (position, rotation) = (camera.Position, camera.Rotation);
 
         Enter(host, TouchPanel, TouchPanelEuler);
-        Assert.Equal((99, 5, "HHS"), (host.State.CurrentViewpoint, host.State.PreviousViewpoint, host.Buttons()));
+        Assert.Equal((99, 5, "HHS"), (host.State.CurrentViewpoint?.Number, host.State.PreviousViewpoint?.Number, host.Buttons()));
         Assert.True(host.Shown("ScrollView") && host.Shown("MenuButton"));
 
         host.Play("press ToUnderButton");
 
-        Assert.Equal(5, host.State.CurrentViewpoint);
+        Assert.Equal(5, host.State.CurrentViewpoint?.Number);
         Assert.Equal(position, camera.Position);
         Assert.Equal(rotation, camera.Rotation);
         Assert.Equal(buttons, host.Buttons());
@@ -57,7 +57,7 @@ public sealed class CloseUpTests
 
         host.Play("press ToUnderButton");
 
-        Assert.Equal((5, position), (host.State.CurrentViewpoint, camera.Position));
+        Assert.Equal((5, position), (host.State.CurrentViewpoint?.Number, camera.Position));
     }
 
     [Fact]
@@ -71,7 +71,7 @@ public sealed class CloseUpTests
 
         host.Play("press ToUnderButton");
 
-        Assert.Equal((5, position), (host.State.CurrentViewpoint, camera.Position));
+        Assert.Equal((5, position), (host.State.CurrentViewpoint?.Number, camera.Position));
     }
 
     [Fact]
@@ -81,7 +81,7 @@ public sealed class CloseUpTests
         Enter(host, TouchPanel, TouchPanelEuler);
         host.SetButtons("SSS");
         host.Play("press ToLeftButton", "press ToRightButton");
-        Assert.Equal((99, TouchPanel), (host.State.CurrentViewpoint, camera.Position));
+        Assert.Equal((99, TouchPanel), (host.State.CurrentViewpoint?.Number, camera.Position));
     }
 
     [Fact]

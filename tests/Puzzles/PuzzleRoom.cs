@@ -1,8 +1,9 @@
 using System.Numerics;
 using Overtime.Engine;
-using Overtime.Game;
 using Overtime.Game.Items;
+using Overtime.Game.Navigation;
 using Overtime.Game.Scenes;
+using Overtime.Game;
 
 namespace Overtime.Tests.Puzzles;
 
@@ -65,7 +66,7 @@ internal sealed class PuzzleRoom
     /// <summary>Taps an object's behaviours the way a click on it would, at the given viewpoint.</summary>
     public void Tap(string name, int cut = 99, int times = 1)
     {
-        Host.State.CurrentViewpoint = cut;
+        Host.State.CurrentViewpoint = Viewpoint.Numbered(cut);
         for (int i = 0; i < times; i++)
         {
             foreach (var b in Node(name).GetAll<Behaviour>().ToArray())

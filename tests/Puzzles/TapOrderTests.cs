@@ -1,8 +1,9 @@
-using Overtime.Game;
 using Overtime.Game.Flow;
 using Overtime.Game.Interaction;
+using Overtime.Game.Navigation;
 using Overtime.Game.Puzzles;
 using Overtime.Game.Scenes;
+using Overtime.Game;
 
 namespace Overtime.Tests.Puzzles;
 
@@ -24,10 +25,10 @@ public class TapOrderTests
     {
         var room = RoomWithHandlers("2ndDigitToolBox");
         room.InFront("2ndDigitToolBox");
-        room.Host.State.CurrentViewpoint = 11;
+        room.Host.State.CurrentViewpoint = Viewpoint.Numbered(11);
 
         room.ClickCentre();
-        Assert.Equal(99, room.Host.State.CurrentViewpoint);
+        Assert.Equal(99, room.Host.State.CurrentViewpoint?.Number);
         Assert.Equal(0, room.Get<NumberDial>("2ndDigitToolBox").Index);
 
         room.InFront("2ndDigitToolBox");
@@ -49,7 +50,7 @@ public class TapOrderTests
         Assert.Equal(0, room.Prefs.GetInt(SaveKeys.UnlockBattery));
 
         room.InFront("1stUp");
-        room.Host.State.CurrentViewpoint = 99;
+        room.Host.State.CurrentViewpoint = Viewpoint.Numbered(99);
         room.ClickCentre();
 
         Assert.Equal(2, room.Prefs.GetInt(SaveKeys.FirstFaceNum));

@@ -36,8 +36,8 @@ public static class HudScene
         {
             return;
         }
-        host.State.CurrentViewpoint = pose.StartsWith('V') && int.TryParse(pose.TrimEnd('b')[1..], out int cut) ? cut
-            : host.CurrentScene!.Name == GameScenes.PostClear ? Viewpoint.PostClearCloseUp.Number : Viewpoint.CloseUp.Number;
+        host.State.CurrentViewpoint = Viewpoint.Numbered(pose.StartsWith('V') && int.TryParse(pose.TrimEnd('b')[1..], out int cut) ? cut
+            : host.CurrentScene!.Name == GameScenes.PostClear ? Viewpoint.PostClearCloseUp.Number : Viewpoint.CloseUp.Number);
         host.CurrentScene.Services.Get<Hud>().Restore(host);
     }
 

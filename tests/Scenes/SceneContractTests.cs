@@ -176,7 +176,7 @@ public sealed class SceneContractTests
                 }
                 bool named = DoorsUsed.TryGetValue(pose, out var used) && used.Contains(door);
                 bool outlined = Clickable.IsHotspot(host, node);
-                int viewpoint = host.State.CurrentViewpoint;
+                var viewpoint = host.State.CurrentViewpoint;
                 host.ClickAt(point);
                 bool answered = ((RecordingAudio)host.Audio).Played.Count > 0 || host.State.CurrentViewpoint != viewpoint;
                 if (outlined != named || answered != named)
@@ -199,7 +199,7 @@ public sealed class SceneContractTests
         var host = HeadlessGame.Create(new HostServices { Prefs = prefs }, sceneName);
         host.Frames(2);
         host.State.MessageShowing = false;
-        host.State.CurrentViewpoint = viewpoint;
+        host.State.CurrentViewpoint = Viewpoint.Numbered(viewpoint);
         OfficeScene.PlaceCamera(host, at);
         ((RecordingAudio)host.Audio).Played.Clear();
         return host;

@@ -78,10 +78,10 @@ public sealed class GamepadTests
 
         MoveTo(host, "ToLeftButton");
         Pad(host, PadButton.A, 2);
-        Assert.Equal(5, host.State.CurrentViewpoint);
+        Assert.Equal(5, host.State.CurrentViewpoint?.Number);
         MoveTo(host, "TouchPanel");
         Pad(host, PadButton.A);
-        Assert.Equal(Viewpoint.CloseUp.Number, host.State.CurrentViewpoint);
+        Assert.Equal(Viewpoint.CloseUp.Number, host.State.CurrentViewpoint?.Number);
 
         Pad(host, PadButton.RightShoulder);
         Assert.Equal("EmployeeCard", Focused(host)?.Name);
@@ -94,7 +94,7 @@ public sealed class GamepadTests
         Assert.Equal(0, host.Prefs.GetInt(SaveKeys.IsTutorial));
 
         Pad(host, PadButton.B);
-        Assert.Equal(5, host.State.CurrentViewpoint);
+        Assert.Equal(5, host.State.CurrentViewpoint?.Number);
         Pad(host, PadButton.Start);
         Assert.True(host.Shown("MenuPanel"));
         Pad(host, PadButton.B);

@@ -40,7 +40,7 @@ public sealed class HotspotAnswerTests
         var nodes = host.Roots.SelectMany(r => r.SelfAndDescendants()).Where(n => n.Name != "HotspotLayer" && !n.Name.StartsWith("HotspotOutline"))
             .Select(n => $"{n.Name}:{n.ActiveSelf}:{n.LocalPosition}:{n.LocalRotation}");
         return string.Join("|", [
-            host.State.CurrentViewpoint.ToString(), host.State.MessageShowing.ToString(), ((RecordingAudio)host.Audio).Played.Count.ToString(),
+            $"{host.State.CurrentViewpoint?.Number}", host.State.MessageShowing.ToString(), ((RecordingAudio)host.Audio).Played.Count.ToString(),
             .. store.AllInts.OrderBy(p => p.Key).Select(p => $"{p.Key}={p.Value}"),
             .. store.AllStrings.OrderBy(p => p.Key).Select(p => $"{p.Key}={p.Value}"),
             .. nodes]);

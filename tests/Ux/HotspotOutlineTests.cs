@@ -73,7 +73,7 @@ public sealed class HotspotOutlineTests
         var (intsAfter, stringsAfter) = Store(host);
         Assert.Equal(ints, intsAfter);
         Assert.Equal(strings, stringsAfter);
-        Assert.Equal(1, host.State.CurrentViewpoint);
+        Assert.Equal(1, host.State.CurrentViewpoint?.Number);
         Assert.Equal(pose, (host.MainCamera.Position, host.MainCamera.Rotation));
         Assert.False(host.State.MessageShowing);
     }

@@ -76,7 +76,7 @@ public sealed class KeyboardFocusTests
 
         Press(host, key);
 
-        Assert.Equal(Viewpoint.CloseUp.Number, host.State.CurrentViewpoint);
+        Assert.Equal(Viewpoint.CloseUp.Number, host.State.CurrentViewpoint?.Number);
         Assert.DoesNotContain(host.Node(HotspotUi.LayerName).Get<HotspotOutlines>()!.Outlines, o => o.ActiveSelf);
     }
 
@@ -86,7 +86,7 @@ public sealed class KeyboardFocusTests
         var host = Opened();
         Press(host, Key.Enter);
         Assert.Equal(FocusTargets.Collect(host)[0].Node.Name, Focused(host));
-        Assert.Equal(1, host.State.CurrentViewpoint);
+        Assert.Equal(1, host.State.CurrentViewpoint?.Number);
     }
 
     [Fact]
@@ -117,7 +117,7 @@ public sealed class KeyboardFocusTests
         var before = Focused(host);
 
         Press(host, Key.Down);
-        Assert.Equal(Viewpoint.CloseUp.Number, host.State.CurrentViewpoint);
+        Assert.Equal(Viewpoint.CloseUp.Number, host.State.CurrentViewpoint?.Number);
         Assert.NotEqual(before, Focused(host));
 
         Press(host, Key.Digit1);
@@ -125,7 +125,7 @@ public sealed class KeyboardFocusTests
         Assert.Equal("EmployeeCard", Focused(host));
 
         Press(host, Key.Backspace);
-        Assert.Equal(5, host.State.CurrentViewpoint);
+        Assert.Equal(5, host.State.CurrentViewpoint?.Number);
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public static class GameAutomation
 
     public static AutomationProbe Probe(GameHost host) => new()
     {
-        Viewpoint = () => host.State.CurrentViewpoint,
+        Viewpoint = () => host.State.CurrentViewpoint?.Number ?? 0,
         MessageOpen = () => host.State.MessageShowing,
         MessagePage = () => CurrentPage(host),
         MessageBox = () => host.Find(MessagePanelName),

@@ -17,7 +17,7 @@ public sealed class GameSceneStart : Behaviour
     public override void Start()
     {
         Time.TargetFrameRate = 30;
-        Host.State.CurrentViewpoint = Viewpoint.Desks.Number;
+        Host.State.CurrentViewpoint = Viewpoint.Desks;
         if (Host.MainCamera is { } camera)
         {
             Viewpoint.Desks.Pose.ApplyTo(camera);

@@ -46,7 +46,7 @@ public sealed class ExaminableObject : Behaviour
 
     /// <summary>From a room's viewpoint, outside the tutorial, a part leads where its whole does (<see cref="ExaminableRows.Wholes"/>).</summary>
     public override SceneNode? Whole =>
-        !Viewpoint.IsCloseUpNumber(Host.State.CurrentViewpoint) && !Prefs.IsOn(SaveKeys.IsTutorial) && ExaminableRows.Wholes.TryGetValue(Node.Name, out var whole)
+        !Host.State.InCloseUp && !Prefs.IsOn(SaveKeys.IsTutorial) && ExaminableRows.Wholes.TryGetValue(Node.Name, out var whole)
             ? Find(whole)
             : null;
 

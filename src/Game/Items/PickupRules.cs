@@ -21,8 +21,8 @@ public readonly record struct PickupContext(string HoldingItem, Func<Item, bool>
 /// <summary>One row: the object, the viewpoint it is picked up from, an extra condition, what happens and to which item.</summary>
 public sealed record PickupRule(string ObjectName, Viewpoint Viewpoint, PickupAction Action, Item Item, Func<PickupContext, bool>? Condition = null)
 {
-    public bool Matches(string objectName, int viewpoint, PickupContext context) =>
-        ObjectName == objectName && Viewpoint.Number == viewpoint && (Condition is null || Condition(context));
+    public bool Matches(string objectName, Viewpoint? viewpoint, PickupContext context) =>
+        ObjectName == objectName && Viewpoint == viewpoint && (Condition is null || Condition(context));
 }
 
 /// <summary>
@@ -36,7 +36,7 @@ public static class PickupRules
     /// <summary>The names of every object that carries a pickup.</summary>
     public static IEnumerable<string> ObjectNames => Rows.Select(r => r.ObjectName).Distinct();
 
-    public static PickupRule? FirstMatch(string objectName, int viewpoint, PickupContext context) =>
+    public static PickupRule? FirstMatch(string objectName, Viewpoint? viewpoint, PickupContext context) =>
         Rows.FirstOrDefault(r => r.Matches(objectName, viewpoint, context));
 
     static IEnumerable<PickupRule> RowsOf(Item item)

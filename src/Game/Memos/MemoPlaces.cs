@@ -24,7 +24,7 @@ public static class MemoPlaces
 
     /// <summary>Where a memo taken now is taken: a close-up counts as the viewpoint it was entered from.</summary>
     public static int PlaceNow(GameState state) =>
-        Viewpoint.IsCloseUpNumber(state.CurrentViewpoint) ? state.PreviousViewpoint : state.CurrentViewpoint;
+        (state.InCloseUp ? state.PreviousViewpoint : state.CurrentViewpoint)?.Number ?? 0;
 
     /// <summary>The name under a memo taken at <paramref name="viewpoint"/>; an unknown one (an older game's) reads as the office.</summary>
     public static string NameOf(int viewpoint) => Names.GetValueOrDefault(viewpoint, "オフィス");

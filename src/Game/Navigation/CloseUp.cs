@@ -16,12 +16,12 @@ public static class CloseUp
         {
             throw new ArgumentOutOfRangeException(nameof(closeUp), closeUp, "Not a close-up.");
         }
-        if (!Viewpoint.IsCloseUpNumber(state.CurrentViewpoint))
+        if (!state.InCloseUp)
         {
             SavePreviousCameraStatus(state, mainCamera, closeUp);
         }
         pose.ApplyTo(mainCamera);
-        state.CurrentViewpoint = closeUp.Number;
+        state.CurrentViewpoint = closeUp;
         hud.Show(closeUp.Buttons, tutorial: false);
     }
 

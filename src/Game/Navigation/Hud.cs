@@ -42,12 +42,12 @@ public sealed class Hud(NavigationButtons buttons, SceneNode? menuButton, SceneN
         }
     }
 
-    /// <summary>The strip, the menu button and the buttons of the viewpoint shown now; a number without a row leaves the buttons as they are.</summary>
+    /// <summary>The strip, the menu button and the buttons of the viewpoint shown now; with none shown yet the buttons stay as they are.</summary>
     public void Restore(GameHost host)
     {
         strip?.SetActive(true);
         menuButton?.SetActive(true);
-        if (Viewpoint.Numbered(host.State.CurrentViewpoint) is { } viewpoint)
+        if (host.State.CurrentViewpoint is { } viewpoint)
         {
             buttons.Show(viewpoint.Buttons, host.Prefs.IsOn(SaveKeys.IsTutorial));
         }

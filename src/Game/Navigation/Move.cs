@@ -19,7 +19,4 @@ public sealed record Move(Viewpoint From, NavButton Button, Viewpoint To, Camera
     /// <summary>Every move, read from the viewpoints' rows; every other pair of viewpoint and button goes nowhere.</summary>
     public static IEnumerable<Move> All =>
         Viewpoint.All.SelectMany(v => Enum.GetValues<NavButton>().Select(v.MoveBy)).OfType<Move>();
-
-    /// <summary>The move a button makes from the viewpoint of this number, if any.</summary>
-    public static Move? Find(int from, NavButton button) => Viewpoint.Numbered(from)?.MoveBy(button);
 }

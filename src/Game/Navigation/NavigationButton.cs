@@ -27,15 +27,15 @@ public sealed class NavigationButton : Behaviour
         bool tutorial = Tutorial;
         sound = Host.State.SoundPlayer;
         sound?.Play(SoundEffect.Tap);
-        if (Viewpoint.Numbered(State.CurrentViewpoint) is { PressShowsOnlyBack: true })
+        if (State.CurrentViewpoint is { PressShowsOnlyBack: true })
         {
             Hud.ShowOnlyBack();
         }
-        if (Move.Find(State.CurrentViewpoint, Kind) is { } move)
+        if (State.CurrentViewpoint?.MoveBy(Kind) is { } move)
         {
             ViewpointArrival.Arrive(State, move.To, move.Pose, Host.MainCamera, Hud, tutorial && move.ReadsTutorial);
         }
-        else if (Kind == NavButton.Under && Viewpoint.IsCloseUpNumber(State.CurrentViewpoint))
+        else if (Kind == NavButton.Under && State.InCloseUp)
         {
             LeaveCloseUp();
         }

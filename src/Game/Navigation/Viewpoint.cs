@@ -87,8 +87,6 @@ public sealed class Viewpoint
     /// <summary>The row of a number; none for a number that is no viewpoint (0 before any scene, 2).</summary>
     public static Viewpoint? Numbered(int number) => byNumber.GetValueOrDefault(number);
 
-    public static bool IsCloseUpNumber(int number) => Numbered(number) is { IsCloseUp: true };
-
     /// <summary>Where a button leads from here; none where the button goes nowhere.</summary>
     public Move? MoveBy(NavButton button)
     {

@@ -16,6 +16,6 @@ public static class ViewpointArrival
         {
             pose.ApplyTo(camera);
         }
-        state.CurrentViewpoint = to.Number;
+        state.CurrentViewpoint = to;
     }
 }

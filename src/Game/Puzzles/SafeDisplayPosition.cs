@@ -4,7 +4,7 @@ namespace Overtime.Game.Puzzles;
 
 /// <summary>
 /// One position of the safe's four-digit display. How many positions are filled is shared by the whole keypad
-/// and kept in the game's state, so it outlives a scene load.
+/// and kept with the game scene's facts in the game's state, which a game scene's start forgets.
 /// </summary>
 public sealed class SafeDisplayPosition : Behaviour
 {
@@ -18,7 +18,7 @@ public sealed class SafeDisplayPosition : Behaviour
     {
         Clear();
         DigitPictures[digit].SetActive(true);
-        Host.State.SafeDigitsEntered = Math.Min(Positions, Host.State.SafeDigitsEntered + 1);
+        Host.State.GameScene.SafeDigitsEntered = Math.Min(Positions, Host.State.GameScene.SafeDigitsEntered + 1);
     }
 
     public void Clear()

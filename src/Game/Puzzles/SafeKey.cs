@@ -27,7 +27,7 @@ public sealed class SafeKey : Behaviour
             return;
         }
         Host.State.SoundPlayer?.Play(SoundEffect.Button);
-        var state = Host.State;
+        var state = Host.State.GameScene;
         if (state.SafeDigitsEntered == SafeDisplayPosition.Positions)
         {
             state.SafeDigitsEntered = 0;

@@ -10,13 +10,16 @@ namespace Overtime.Game;
 /// </summary>
 public sealed class GameState
 {
-    /// <summary>The number of the viewpoint shown now (a <see cref="Viewpoint"/>'s, or 0 before any scene set one).</summary>
-    public int CurrentViewpoint { get; set; }
+    /// <summary>The viewpoint shown now; none before a scene has set one.</summary>
+    public Viewpoint? CurrentViewpoint { get; set; }
 
-    public bool IsAt(Viewpoint viewpoint) => CurrentViewpoint == viewpoint.Number;
+    public bool IsAt(Viewpoint viewpoint) => CurrentViewpoint == viewpoint;
+
+    /// <summary>A close-up of either scene is shown.</summary>
+    public bool InCloseUp => CurrentViewpoint is { IsCloseUp: true };
 
     /// <summary>The regular viewpoint a close-up was entered from: the under button goes back to it.</summary>
-    public int PreviousViewpoint { get; set; }
+    public Viewpoint? PreviousViewpoint { get; set; }
 
     /// <summary>Where the camera stood when the main scene's close-up was entered.</summary>
     public ReturnPose CloseUpReturn { get; set; } = ReturnPose.Origin;
@@ -33,12 +36,22 @@ public sealed class GameState
     /// <summary>The one sound player, kept across scene loads; the first one made registers.</summary>
     public SoundEffectPlayer? SoundPlayer { get; set; }
 
-    /// <summary>How many of the safe display's four positions are filled (0 to 4).</summary>
-    public int SafeDigitsEntered { get; set; }
+    /// <summary>What describes objects of the game scene; its start forgets it all (<see cref="ForgetLeftScene"/>).</summary>
+    public GameSceneFacts GameScene { get; private set; } = new();
 
     /// <summary>The store problem the title last told the player of: it is shown again only when it changes.</summary>
     public string? ToldStoreProblem { get; set; }
 
-    /// <summary>A game scene is built with its safe's display empty, so the state must say so too.</summary>
-    public void ForgetLeftScene() => SafeDigitsEntered = 0;
+    /// <summary>A game scene's objects are built as new, so the state must forget what it said of the old ones.</summary>
+    public void ForgetLeftScene() => GameScene = new();
+}
+
+/// <summary>
+/// What the game state says of objects of the game scene. A new fact of that kind is declared here, and so is
+/// forgotten with the rest when a game scene starts.
+/// </summary>
+public sealed class GameSceneFacts
+{
+    /// <summary>How many of the safe display's four positions are filled (0 to 4).</summary>
+    public int SafeDigitsEntered { get; set; }
 }

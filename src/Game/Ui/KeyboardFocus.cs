@@ -1,6 +1,5 @@
 using System.Numerics;
 using Overtime.Engine;
-using Overtime.Game.Navigation;
 
 namespace Overtime.Game.Ui;
 
@@ -38,7 +37,7 @@ public sealed class KeyboardFocus : Behaviour
 
     /// <summary>The arrow keys move the focus, not the view: in a close-up, with a panel open, or where there is no view.</summary>
     public bool ArrowsMoveFocus =>
-        Hud is null || Viewpoint.IsCloseUpNumber(Host.State.CurrentViewpoint) || OpenLayers.AnyOver(Hud);
+        Hud is null || Host.State.InCloseUp || OpenLayers.AnyOver(Hud);
 
     public override void Update()
     {
