@@ -54,11 +54,11 @@ public sealed class PlayFigures(BenchLoops loops, Presents presents)
                 node.Turn(new Vector3(0, open ? yaw : -yaw, 0));
             }
         }
-        void AtKitchenette() => Arrive(Viewpoint.Kitchenette.Pose, Viewpoint.Kitchenette.Number);
-        void Arrive(CameraPose pose, int number)
+        void AtKitchenette() => Arrive(Viewpoint.Kitchenette.Pose, Viewpoint.Kitchenette);
+        void Arrive(CameraPose pose, Viewpoint viewpoint)
         {
             pose.ApplyTo(camera);
-            host.State.CurrentViewpoint = number;
+            host.State.CurrentViewpoint = viewpoint;
         }
         void Rest(int frames)
         {
@@ -85,18 +85,18 @@ public sealed class PlayFigures(BenchLoops loops, Presents presents)
         Alternate("arrival, time to prepare it", inside =>
         {
             var move = neighbours[k++ % neighbours.Count];
-            Arrive(move.From.Pose, move.From.Number);
+            Arrive(move.From.Pose, move.From);
             Rest(20);
-            inside.Time(() => loops.Changed(() => Arrive(move.Pose, move.To.Number)));
+            inside.Time(() => loops.Changed(() => Arrive(move.Pose, move.To)));
         });
         Alternate("arrival, none", inside =>
         {
             var move = neighbours[k++ % neighbours.Count];
-            Arrive(move.From.Pose, move.From.Number);
+            Arrive(move.From.Pose, move.From);
             Rest(20);
             // A pose never seen before: a little to one side of the viewpoint's.
             var pose = move.Pose with { Position = move.Pose.Position + new Vector3(0.001f * k, 0, 0) };
-            inside.Time(() => loops.Changed(() => Arrive(pose, move.To.Number)));
+            inside.Time(() => loops.Changed(() => Arrive(pose, move.To)));
         });
 
         AtKitchenette();
