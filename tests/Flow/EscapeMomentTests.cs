@@ -123,5 +123,6 @@ public sealed class EscapeMomentTests : IDisposable
         Assert.True(escape.Seconds > 0);
         var shown = game.Host.Find("ThisEscape")?.Get<TextLabel>()?.Text ?? "";
         Assert.Equal(partial, shown.Contains("途中から計測", StringComparison.Ordinal));
+        Assert.Equal(partial, game.Host.Find("BestTime")?.Get<TextLabel>()?.Text == "ベストタイム まだありません");
     }
 }

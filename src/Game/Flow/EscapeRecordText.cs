@@ -25,7 +25,7 @@ public sealed class EscapeRecordText : Behaviour
         }
         if (Best is not null)
         {
-            Best.Text = records.BestSeconds is not { } best ? ""
+            Best.Text = records.BestSeconds is not { } best ? "ベストタイム まだありません"
                 : records.LastWasBest && records.Escapes.Count(e => !e.Partial) > 1 ? $"ベストタイム {Duration(best)}（新記録！）"
                 : $"ベストタイム {Duration(best)}";
         }
