@@ -5,7 +5,6 @@ using Overtime.Game.Automation;
 using Overtime.Game.Hints;
 using Overtime.Game.Items;
 using Overtime.Game.Memos;
-using Overtime.Game.Navigation;
 using Overtime.Game.Scenes;
 using Overtime.Tests.Navigation;
 
@@ -72,9 +71,10 @@ public class TextSizeFitTests
             ["ColourAidButton"] = "色の見分けを補助: オフ", ["TextSizeButton"] = "文字の大きさ: 標準", ["TextSpeedButton"] = "文字の速さ: ふつう",
             ["MemoCloseButton"] = MemoPage.DontSaveText,
         };
+        var longestPlace = MemoPlaces.All.MaxBy(name => name.Length)!;
         foreach (var slot in labels.Where(l => l.Button.Name.StartsWith("MemoSlot", StringComparison.Ordinal)).Select(l => l.Button.Name))
         {
-            longest[slot] = MemoPlaces.NameOf(Viewpoint.Cafeteria.Number);
+            longest[slot] = longestPlace;
         }
         foreach (var (button, label) in labels)
         {

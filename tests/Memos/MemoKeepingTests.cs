@@ -44,7 +44,7 @@ public sealed class MemoKeepingTests : IDisposable
 
         Assert.Equal(taken, again.Memos.Memos.Select(m => (m.Id, m.Place, m.Png.Length)));
         Assert.True(again.Shown("MemoSlot2"));
-        Assert.Equal("執務室", again.Text("MemoSlot2"));
+        Assert.Equal("執務室・マスコット", again.Text("MemoSlot2"));
 
         again.Play("key Escape", "press TitleButton", "wait 40", "press NewGameButton", "wait 40", "read");
         Assert.Empty(again.Memos.Memos);

@@ -31,7 +31,7 @@ public sealed class MemoPageTests
     {
         var host = PageOfThree();
 
-        Assert.Equal(["執務室", "執務室", "執務室"], Enumerable.Range(1, 3).Select(i => host.Text($"MemoSlot{i}")));
+        Assert.Equal(["執務室・デスク", "執務室・マスコット", "執務室・デスク"], Enumerable.Range(1, 3).Select(i => host.Text($"MemoSlot{i}")));
         Assert.False(host.Shown("MemoSlot4"));
         Assert.Equal("メモ  3 / 12", host.Text("MemoTitle"));
         Assert.All(host.Memos.Memos, (memo, i) => Assert.Same(memo.Picture, host.Node($"MemoSlot{i + 1}").FindDescendant("Picture")!.Get<UiImage>()!.Picture));
@@ -40,7 +40,7 @@ public sealed class MemoPageTests
         host.Play("press MemoSlot2");
 
         Assert.True(host.Shown("MemoViewer"));
-        Assert.Equal("2 / 3  執務室", host.Text("MemoCaption"));
+        Assert.Equal("2 / 3  執務室・マスコット", host.Text("MemoCaption"));
         Assert.Same(host.Memos.Memos[1].Picture, host.Node("MemoPicture").Get<UiImage>()!.Picture);
     }
 
@@ -74,7 +74,7 @@ public sealed class MemoPageTests
 
         Assert.Equal([memos[0], memos[2]], host.Memos.Memos);
         Assert.False(host.Shown("MemoDeleteQuestion"));
-        Assert.Equal("2 / 2  執務室", host.Text("MemoCaption"));
+        Assert.Equal("2 / 2  執務室・デスク", host.Text("MemoCaption"));
         host.Play("press MemoDeleteButton", "press DeleteMemoButton", "press MemoDeleteButton", "press DeleteMemoButton");
         Assert.Empty(host.Memos.Memos);
         Assert.False(host.Shown("MemoViewer"));
@@ -110,7 +110,7 @@ public sealed class MemoPageTests
         host.Play("press MenuButton", "press MemoButton", "press MemoSlot1", "press MemoDeleteButton");
         var lines = new (string Node, string Text)[]
         {
-            ("MemoTitle", MemoPage.ReplaceTitle), ("MemoTitle", MemoPage.TitleOf(12)), ("MemoCaption", "12 / 12  カフェスペース"),
+            ("MemoTitle", MemoPage.ReplaceTitle), ("MemoTitle", MemoPage.TitleOf(12)), ("MemoCaption", $"12 / 12  {MemoPlaces.All.MaxBy(name => name.Length)}"),
             ("DeleteQuestion", MemoViewer.DeleteQuestion), ("VolumeText", VolumeControl.Text(100)), ("Text", MemoPage.OldestReplaced),
         };
         foreach (var (node, text) in lines)

@@ -42,7 +42,7 @@ public sealed class MemoTakingTests
         host.TakeMemos(1);
 
         Assert.Equal([5, 5], host.Memos.Memos.Select(m => m.Place));
-        Assert.Equal("執務室の出口", MemoPlaces.NameOf(host.Memos.Memos[0].Place));
+        Assert.Equal("執務室・出口", MemoPlaces.NameOf(host.Memos.Memos[0].Place));
     }
 
     public static TheoryData<string, Action<GameHost>> Barred => new()

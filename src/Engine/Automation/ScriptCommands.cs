@@ -181,6 +181,7 @@ public sealed partial class ScriptRunner
             "scene" => Host.CurrentScene?.Name ?? "(none)",
             "message" => probe.MessagePage() ?? "(no message)",
             "pref" => StoredValue(Arg(line, 1), out expected, expected),
+            "memos" => Host.Memos.Memos.Count.ToString(System.Globalization.CultureInfo.InvariantCulture),
             _ => throw new ScriptFailure($"cannot expect '{what}'"),
         };
         if (what == "message")

@@ -16,7 +16,7 @@ public static class MemoUi
     const float SlotWidth = 232f, SlotHeight = 160f, SlotGapX = 20f, SlotGapY = 10f, GridTop = 72f;
     const int Columns = 4;
 
-    static readonly Color ViewerDimmer = new(0, 0, 0, 242);
+    static readonly Color ViewerBackdrop = new(8, 10, 16);
     static readonly Color PageFill = new(16, 20, 32, 252);
     static readonly Color DeleteFill = new(150, 48, 40, 240);
     static readonly Color CameraInk = new(230, 236, 248);
@@ -103,7 +103,7 @@ public static class MemoUi
     static MemoViewer BuildViewer(SceneNode page)
     {
         var node = page.AddChild("MemoViewer");
-        UiParts.Box(node, UiRect.Fill(), ViewerDimmer, radius: 0f, blocks: true, edge: false);
+        UiParts.Box(node, UiRect.Fill(), ViewerBackdrop, radius: 0f, blocks: true, edge: false);
         UiParts.Box(node.AddChild("MemoFrame"), UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 292), new Vector2(912, 520)), UiParts.PanelFill, 10f);
         var picture = node.AddChild("MemoPicture");
         picture.Add(UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 292), new Vector2(896, 504)));
