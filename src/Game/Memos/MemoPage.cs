@@ -26,11 +26,12 @@ public sealed class MemoPage : Behaviour
     /// <summary>Where the close button's middle moves while the page asks (beside the oldest's button); it is in the middle otherwise.</summary>
     public float CloseAsideX;
     public SceneNode? Viewer;
-    public SceneNode? Notice;
 
     readonly HashSet<Memo> asked = [];
     MemoShot? pending;
     int pendingPlace;
+
+    public override IEnumerable<Type> Uses => [typeof(MemoNotice)];
 
     /// <summary>Whether the page is asking which memo a new one replaces.</summary>
     public bool Replacing => pending is not null;
@@ -118,7 +119,7 @@ public sealed class MemoPage : Behaviour
         var shot = pending!;
         Host.Memos.Replace(old, shot, pendingPlace, DateTime.UtcNow);
         Close();
-        Notice?.Get<MemoNotice>()?.Show(notice);
+        Service<MemoNotice>().Show(notice);
     }
 
     // Every frame while open: the setters mark a change only when a value really changes.

@@ -18,11 +18,7 @@ public sealed class MemoTaker : Behaviour
     /// <summary>The menu layer: nothing of it may be open.</summary>
     public SceneNode? MenuLayer;
 
-    /// <summary>Carries the <see cref="MemoNotice"/>.</summary>
-    public SceneNode? Notice;
-
-    /// <summary>Carries the <see cref="MemoPage"/>, which asks which memo a new one replaces.</summary>
-    public SceneNode? Page;
+    public override IEnumerable<Type> Uses => [typeof(MemoNotice), typeof(MemoPage)];
 
     bool waiting;
 
@@ -66,11 +62,11 @@ public sealed class MemoTaker : Behaviour
     {
         if (Host.Memos.IsFull)
         {
-            Page?.Get<MemoPage>()?.AskWhichToReplace(shot, place);
+            Service<MemoPage>().AskWhichToReplace(shot, place);
             return;
         }
         Host.Memos.Add(shot, place, DateTime.UtcNow);
-        Notice?.Get<MemoNotice>()?.Show(Saved);
+        Service<MemoNotice>().Show(Saved);
     }
 
     // A full-screen ad is put straight on the canvas by the ad network.

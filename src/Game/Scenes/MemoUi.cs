@@ -24,29 +24,29 @@ public static class MemoUi
 
     public static void Build(SceneRefs refs)
     {
-        var notice = BuildNotice(refs.Panels);
-        var page = BuildPage(refs.Menu, notice);
-        BuildCamera(refs, notice, page);
+        refs.Scene.Services.Add(BuildNotice(refs.Panels));
+        var page = BuildPage(refs.Menu);
+        refs.Scene.Services.Add(page.Get<MemoPage>()!);
+        BuildCamera(refs);
         // The menu builds the memo control; what it opens is the page's business.
         refs.Menu.Need(MenuUi.MemoButtonName).Get<UiButton>()!.OnClick = page.Get<MemoPage>()!.Open;
     }
 
-    static SceneNode BuildNotice(SceneNode panels)
+    static MemoNotice BuildNotice(SceneNode panels)
     {
         var notice = panels.AddChild("MemoNotice");
         UiParts.Box(notice, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, HudLayout.BannerBand + 30), new Vector2(520, 48)), UiParts.PanelFill, 12f);
         UiParts.Label(notice, "Text", UiRect.Fill(6f), MemoTaker.Saved, 22f);
-        notice.Add(new MemoNotice());
         notice.SetActive(false);
-        return notice;
+        return notice.Add(new MemoNotice());
     }
 
-    static void BuildCamera(SceneRefs refs, SceneNode notice, SceneNode page)
+    static void BuildCamera(SceneRefs refs)
     {
         var button = refs.Hud.AddChild(CameraButtonName);
         button.Add(HudLayout.MemoCameraButton());
         button.Add(new UiImage { Tint = UiParts.ButtonFill, CornerRadius = 12f, Border = UiParts.ButtonEdge, BorderWidth = 2f });
-        var taker = button.Add(new MemoTaker { MenuLayer = refs.Menu, Notice = notice, Page = page });
+        var taker = button.Add(new MemoTaker { MenuLayer = refs.Menu });
         button.Add(new UiButton { OnClick = taker.Take });
         // A camera drawn in flat shapes: the bump, the body, the lens.
         UiParts.Shape(button, "CameraTop", UiRect.At(new Vector2(0.5f, 0.5f), new Vector2(-8, -24), new Vector2(20, 10)), CameraInk, 3f);
@@ -55,7 +55,7 @@ public static class MemoUi
         UiParts.Label(button, "Label", UiRect.At(new Vector2(0.5f, 1f), new Vector2(0, -15), new Vector2(84, 24)), "メモ", 18f, bold: true);
     }
 
-    static SceneNode BuildPage(SceneNode menuLayer, SceneNode notice)
+    static SceneNode BuildPage(SceneNode menuLayer)
     {
         var page = menuLayer.AddChild(PageName);
         UiParts.Box(page, UiRect.Fill(), UiParts.Dimmer, radius: 0f, blocks: true, edge: false);
@@ -64,7 +64,7 @@ public static class MemoUi
         var empty = UiParts.Label(box, "MemoEmpty", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 300), new Vector2(900, 140)), Empty, 24f);
         empty.Wrap = true;
 
-        var memoPage = page.Add(new MemoPage { TitleLabel = title, EmptyText = empty.Node, Notice = notice });
+        var memoPage = page.Add(new MemoPage { TitleLabel = title, EmptyText = empty.Node });
         memoPage.Slots = [.. Enumerable.Range(0, MemoAlbum.Capacity).Select(i => Slot(box, i, memoPage))];
 
         var oldest = box.AddChild("ReplaceOldestButton");
