@@ -200,7 +200,7 @@ internal sealed class KillLoop(Playthrough play, ReferenceRun reference, KillBou
         Interlocked.Increment(ref figures.Restarts);
     }
 
-    static void SpinFor(TimeSpan delay)
+    internal static void SpinFor(TimeSpan delay)
     {
         var watch = Stopwatch.StartNew();
         while (watch.Elapsed < delay)

@@ -34,7 +34,7 @@ public sealed class MemoKillTests(Xunit.Abstractions.ITestOutputHelper output)
                     var data = Path.Combine(work, "data");
                     using (var victim = Victim.Start(play, data))
                     {
-                        Thread.Sleep(TimeSpan.FromTicks((long)(new Random(bounds.Seed + n).NextDouble() * window.Ticks)));
+                        KillLoop.SpinFor(TimeSpan.FromTicks((long)(new Random(bounds.Seed + n).NextDouble() * window.Ticks)));
                         bool ended = victim.Process.HasExited;
                         victim.Process.Kill(entireProcessTree: true);
                         victim.Process.WaitForExit();
@@ -44,7 +44,7 @@ public sealed class MemoKillTests(Xunit.Abstractions.ITestOutputHelper output)
                             Interlocked.Increment(ref endedFirst);
                             lock (faults)
                             {
-                                window = victim.PlayTime < window ? victim.PlayTime : window;
+                                window = victim.PlayTime > TimeSpan.Zero && victim.PlayTime < window ? victim.PlayTime : window;
                             }
                         }
                         else
@@ -133,7 +133,8 @@ public sealed class MemoKillTests(Xunit.Abstractions.ITestOutputHelper output)
         {
             using var victim = Victim.Start(play, Path.Combine(work, "data"));
             victim.Process.WaitForExit();
-            return victim.PlayTime;
+            // Under load the ready line can be read after the exit: then the kills aim within a second.
+            return victim.PlayTime > TimeSpan.Zero ? victim.PlayTime : TimeSpan.FromSeconds(1);
         }
         finally
         {
