@@ -68,7 +68,7 @@ public class TextSizeFitTests
 
         var longest = new Dictionary<string, string>
         {
-            ["ColourAidButton"] = "色の見分けを補助: オフ", ["TextSizeButton"] = "文字の大きさ: 標準", ["TextSpeedButton"] = "文字の速さ: ふつう",
+            ["ColourAidButton"] = "色の見分けを補助：オフ", ["TextSizeButton"] = "文字の大きさ：標準", ["TextSpeedButton"] = "文字の速さ：ふつう",
             ["MemoCloseButton"] = MemoPage.DontSaveText,
         };
         var longestPlace = MemoPlaces.All.MaxBy(name => name.Length)!;

@@ -48,7 +48,7 @@ public sealed class ColourAidTests : IDisposable
         Assert.All(marks, m => Assert.False(m.ActiveSelf));
 
         host.Play("press MenuButton", "press " + ColourAidUi.ButtonName);
-        Assert.Equal("色の見分けを補助: オン", host.Node(ColourAidUi.ButtonName).GetInChildren<TextLabel>()!.Text);
+        Assert.Equal("色の見分けを補助：オン", host.Node(ColourAidUi.ButtonName).GetInChildren<TextLabel>()!.Text);
         Assert.All(marks, m => Assert.True(m.ActiveSelf));
         Assert.True(PlayerSettings.Load(folder, log).ColourAid);
 

@@ -26,11 +26,11 @@ public sealed class TextSizeMenuTests : IDisposable
     {
         var host = Continue();
         var standard = Seen(host);
-        Assert.Equal(("文字の大きさ: 標準", 42f, 30f, 28f, 180f), standard);
+        Assert.Equal(("文字の大きさ：標準", 42f, 30f, 28f, 180f), standard);
 
         host.Play("press MenuButton", "press " + TextSizeUi.ButtonName);
         var large = Seen(host);
-        Assert.Equal("文字の大きさ: 大", large.Button);
+        Assert.Equal("文字の大きさ：大", large.Button);
         Assert.Equal([42f * 1.2f, 30f * 1.2f, 28f * 1.2f, 250f], new[] { large.Message, large.Hint, large.Menu, large.PanelHeight }, new RoundedEquality());
         Assert.Equal(TextSize.Large, PlayerSettings.Load(folder, log).TextSize);
 

@@ -35,7 +35,7 @@ public sealed class TextSpeedMenuTests : IDisposable
     {
         var host = Continue();
         host.Play("press MenuButton");
-        Assert.Equal("文字の速さ: ふつう", Label(host));
+        Assert.Equal("文字の速さ：ふつう", Label(host));
         Assert.Equal(0.035f, Panel(host).SecondsPerCharacter);
 
         foreach (var (label, seconds, speed) in new[]
@@ -44,7 +44,7 @@ public sealed class TextSpeedMenuTests : IDisposable
         })
         {
             host.Play("press " + TextSpeedUi.ButtonName);
-            Assert.Equal("文字の速さ: " + label, Label(host));
+            Assert.Equal("文字の速さ：" + label, Label(host));
             Assert.Equal(seconds, Panel(host).SecondsPerCharacter);
             Assert.Equal(speed, PlayerSettings.Load(folder, log).TextSpeed);
         }

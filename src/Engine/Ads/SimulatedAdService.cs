@@ -22,6 +22,9 @@ public sealed class SimulatedAdService : AdService
     readonly Dictionary<BannerView, Scene?> bannerScenes = [];
     int nextCreative;
 
+    // One banner is fetched ahead, the first while the game starts: a scene opens with its banner, not a moment after.
+    bool bannerAhead = true;
+
     public SimulatedAdService(GameHost host, AdSettings settings, IAdCreatives creatives)
     {
         this.host = host;
@@ -54,7 +57,21 @@ public sealed class SimulatedAdService : AdService
         }
         SetState(ad, AdState.Loading);
         bool fills = settings.Enabled && random.NextDouble() < settings.FillRate;
+        if (ad is BannerView banner && fills && bannerAhead)
+        {
+            bannerAhead = false;
+            host.Routines.Start(FetchBannerAhead());
+            SetState(banner, AdState.Loaded);
+            ShowBanner(banner);
+            return;
+        }
         host.Routines.Start(Loading(ad, fills));
+    }
+
+    IEnumerator FetchBannerAhead()
+    {
+        yield return new WaitSeconds(settings.LatencySeconds);
+        bannerAhead = true;
     }
 
     IEnumerator Loading(AdObject ad, bool fills)

@@ -6,7 +6,7 @@ namespace Overtime.Game.Flow;
 /// <summary>The menu's colour aid switch: each press turns it on or off, saves it and shows or hides the marks at once.</summary>
 public sealed class ColourAidControl : SettingButton
 {
-    public const string Prefix = "色の見分けを補助: ";
+    public const string Prefix = "色の見分けを補助：";
 
     /// <summary>Carries the scene's <see cref="ApplyColourAid"/>.</summary>
     public SceneNode? Marks;

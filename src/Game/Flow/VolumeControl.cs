@@ -9,7 +9,7 @@ namespace Overtime.Game.Flow;
 /// </summary>
 public sealed class VolumeControl : Behaviour
 {
-    public const string Prefix = "音量 ";
+    public const string Prefix = "音量：";
 
     public TextLabel? Label;
 

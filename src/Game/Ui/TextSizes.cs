@@ -5,7 +5,7 @@ namespace Overtime.Game.Ui;
 /// <summary>The text sizes the player chooses from, in the order the menu cycles them.</summary>
 public static class TextSizes
 {
-    public const string MenuPrefix = "文字の大きさ: ";
+    public const string MenuPrefix = "文字の大きさ：";
 
     static readonly (TextSize Size, string Label, float Scale)[] Table =
     [

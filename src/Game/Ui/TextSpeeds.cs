@@ -5,7 +5,7 @@ namespace Overtime.Game.Ui;
 /// <summary>The message panel's typing speeds the player chooses from, in the order the menu cycles them.</summary>
 public static class TextSpeeds
 {
-    public const string MenuPrefix = "文字の速さ: ";
+    public const string MenuPrefix = "文字の速さ：";
 
     static readonly (TextSpeed Speed, string Label, float Seconds)[] Table =
     [
