@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Overtime.Engine;
 using Overtime.Game.Automation;
 using Overtime.Game.Flow;
-using Overtime.Game.Scenes;
 
 namespace Overtime.Bench;
 

@@ -1,10 +1,10 @@
-using Overtime.Desktop;
 using Overtime.Desktop.Rendering;
 using Overtime.Desktop.Window;
+using Overtime.Desktop;
 using Overtime.Engine;
-using Overtime.Game;
+using Overtime.Game.Flow;
 using Overtime.Game.Navigation;
-using Overtime.Game.Scenes;
+using Overtime.Game;
 using Raylib_cs;
 
 namespace Overtime.Bench.Window;

@@ -64,7 +64,7 @@ public static class Program
 
     public static string DataFolder(Options? options) => options?.DataDir ?? FilePreferenceStore.DefaultFolder(GameFolder);
 
-    public static void RegisterScenes(GameHost host) => GameScenes.RegisterAll(host);
+    public static void RegisterScenes(GameHost host) => SceneRegistry.RegisterAll(host);
 
     /// <summary>The simulated house-ad network; with --ads off no ad ever loads.</summary>
     public static Func<GameHost, AdService> AdsFor(Options options) => host => new SimulatedAdService(host, new AdSettings { Enabled = options.AdsOn }, HouseAds.Creatives);

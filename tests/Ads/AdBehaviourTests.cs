@@ -60,7 +60,7 @@ public class AdBehaviourTests
             var ad = ads.Rewarded.Ad!;
             seen.Add(ad);
             Assert.True(ads.Host.Ads.IsLoaded(ad));
-            ads.Rewarded.Watch();
+            ads.Rewarded.Watch(() => { }, () => { });
             ads.Run(i == 0 ? 1f : 6f);
             ads.PressClose();
 

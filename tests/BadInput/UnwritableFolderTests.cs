@@ -2,7 +2,6 @@ using Overtime.Engine;
 using Overtime.Game.Automation;
 using Overtime.Game.Flow;
 using Overtime.Game.Items;
-using Overtime.Game.Scenes;
 using Overtime.Tests.Navigation;
 
 namespace Overtime.Tests.BadInput;

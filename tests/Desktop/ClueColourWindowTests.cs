@@ -1,8 +1,8 @@
 using System.Numerics;
 using Overtime.Engine;
 using Overtime.Game.Automation;
+using Overtime.Game.Flow;
 using Overtime.Game.Navigation;
-using Overtime.Game.Scenes;
 using Overtime.Game.Scenes.Clues;
 
 namespace Overtime.Tests.Desktop;

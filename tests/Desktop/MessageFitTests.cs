@@ -1,6 +1,7 @@
 using Overtime.Desktop.Text;
 using Overtime.Engine;
 using Overtime.Game.Ads;
+using Overtime.Game.Flow;
 using Overtime.Game.Hints;
 using Overtime.Game.Scenes;
 using Overtime.Tests.Scenes;

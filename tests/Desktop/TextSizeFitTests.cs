@@ -2,6 +2,7 @@ using Overtime.Desktop.Text;
 using Overtime.Engine;
 using Overtime.Game.Ads;
 using Overtime.Game.Automation;
+using Overtime.Game.Flow;
 using Overtime.Game.Hints;
 using Overtime.Game.Items;
 using Overtime.Game.Memos;

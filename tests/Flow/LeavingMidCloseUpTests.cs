@@ -1,7 +1,6 @@
 using Overtime.Game;
 using Overtime.Game.Automation;
 using Overtime.Game.Flow;
-using Overtime.Game.Scenes;
 using Overtime.Tests.Navigation;
 
 namespace Overtime.Tests.Flow;

@@ -19,7 +19,7 @@ public sealed class TitleAndMenuTests
     public void Continue_is_pressable_only_with_a_game_in_progress(int? onGoing, bool pressable)
     {
         var host = new GameHost(new HostServices());
-        GameScenes.RegisterAll(host);
+        SceneRegistry.RegisterAll(host);
         if (onGoing is { } value)
         {
             host.Prefs.SetInt(SaveKeys.OnGoingGame, value);

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Overtime.Engine;
+using Overtime.Game.Flow;
 using Overtime.Game.Furniture;
 using Overtime.Game.Items;
 using Overtime.Game.Navigation;
-using Overtime.Game.Scenes;
 using Overtime.Game;
 using static Overtime.Game.Flow.SaveKeys;
 using static Overtime.Game.Items.ItemCatalogue;

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Overtime.Game;
+using Overtime.Game.Flow;
 using Overtime.Game.Navigation;
-using Overtime.Game.Scenes;
+using Overtime.Game;
 using static Overtime.Game.Flow.SaveKeys;
 
 namespace Overtime.Tests.Interaction;

@@ -1,7 +1,6 @@
 using Overtime.Engine;
 using Overtime.Game.Automation;
 using Overtime.Game.Flow;
-using Overtime.Game.Scenes;
 
 namespace Overtime.Tests.Items;
 

@@ -1,7 +1,7 @@
 using Overtime.Engine;
-using Overtime.Game;
 using Overtime.Game.Automation;
-using Overtime.Game.Scenes;
+using Overtime.Game.Flow;
+using Overtime.Game;
 
 namespace Overtime.Tests.Items;
 

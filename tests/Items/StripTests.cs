@@ -107,7 +107,7 @@ public class StripTests
     [Fact]
     public void A_slot_that_appears_in_the_middle_is_laid_out_and_pictured_in_the_frame_the_strip_comes_back()
     {
-        var host = Overtime.Game.Automation.HeadlessGame.Create(startScene: Overtime.Game.Scenes.GameScenes.Game);
+        var host = Overtime.Game.Automation.HeadlessGame.Create(startScene: Overtime.Game.Flow.GameScenes.Game);
         host.Prefs.SetInt(ItemCatalogue.MetalDetector.HasKey!, 1);
         host.Prefs.SetInt(ItemCatalogue.Cockie.HasKey!, 1);
         host.Play("wait 2");
@@ -129,7 +129,7 @@ public class StripTests
     /// <summary>A full strip in the game scene, holding the cheese, scrolled to its start.</summary>
     static GameHost FullStrip()
     {
-        var host = Overtime.Game.Automation.HeadlessGame.Create(startScene: Overtime.Game.Scenes.GameScenes.Game);
+        var host = Overtime.Game.Automation.HeadlessGame.Create(startScene: Overtime.Game.Flow.GameScenes.Game);
         foreach (var item in ItemCatalogue.All.Where(i => i.HasKey is not null))
         {
             host.Prefs.SetInt(item.HasKey!, 1);

@@ -2,7 +2,6 @@ using Overtime.Engine;
 using Overtime.Game.Automation;
 using Overtime.Game.Flow;
 using Overtime.Game.Navigation;
-using Overtime.Game.Scenes;
 
 namespace Overtime.Tests.Navigation;
 

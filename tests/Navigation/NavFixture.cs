@@ -28,7 +28,7 @@ static class NavFixture
     public static GameHost Game()
     {
         var host = new GameHost(new HostServices());
-        GameScenes.RegisterAll(host);
+        SceneRegistry.RegisterAll(host);
         host.Register(GameScenes.Game, _ => Build(GameScenes.Game, null));
         host.LoadScene(GameScenes.Title);
         return host;

@@ -1,5 +1,5 @@
 using Overtime.Game.Automation;
-using Overtime.Game.Scenes;
+using Overtime.Game.Flow;
 using Xunit.Abstractions;
 
 namespace Overtime.Tests.Playthrough;

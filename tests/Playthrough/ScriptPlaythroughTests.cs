@@ -1,7 +1,7 @@
 using Overtime.Engine;
 using Overtime.Game.Ads;
 using Overtime.Game.Automation;
-using Overtime.Game.Scenes;
+using Overtime.Game.Flow;
 
 namespace Overtime.Tests.Playthrough;
 

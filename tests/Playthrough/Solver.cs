@@ -1,6 +1,6 @@
 using Overtime.Engine;
 using Overtime.Game.Automation;
-using Overtime.Game.Scenes;
+using Overtime.Game.Flow;
 
 namespace Overtime.Tests.Playthrough;
 

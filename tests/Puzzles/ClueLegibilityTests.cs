@@ -1,7 +1,7 @@
 using System.Numerics;
 using Overtime.Engine;
 using Overtime.Game.Automation;
-using Overtime.Game.Scenes;
+using Overtime.Game.Flow;
 using Overtime.Tests.Scenes;
 
 namespace Overtime.Tests.Puzzles;

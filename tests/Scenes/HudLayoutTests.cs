@@ -1,5 +1,6 @@
 using System.Numerics;
 using Overtime.Engine;
+using Overtime.Game.Flow;
 using Overtime.Game.Scenes;
 
 namespace Overtime.Tests.Scenes;

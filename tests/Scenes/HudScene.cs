@@ -1,8 +1,9 @@
 using Overtime.Engine;
-using Overtime.Game;
 using Overtime.Game.Ads;
+using Overtime.Game.Flow;
 using Overtime.Game.Navigation;
 using Overtime.Game.Scenes;
+using Overtime.Game;
 
 namespace Overtime.Tests.Scenes;
 
@@ -17,7 +18,7 @@ public static class HudScene
         {
             Ads = h => new SimulatedAdService(h, new AdSettings { LatencySeconds = 0f, Seed = 1 }, HouseAds.Creatives),
         });
-        GameScenes.RegisterAll(host);
+        SceneRegistry.RegisterAll(host);
         host.LoadScene(scene);
         for (int i = 0; i < 5; i++)
         {

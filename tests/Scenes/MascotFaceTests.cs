@@ -1,9 +1,10 @@
 using System.Numerics;
 using Overtime.Engine;
+using Overtime.Game.Flow;
 using Overtime.Game.Puzzles;
-using Overtime.Game.Scenes;
 using Overtime.Game.Scenes.Clues;
 using Overtime.Game.Scenes.Office;
+using Overtime.Game.Scenes;
 
 namespace Overtime.Tests.Scenes;
 

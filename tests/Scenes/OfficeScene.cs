@@ -12,7 +12,7 @@ public static class OfficeScene
     public static GameHost Load(string scene)
     {
         var host = new GameHost(new HostServices());
-        GameScenes.RegisterAll(host);
+        SceneRegistry.RegisterAll(host);
         host.LoadScene(scene);
         return host;
     }

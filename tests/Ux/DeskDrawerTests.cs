@@ -1,8 +1,8 @@
 using System.Numerics;
 using Overtime.Engine;
 using Overtime.Game.Automation;
+using Overtime.Game.Flow;
 using Overtime.Game.Furniture;
-using Overtime.Game.Scenes;
 using Overtime.Game;
 using Overtime.Tests.Navigation;
 

@@ -3,7 +3,6 @@ using Overtime.Engine;
 using Overtime.Game;
 using Overtime.Game.Automation;
 using Overtime.Game.Flow;
-using Overtime.Game.Scenes;
 using Overtime.Tests.Navigation;
 
 namespace Overtime.Tests.Ux;

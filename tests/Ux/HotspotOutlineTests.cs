@@ -1,9 +1,10 @@
 using System.Numerics;
 using Overtime.Engine;
-using Overtime.Game;
 using Overtime.Game.Automation;
+using Overtime.Game.Flow;
 using Overtime.Game.Scenes;
 using Overtime.Game.Ui;
+using Overtime.Game;
 using Overtime.Tests.Navigation;
 
 namespace Overtime.Tests.Ux;

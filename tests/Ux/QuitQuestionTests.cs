@@ -1,5 +1,6 @@
 using Overtime.Engine;
 using Overtime.Game.Automation;
+using Overtime.Game.Flow;
 using Overtime.Game.Scenes;
 using Overtime.Tests.Navigation;
 

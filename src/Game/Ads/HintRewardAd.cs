@@ -1,19 +1,20 @@
 using Overtime.Engine;
-using Overtime.Game.Hints;
 
 namespace Overtime.Game.Ads;
 
-/// <summary>The rewarded ad that pays for a hint level; a fresh one starts loading after every close.</summary>
+/// <summary>
+/// The rewarded ad that pays for a hint level; a fresh one starts loading after every close. Who asks for the ad
+/// says what the reward is and what a close before it means, so the ad knows nothing of hints.
+/// </summary>
 public sealed class HintRewardAd : Behaviour
 {
     public string AdUnitId = AdUnitIds.Rewarded;
 
-    /// <summary>The hint confirmation's Yes button, which carries the hint display.</summary>
-    public SceneNode? YesButton;
-
     public RewardedAd? Ad;
 
     bool earned;
+    Action? rewarded;
+    Action? closedEarly;
 
     public bool HasAdReady => Ad is not null && Host.Ads.IsLoaded(Ad);
 
@@ -28,8 +29,11 @@ public sealed class HintRewardAd : Behaviour
         Host.Ads.Load(ad, AdRequest.Default);
     }
 
-    public void Watch()
+    /// <summary>Shows the ad, or rewards at once when none is ready.</summary>
+    public void Watch(Action onRewarded, Action onClosedEarly)
     {
+        rewarded = onRewarded;
+        closedEarly = onClosedEarly;
         if (HasAdReady)
         {
             earned = false;
@@ -37,26 +41,21 @@ public sealed class HintRewardAd : Behaviour
         }
         else
         {
-            RevealHint();
+            onRewarded();
         }
     }
 
     public void Earned(object? sender, Reward reward)
     {
         earned = true;
-        RevealHint();
-    }
-
-    public void RevealHint()
-    {
-        YesButton?.Get<HintReveal>()?.ShowNextLevel();
+        rewarded?.Invoke();
     }
 
     public void Closed(object? sender, EventArgs args)
     {
         if (!earned)
         {
-            YesButton?.Get<HintReveal>()?.ShowAdClosedEarly();
+            closedEarly?.Invoke();
         }
         Request();
     }

@@ -1,4 +1,5 @@
 using Overtime.Engine;
+using Overtime.Game.Flow;
 using Overtime.Game.Scenes;
 
 namespace Overtime.Game.Automation;
@@ -9,7 +10,7 @@ public static class HeadlessGame
     public static GameHost Create(HostServices? services = null, string startScene = GameScenes.Title)
     {
         var host = new GameHost(services ?? new HostServices());
-        GameScenes.RegisterAll(host);
+        SceneRegistry.RegisterAll(host);
         host.LoadScene(startScene);
         return host;
     }

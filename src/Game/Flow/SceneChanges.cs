@@ -1,5 +1,4 @@
 using Overtime.Engine;
-using Overtime.Game.Scenes;
 
 namespace Overtime.Game.Flow;
 

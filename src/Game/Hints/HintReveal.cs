@@ -40,7 +40,7 @@ public sealed class HintReveal : Behaviour
         }
         else if (rewardAd is not null)
         {
-            rewardAd.Watch();
+            rewardAd.Watch(ShowNextLevel, ShowAdClosedEarly);
         }
         else
         {

@@ -1,5 +1,5 @@
+using Overtime.Game.Flow;
 using Overtime.Game.Navigation;
-using Overtime.Game.Scenes;
 using Overtime.Game.Ui;
 using static Overtime.Game.Flow.SaveKeys;
 using static Overtime.Game.Items.ItemCatalogue;

@@ -1,5 +1,4 @@
 using Overtime.Game.Flow;
-using Overtime.Game.Puzzles;
 using static Overtime.Game.Flow.SaveKeys;
 
 namespace Overtime.Game.Items;

@@ -16,7 +16,7 @@ public static class AdsWiring
         AttachBannerAndInterstitial(refs.Scene);
         var yes = refs.Menu.Need("YesButton");
         var rewardAds = refs.Scene.Root.AddChild("RewardAds");
-        rewardAds.Add(new HintRewardAd { YesButton = yes });
+        rewardAds.Add(new HintRewardAd());
         var showHint = yes.Get<HintReveal>() ?? throw new InvalidOperationException("YesButton has no ShowHint.");
         showHint.RewardAds = rewardAds;
     }

@@ -6,11 +6,9 @@ namespace Overtime.Game.Scenes;
 /// <summary>The main game: the whole office with every object, device and panel wired.</summary>
 public static class GameSceneBuilder
 {
-    public const string Name = "GameScene";
-
     public static Scene Build(GameHost host)
     {
-        var scene = new Scene(Name);
+        var scene = new Scene(GameScenes.Game);
         var refs = SceneRefs.Create(scene);
         OfficeBuilder.Build(refs, postClear: false);
         // Devices first: a dial tapped from its room's viewpoint must still see the old viewpoint.

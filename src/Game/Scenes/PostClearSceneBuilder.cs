@@ -1,4 +1,5 @@
 using Overtime.Engine;
+using Overtime.Game.Flow;
 
 namespace Overtime.Game.Scenes;
 

@@ -1,7 +1,6 @@
 using Overtime.Engine;
-using Overtime.Game.Flow;
 
-namespace Overtime.Game.Puzzles;
+namespace Overtime.Game.Flow;
 
 /// <summary>
 /// The face-switch lock: the mascot's face set to eyebrows 2, eyes 1, mouth 0 releases the card reader. The only
