@@ -11,6 +11,7 @@ public sealed class StateMotionTests
     [
         "Door_Fridge_L", "Door_Fridge_R", "KinkoDoor", "KiritaniDrawer", "Eyeblow", "Eye", "Mouth", "Uwabuta", "Totte", "Humei",
         "Huta", "BatteryInPanel", "Wood", "BirdKey", "BirdCageDoorOpen", "LoveLetter", "LadderInERoom", "Mouse",
+        "HookInPRoom", "RopeStraight", "RopeTowel", "GuidanceBlur", "BirdDrink", "BirdCockie", "CoinInSlot",
     ];
 
     static bool DrawnAsItIs(SceneNode node) => node.DrawnActive == node.ActiveSelf && node.DrawnLocalMatrix == node.LocalMatrix;
@@ -20,7 +21,8 @@ public sealed class StateMotionTests
     {
         var host = ContinuedOffice.Start(SaveKeys.IsOpenKinko, SaveKeys.IsOpenToolBox, SaveKeys.IsEDoorOpened, SaveKeys.IsLadderSet,
             SaveKeys.IsMouseAppeared, SaveKeys.IsPowerCableSet, SaveKeys.UnlockBirdCage, SaveKeys.IsTakenAwayHuta,
-            SaveKeys.IsSetBattery, SaveKeys.IsWoodRemoved);
+            SaveKeys.IsSetBattery, SaveKeys.IsWoodRemoved, SaveKeys.IsHookSet, SaveKeys.IsRopeSet, SaveKeys.IsTowelSet,
+            SaveKeys.CanSeeGuidance, SaveKeys.IsGrapeJuiceServed, SaveKeys.IsCockieServed, SaveKeys.IsCoinInserted);
         host.Play("wait 1");
         Assert.Equal(0, host.Motions.Count);
         Assert.All(Moved, name => Assert.True(DrawnAsItIs(host.Node(name)), name));
@@ -39,6 +41,42 @@ public sealed class StateMotionTests
 
         host.Play("tap Cheese", "read", "expect pref hasCheese 1", "wait 40");
         Assert.True(DrawnAsItIs(door));
+    }
+
+    static readonly string[] ToThePresidentsOffice =
+        ["expect cut 1", "press ToLeftButton", "press ToLeftButton", "press ToLeftButton", "press ToLeftButton", "tap PresidentDoor", "expect cut 9"];
+
+    /// <summary>Progress to continue from, the way to the change, and each step (script lines split by '|') with the node it shows or hides.</summary>
+    public static TheoryData<string[], string[], (string Step, string Node)[]> Changes() => new()
+    {
+        {
+            [SaveKeys.IsPDoorOpened, "hasHook", "hasRope", "hasTowel"], [.. ToThePresidentsOffice, "press ToRightButton", "tap Camera"],
+            [("select Hook|tap HookWindow", "HookInPRoom"), ("select Rope|tap HookInPRoom", "RopeStraight"), ("select Towel|tap RopeStraight", "RopeTowel")]
+        },
+        {
+            [SaveKeys.IsPDoorOpened, SaveKeys.UnlockBirdCage, "hasGrapeJuice", "hasCockie"], [.. ToThePresidentsOffice, "tap BirdCage"],
+            [("select GrapeJuice|tap BirdCage", "BirdDrink"), ("select Cockie|tap BirdCage", "BirdCockie")]
+        },
+        { ["hasEyeDrop"], ["press ToLeftButton", "press ToLeftButton", "expect cut 5"], [("select EyeDrop|tap Guidance", "GuidanceBlur")] },
+        { [SaveKeys.IsCDoorOpened, "hasCoin"], ["press ToLeftButton", "tap CafeDoor", "expect cut 6", "tap VendingMachine"], [("select PocketCoin|tap CoinVender", "CoinInSlot")] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void Each_change_is_drawn_on_its_way_and_then_rests(string[] done, string[] way, (string Step, string Node)[] steps)
+    {
+        var host = ContinuedOffice.Start(done);
+        host.Play(way);
+        foreach (var (step, name) in steps)
+        {
+            var node = host.Node(name);
+            bool shownBefore = node.ActiveSelf;
+            host.Play([.. step.Split("|"), "wait 3"]);
+            Assert.NotEqual(shownBefore, node.ActiveSelf);
+            Assert.False(DrawnAsItIs(node), $"{name} jumps to its new state");
+            host.Play("wait 40");
+            Assert.True(DrawnAsItIs(node), $"{name} is still moving");
+        }
     }
 
     /// <summary>The door's drawn turn about its hinge, in degrees from shut (negative: swung out towards the room).</summary>

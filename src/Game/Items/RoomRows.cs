@@ -31,6 +31,7 @@ public static class RoomRows
         new("BirdCageDoorOpen", p => p.Is(UnlockBirdCage)),
         new("BirdCockie", p => p.Is(IsCockieServed)),
         new("BirdDrink", p => p.Is(IsGrapeJuiceServed)),
+        new("CoinInSlot", p => p.Is(IsCoinInserted)),
         new("BatteryInPanel", p => p.Is(IsSetBattery)),
         new("RedLight", p => !FaceSwitchVerdict.Matches(p)),
         new("GreenLight", FaceSwitchVerdict.Matches),

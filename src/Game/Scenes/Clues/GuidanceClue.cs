@@ -18,7 +18,9 @@ internal static class GuidanceClue
     {
         var drawing = Face(board);
 
+        // In front of the drawing, so that while it clears the blur is seen over the face it uncovers.
         var blur = new ClueCanvas(board, "GuidanceBlur");
+        blur.Root.LocalPosition += new System.Numerics.Vector3(0, 0, -0.008f);
         blur.Rect(0f, 0f, 0.97f, 0.97f, Panel);
         blur.Over();
         float aspect = blur.Height / blur.Width;
@@ -27,6 +29,10 @@ internal static class GuidanceClue
         blur.Oval(0f, 0.05f, 0.7f * aspect, 0.5f, new Color(150, 120, 100, 70));
         blur.Oval(0f, 0.4f, 0.6f, 0.12f, new Color(90, 90, 110, 60));
 
+        // The eye drops work: the blur draws in to its middle and is gone. The clues are drawn after the rooms'
+        // motions are given out, so the blur is given its own here.
+        DeviceFaces.MakeMovable(blur.Root);
+        blur.Root.Add(new Motion(0.8f, vanish: new PoseOffset(Scale: 0.02f), ease: Easing.In));
         board.Add(new GuidanceSight { Drawing = drawing.Root, Blur = blur.Root });
     }
 

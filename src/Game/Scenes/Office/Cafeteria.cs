@@ -84,6 +84,12 @@ static class Cafeteria
 
         if (!postClear)
         {
+            // Shown once the coin is in: upright, edge first, it rests inside the machine behind the slot and is seen
+            // only going in.
+            var inserted = Node(slot, "CoinInSlot", V(0, 0.02f, 0.03f), roll: 90f);
+            Shape(inserted, ShapeKind.Cylinder, Vector3.Zero, V(0.024f, 0.003f, 0.024f), Palette.Silver);
+            Hidden(inserted);
+
             var spot = Node(room, "Coin", V(-2.1f, 0, 4.46f));
             Box(spot, V(0, 0.003f, 0), V(0.56f, 0.006f, 0.14f), new Material(Color.Hex(0x141414)));
             Collider(spot, V(0, 0.025f, 0), V(0.56f, 0.05f, 0.16f));

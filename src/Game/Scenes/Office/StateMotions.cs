@@ -37,6 +37,16 @@ static class StateMotions
         ("LadderInERoom", () => new Motion(0.5f, appear: new PoseOffset(Turn: V(-14, 0, 0)))),
         // The mouse comes out of the hole behind it.
         ("Mouse", () => new Motion(0.6f, appear: new PoseOffset(Move: V(0, 0, -0.16f)), ease: Easing.Out)),
+        // The clothesline is built in the president's office: the hook swings up onto its eye, the rope runs out from
+        // the hook to its anchor, the towel drops over the line.
+        ("HookInPRoom", () => new Motion(0.45f, appear: new PoseOffset(Move: V(0, -0.08f, 0.12f), Turn: V(-40, 0, 0)), ease: Easing.Out)),
+        ("RopeStraight", () => new Motion(0.6f, appear: new PoseOffset(Pivot: V(0, 0, -1.31f), Scale: 0.02f), ease: Easing.Out)),
+        ("RopeTowel", () => new Motion(0.45f, appear: new PoseOffset(Move: V(0, 0.16f, 0), Turn: V(0, 0, -20)), ease: Easing.Out)),
+        // The parrot's juice and cookie are put in through the open door.
+        ("BirdDrink", () => new Motion(0.5f, appear: new PoseOffset(Move: V(-0.24f, 0.05f, 0)), ease: Easing.Out)),
+        ("BirdCockie", () => new Motion(0.5f, appear: new PoseOffset(Move: V(-0.24f, 0.07f, 0)), ease: Easing.Out)),
+        // The coin goes into the vending machine's slot, where it rests out of sight.
+        ("CoinInSlot", () => new Motion(0.5f, appear: new PoseOffset(Move: V(0, 0, -0.07f)), ease: Easing.In)),
     ];
 
     /// <summary>The post-clear office lacks some of the objects; the main one has them all. One walk finds them.</summary>
