@@ -41,7 +41,7 @@ public class RoomRestorationTests
         { "hasUmbrella=0 hasCKey=0 isCDoorOpened=1", "", "Umbrella CKey" },
         { "hasUmbrella=0 hasCKey=1", "", "Umbrella CKey" },
         { "hasMetalDetector=0 hasCoin=1", "", "MetalDetector" },
-        { "isCoinInserted=1", "", "MetalDetector" },
+        { "isCoinInserted=1", "CoinInSlot", "MetalDetector" },
         { "isPowerCableSet=1", "PowerCableStraight LoveLetter", "PowerCable" },
         { "isPowerCableSet=1 hasLoveLetter=1", "PowerCableStraight", "PowerCable" },
         { "isMouseAppeared=1", "Mouse CheeseInHole Key", "Cheese" },
