@@ -52,6 +52,15 @@ public class StillViewTests
             return node;
         }
 
+        public ScreenBounds Bounds
+        {
+            get
+            {
+                var camera = Host.MainCamera!;
+                return new ScreenBounds(View3D.View(camera) * View3D.Projection(camera.Get<Camera>()!), new PixelArea(0, 0, 1280, 720), 720);
+            }
+        }
+
         /// <summary>A frame, and the still part of its view as the renderer would key it.</summary>
         public StillView Frame()
         {
@@ -104,5 +113,22 @@ public class StillViewTests
             world.Frame();
         }
         Assert.False(starting.Equals(world.Frame()), "the door at rest is part of the still part again");
+    }
+
+    [Fact]
+    public void A_shape_at_rest_that_changes_draws_the_layer_again_only_where_it_was_and_is()
+    {
+        var world = new World();
+        var before = world.Frame();
+        world.Node("Fridge").LocalPosition += new Vector3(-0.3f, 0, 0);
+        var patch = world.Frame().Difference(before, world.Bounds);
+        Assert.NotNull(patch);
+        // The fridge stands left of the middle, the lamp right of it: only the fridge's side is drawn again.
+        Assert.InRange(patch.Value.Right, 1, 640);
+
+        var moved = world.Frame();
+        // A light reaches everything: the whole layer.
+        world.Node("Lamp").Get<PointLight>()!.Intensity = 0.3f;
+        Assert.Null(world.Frame().Difference(moved, world.Bounds));
     }
 }

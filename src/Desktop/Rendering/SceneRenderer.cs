@@ -53,6 +53,9 @@ public sealed class SceneRenderer : IDisposable
     /// </summary>
     public PixelArea OverlayChanged { get; private set; }
 
+    /// <summary>Where things of the view last prepared fall in the window.</summary>
+    public ScreenBounds Bounds { get; private set; }
+
     /// <summary>Whether the last <see cref="Prepare"/> found a view to draw.</summary>
     public bool Prepared => scene is not null;
 
@@ -78,7 +81,8 @@ public sealed class SceneRenderer : IDisposable
         // The walls at rest hide what lies behind them for both passes; a moving door hides nothing, so that the still part behind it is drawn.
         occlusion.Look(Occluders(), eye, frustum, View3D.NearReach(camera));
         var viewport = View3D.Viewport(box);
-        CompareOverlay(new ScreenBounds(view * projection, viewport, Raylib.GetRenderHeight()));
+        Bounds = new ScreenBounds(view * projection, viewport, Raylib.GetRenderHeight());
+        CompareOverlay(Bounds);
         return new StillView(scene, (Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), viewport, view, projection, batch.Version, contents);
     }
 

@@ -43,14 +43,16 @@ public readonly struct ScreenBounds(Matrix4x4 viewProjection, PixelArea viewport
     }
 
     /// <summary>A shape's box (its size about its offset, and a decal's lift) where the node's world matrix puts it.</summary>
-    public PixelArea OfShape(MeshShape shape, Matrix4x4 world)
+    public PixelArea OfShape(MeshShape shape, Matrix4x4 world) => OfBox(shape.Size, shape.Offset, world);
+
+    public PixelArea OfBox(Vector3 size, Vector3 offset, Matrix4x4 world)
     {
-        var half = shape.Size / 2 + new Vector3(Geometry.DecalLift);
+        var half = size / 2 + new Vector3(Geometry.DecalLift);
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
         for (int i = 0; i < 8; i++)
         {
-            var local = shape.Offset + new Vector3((i & 1) == 0 ? -half.X : half.X, (i & 2) == 0 ? -half.Y : half.Y, (i & 4) == 0 ? -half.Z : half.Z);
+            var local = offset + new Vector3((i & 1) == 0 ? -half.X : half.X, (i & 2) == 0 ? -half.Y : half.Y, (i & 4) == 0 ? -half.Z : half.Z);
             var p = Boundary.Point(Vector3.Transform(local, world));
             min = Vector3.Min(min, p);
             max = Vector3.Max(max, p);

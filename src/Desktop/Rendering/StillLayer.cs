@@ -21,6 +21,23 @@ public sealed class StillLayer(GlFramebuffers gl, DebugLog log) : IDisposable
     /// <summary>Whether the layer holds the still part last drawn, which stands while the 3D view has not changed since.</summary>
     public bool Ready => held is not null;
 
+    /// <summary>
+    /// Where the layer must be drawn again to hold this view: nothing when it holds it already, the pixels of the
+    /// shapes at rest that changed, or null when the whole must (or the layer is off).
+    /// </summary>
+    public PixelArea? Difference(StillView view, ScreenBounds bounds) =>
+        !Enabled || held is null ? null : held.Equals(view) ? default(PixelArea) : view.Difference(held, bounds);
+
+    /// <summary>Draws the still part again inside the area only: the rest of the layer is the same for the new view.</summary>
+    public void Patch(StillView view, PixelArea area, Action drawStill)
+    {
+        layer.Begin();
+        new Scissor(area).Set(null);
+        drawStill();
+        MultisampledCanvas.End();
+        held = view;
+    }
+
     /// <summary>Draws the still part into the layer (into the window where no framebuffer of its own can be had).</summary>
     public void Draw(StillView view, Action drawStill)
     {

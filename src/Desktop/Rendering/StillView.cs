@@ -45,5 +45,40 @@ public sealed class StillView : IEquatable<StillView>
 
     public override bool Equals(object? obj) => Equals(obj as StillView);
 
+    /// <summary>
+    /// Where this view's still part differs from <paramref name="before"/>'s when only shapes at rest changed: what
+    /// each changed shape covered then and covers now. Null when anything else changed (the camera, the light, the
+    /// merge): the whole layer must be drawn again. An enclosure that opens or shuts adds nothing: what it holds is
+    /// seen only through its closures' place, whose shapes changed with it.
+    /// </summary>
+    public PixelArea? Difference(StillView before, ScreenBounds bounds)
+    {
+        if (!ReferenceEquals(scene, before.scene) || window != before.window || viewport != before.viewport || view != before.view
+            || projection != before.projection || lighting != before.lighting || batch != before.batch || !lights.AsSpan().SequenceEqual(before.lights))
+        {
+            return null;
+        }
+        var then = before.shapes.ToDictionary(s => s.Component);
+        var area = default(PixelArea);
+        foreach (var shape in shapes)
+        {
+            if (!then.Remove(shape.Component, out var old))
+            {
+                area = area.Union(Covered(shape, bounds));
+            }
+            else if (old != shape)
+            {
+                area = area.Union(Covered(shape, bounds)).Union(Covered(old, bounds));
+            }
+        }
+        foreach (var gone in then.Values)
+        {
+            area = area.Union(Covered(gone, bounds));
+        }
+        return area;
+    }
+
+    static PixelArea Covered(Shape shape, ScreenBounds bounds) => bounds.OfBox(shape.Size, shape.Offset, shape.World);
+
     public override int GetHashCode() => HashCode.Combine(window, viewport, view, batch, shapes.Length);
 }

@@ -35,6 +35,8 @@ public sealed class OnDemandPicture : IDisposable
     bool redrawAll = true;
     // What the 3D overlay changed since the picture was last drawn.
     PixelArea overlayChanged;
+    // Where the still layer is to be drawn again this frame, for the view prepared.
+    PixelArea stillPatch;
     // The canvas holds the whole picture on screen, not yet resolved into `shown`.
     bool shownStale;
     string? noticeShown;
@@ -89,8 +91,9 @@ public sealed class OnDemandPicture : IDisposable
             view = scene.Prepare(host, box);
             overlayChanged = overlayChanged.Union(scene.OverlayChanged);
             // Without a framebuffer of the canvas's own, nothing drawn stays to be drawn over.
-            bool restores = view is not null && still.Holds(view) && canvas.Framebuffer != 0;
-            changed = restores ? changed.Union(overlayChanged).Intersect(window) : window;
+            var patch = view is not null && canvas.Framebuffer != 0 ? still.Difference(view, scene.Bounds) : null;
+            stillPatch = patch ?? window;
+            changed = patch is { } p ? changed.Union(overlayChanged).Union(p).Intersect(window) : window;
         }
         else if (scene.Prepared && !still.Ready)
         {
@@ -117,9 +120,10 @@ public sealed class OnDemandPicture : IDisposable
         }
         else if (!changed.IsEmpty)
         {
-            DrawInside(changed, host, box, items);
+            DrawInside(changed, host, box, view, items);
         }
         overlayChanged = default;
+        stillPatch = default;
         TakeMemos(host, box);
         if (shownStale && notice.Text is null && !Screenshots.HasPending)
         {
@@ -191,9 +195,16 @@ public sealed class OnDemandPicture : IDisposable
         }
     }
 
-    /// <summary>Only some pixels changed: the still layer copied back there (or, without a 3D view, the background), the 3D overlay and the UI, inside the area.</summary>
-    void DrawInside(PixelArea area, GameHost host, Letterbox box, List<UiDraw> items)
+    /// <summary>
+    /// Only some pixels changed: the still layer drawn again where its still part changed, copied back into the area
+    /// (or, without a 3D view, the background), the 3D overlay and the UI, inside the area.
+    /// </summary>
+    void DrawInside(PixelArea area, GameHost host, Letterbox box, StillView? view, List<UiDraw> items)
     {
+        if (view is not null && !stillPatch.IsEmpty)
+        {
+            still.Patch(view, stillPatch, () => DrawStill(host, box));
+        }
         BringShownUpToDate();
         canvas.Begin();
         bool hasView = scene.Prepared;
