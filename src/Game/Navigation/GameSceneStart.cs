@@ -1,8 +1,8 @@
 using Overtime.Engine;
-using Overtime.Game.Navigation;
+using Overtime.Game.Flow;
 using Overtime.Game.Ui;
 
-namespace Overtime.Game.Flow;
+namespace Overtime.Game.Navigation;
 
 /// <summary>The game scene's start: the desks' viewpoint at its pose, and the tutorial's opening message while it runs.</summary>
 public sealed class GameSceneStart : Behaviour
