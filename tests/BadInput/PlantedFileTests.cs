@@ -66,4 +66,17 @@ public sealed class PlantedFileTests : IDisposable
         Assert.Equal(Precious, File.ReadAllText(Outside));
         Assert.Equal(TextSpeed.Slow, PlayerSettings.Load(Data, log).TextSpeed);
     }
+
+    [Fact]
+    public void A_link_at_the_lock_s_name_is_never_followed_to_make_its_target()
+    {
+        Directory.CreateDirectory(Data);
+        Plant(FolderLock.FileName);
+
+        using var saves = SaveFolder.Open(Data, log);
+
+        Assert.False(File.Exists(Outside));
+        Assert.Null(new FileInfo(Path.Combine(Data, FolderLock.FileName)).LinkTarget);
+        Assert.IsType<FilePreferenceStore>(saves.Prefs);
+    }
 }

@@ -25,10 +25,16 @@ public sealed class FolderLock : IDisposable
     /// </summary>
     public static FolderLock Take(string folder)
     {
+        var path = Path.Combine(folder, FileName);
         try
         {
             Directory.CreateDirectory(folder);
-            return new FolderLock(new FileStream(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None), inUse: false);
+            // The game never makes a link here: a planted one is removed, never followed to create its target.
+            if (new FileInfo(path).LinkTarget is not null)
+            {
+                File.Delete(path);
+            }
+            return new FolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None), inUse: false);
         }
         catch (IOException e) when (HeldByAnother(e))
         {
