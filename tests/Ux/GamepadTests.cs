@@ -3,9 +3,11 @@ using Overtime.Engine;
 using Overtime.Game;
 using Overtime.Game.Automation;
 using Overtime.Game.Flow;
+using Overtime.Game.Memos;
 using Overtime.Game.Navigation;
 using Overtime.Game.Scenes;
 using Overtime.Game.Ui;
+using Overtime.Tests.Memos;
 using Overtime.Tests.Navigation;
 
 namespace Overtime.Tests.Ux;
@@ -99,6 +101,66 @@ public sealed class GamepadTests
         Assert.True(host.Shown("MenuPanel"));
         Pad(host, PadButton.B);
         Assert.False(host.Shown("MenuPanel"));
+    }
+
+    [Fact]
+    public void Every_memo_control_and_the_volume_are_reached_and_pressed_with_the_pad_alone()
+    {
+        var host = MemoGame.Continued();
+        Pad(host, PadButton.Y);
+        MoveTo(host, MemoUi.CameraButtonName);
+        Pad(host, PadButton.A);
+        Assert.Equal(2, host.Memos.Memos.Count);
+
+        Pad(host, PadButton.Start);
+        MoveTo(host, VolumeUi.SofterName);
+        Pad(host, PadButton.A);
+        Assert.Equal(90, host.Settings.Volume);
+        MoveTo(host, VolumeUi.LouderName);
+        Pad(host, PadButton.A);
+        Assert.Equal(100, host.Settings.Volume);
+        MoveTo(host, MenuUi.MemoButtonName);
+        Pad(host, PadButton.A);
+        MoveTo(host, "MemoSlot2");
+        Pad(host, PadButton.A);
+        var viewer = host.Node("MemoViewer").Get<MemoViewer>()!;
+        var pages = new List<int> { viewer.Index };
+        foreach (var (button, press) in new[] { ("MemoPrevious", PadButton.A), ("MemoNext", PadButton.A), ("MemoNext", PadButton.LeftShoulder) })
+        {
+            MoveTo(host, button);
+            Pad(host, press);
+            pages.Add(viewer.Index);
+        }
+        Assert.Equal([1, 0, 1, 0], pages);
+        MoveTo(host, "MemoDeleteButton");
+        Pad(host, PadButton.A);
+        MoveTo(host, "KeepMemoButton");
+        Pad(host, PadButton.A);
+        MoveTo(host, "MemoDeleteButton");
+        Pad(host, PadButton.A);
+        MoveTo(host, "DeleteMemoButton");
+        Pad(host, PadButton.A);
+        Assert.Single(host.Memos.Memos);
+        MoveTo(host, "MemoViewerClose");
+        Pad(host, PadButton.A);
+        Pad(host, PadButton.B, 2);
+        Assert.False(host.Shown("MenuPanel"));
+
+        // A full album's question: the oldest, a chosen one, or none (B).
+        Pad(host, PadButton.Y, MemoAlbum.Capacity - 1);
+        Assert.True(host.Memos.IsFull);
+        Pad(host, PadButton.Y);
+        MoveTo(host, "ReplaceOldestButton");
+        Pad(host, PadButton.A);
+        Pad(host, PadButton.Y);
+        MoveTo(host, "MemoSlot5");
+        Pad(host, PadButton.A);
+        Assert.False(host.Shown(MemoUi.PageName));
+        var kept = host.Memos.Memos.ToArray();
+        Pad(host, PadButton.Y);
+        Pad(host, PadButton.B);
+        Assert.False(host.Shown(MemoUi.PageName));
+        Assert.Equal(kept, host.Memos.Memos);
     }
 
     [Fact]
