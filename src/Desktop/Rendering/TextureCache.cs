@@ -45,6 +45,16 @@ public sealed class TextureCache(DebugLog log) : IDisposable
         return texture;
     }
 
+    /// <summary>Lets go of the textures of the delivered pictures whose address is <paramref name="gone"/> (a deleted memo's).</summary>
+    public void ReleasePictures(Func<string, bool> gone)
+    {
+        foreach (var address in pictures.Keys.Where(gone).ToArray())
+        {
+            Raylib.UnloadTexture(pictures[address]);
+            pictures.Remove(address);
+        }
+    }
+
     Texture2D? File(string key, string name, string[] folders, TextureWrap wrap, bool mipmapsOnCpu = false)
     {
         if (files.TryGetValue(key, out var cached))

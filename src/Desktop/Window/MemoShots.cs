@@ -7,8 +7,9 @@ using StbImageSharp;
 namespace Overtime.Desktop.Window;
 
 /// <summary>
-/// The window's memo camera: a memo asked for in a frame is read, once that frame is drawn, from the resolved copy of
-/// the 3D view alone (the picture the UI is drawn over), cut to the letterboxed canvas and kept at a fixed size.
+/// The window's memo camera: a memo asked for in a frame is read, once that frame is drawn, from a copy of the 3D view
+/// alone (nothing of the UI is drawn into it), cut to the letterboxed canvas and kept at a fixed size, encoded off the
+/// main thread (about 80 ms of the processor a memo) so the game does not stall for it.
 /// </summary>
 public sealed class MemoShots(DebugLog log) : MemoCamera
 {
@@ -17,6 +18,7 @@ public sealed class MemoShots(DebugLog log) : MemoCamera
 
     readonly List<Action<MemoShot?>> pending = [];
     GameHost? host;
+    int albumSeen = -1;
 
     /// <summary>The host whose main thread gets the answers.</summary>
     public MemoCamera For(GameHost owner)
@@ -32,31 +34,60 @@ public sealed class MemoShots(DebugLog log) : MemoCamera
     public override void Read(string address, byte[] png, Action<Picture?> done) =>
         Task.Run(() => Decode(address, png)).ContinueWith(t => host?.Post(() => done(t.Result)), TaskScheduler.Default);
 
-    /// <summary>After a drawn frame: answers every memo asked for, from <paramref name="view"/> (null where there is no 3D view).</summary>
+    /// <summary>
+    /// After a drawn frame: reads <paramref name="view"/> (null where there is no 3D view) for every memo asked for;
+    /// the picture is cut, scaled and encoded on the thread pool, and the answers come on the main thread.
+    /// </summary>
     public void TakePending(ResolvedPicture? view, Letterbox box)
     {
         if (pending.Count == 0)
         {
             return;
         }
-        var shot = view is null ? null : Shoot(view, box);
-        foreach (var done in pending)
-        {
-            host?.Post(() => done(shot));
-        }
+        var answers = pending.ToArray();
         pending.Clear();
+        if (view is null)
+        {
+            host?.Post(() => Answer(answers, null));
+            return;
+        }
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var image = view.Read();
+        var area = CanvasPixels(box);
+        var read = clock.Elapsed;
+        Task.Run(() => Encode(image, area)).ContinueWith(t => host?.Post(() =>
+        {
+            if (t.Result is null)
+            {
+                log.Warn("A memo could not be encoded.");
+            }
+            log.Debug($"Memo read in {read.TotalMilliseconds:F1} ms on the main thread, ready {clock.Elapsed.TotalMilliseconds:F0} ms after.");
+            Answer(answers, t.Result);
+        }), TaskScheduler.Default);
     }
 
-    unsafe MemoShot? Shoot(ResolvedPicture view, Letterbox box)
+    static void Answer(Action<MemoShot?>[] answers, MemoShot? shot)
     {
-        var image = view.Read();
+        foreach (var done in answers)
+        {
+            done(shot);
+        }
+    }
+
+    // The copy has the window's pixels, more than its size on a high-density screen.
+    static Rectangle CanvasPixels(Letterbox box)
+    {
+        float density = Raylib.GetRenderWidth() / (float)Math.Max(1, Raylib.GetScreenWidth());
+        var area = box.Area;
+        return new Rectangle(MathF.Round(area.X * density), MathF.Round(area.Y * density), MathF.Round(area.Width * density), MathF.Round(area.Height * density));
+    }
+
+    /// <summary>On the thread pool: raylib's image calls touch only the image's own memory, which is freed here.</summary>
+    static unsafe MemoShot? Encode(Image image, Rectangle area)
+    {
         try
         {
-            // The copy has the window's pixels, more than its size on a high-density screen.
-            float density = Raylib.GetRenderWidth() / (float)Math.Max(1, Raylib.GetScreenWidth());
-            var area = box.Area;
-            Raylib.ImageCrop(ref image, new Rectangle(MathF.Round(area.X * density), MathF.Round(area.Y * density),
-                MathF.Round(area.Width * density), MathF.Round(area.Height * density)));
+            Raylib.ImageCrop(ref image, area);
             Raylib.ImageResize(ref image, Width, Height);
             int size = 0;
             byte* file;
@@ -66,7 +97,6 @@ public sealed class MemoShots(DebugLog log) : MemoCamera
             }
             if (file is null || size <= 0)
             {
-                log.Warn("A memo could not be encoded.");
                 return null;
             }
             var png = new ReadOnlySpan<byte>(file, size).ToArray();
@@ -82,17 +112,28 @@ public sealed class MemoShots(DebugLog log) : MemoCamera
         }
     }
 
-    /// <summary>On the thread pool: touches nothing but the bytes.</summary>
-    Picture? Decode(string address, byte[] png)
+    /// <summary>After a frame: the textures of memos the album no longer holds are let go, since each memo has one of its own.</summary>
+    public void ReleaseGone(MemoAlbum album, TextureCache textures)
+    {
+        if (album.Version == albumSeen)
+        {
+            return;
+        }
+        albumSeen = album.Version;
+        var kept = album.Memos.Select(m => m.Address).ToHashSet(StringComparer.Ordinal);
+        textures.ReleasePictures(address => address.StartsWith(Memo.AddressPrefix, StringComparison.Ordinal) && !kept.Contains(address));
+    }
+
+    /// <summary>On the thread pool: touches nothing but the bytes; null for bytes the decoder refuses, whatever it throws (the page says so).</summary>
+    static Picture? Decode(string address, byte[] png)
     {
         try
         {
             var image = ImageResult.FromMemory(png, ColorComponents.RedGreenBlueAlpha);
             return new Picture(address, image.Width, image.Height, image.Data);
         }
-        catch (Exception e)
+        catch (Exception)
         {
-            log.Warn($"Memo picture {address} could not be read: {e.Message}");
             return null;
         }
     }

@@ -69,6 +69,7 @@ public static class WindowLoop
                 {
                     latch.Collect();
                 }
+                window.Memos.ReleaseGone(host.Memos, window.Textures);
             }
             if (runner is null)
             {

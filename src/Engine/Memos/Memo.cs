@@ -19,8 +19,11 @@ public sealed class Memo
     /// <summary>The picture file's bytes.</summary>
     public byte[] Png { get; }
 
+    /// <summary>What every memo's picture address starts with.</summary>
+    public const string AddressPrefix = "memo-";
+
     /// <summary>The picture's address for the renderer, one per memo.</summary>
-    public string Address => "memo-" + Id;
+    public string Address => AddressPrefix + Id;
 
     public string FileName => Address + ".png";
 
