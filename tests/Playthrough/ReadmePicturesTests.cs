@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 using Overtime.Engine;
 using Overtime.Game.Ads;
 using Overtime.Game.Automation;
-using Overtime.Game.Scenes;
+using Overtime.Game.Flow;
 using Overtime.Tests.CrashSafety;
 
 namespace Overtime.Tests.Playthrough;
