@@ -137,42 +137,32 @@ def sakura(img, cx, cy, r):
     shape(img, "ellipse", (cx - r * 0.2, cy - r * 0.2, cx + r * 0.2, cy + r * 0.2), (150, 156, 168), outline=None)
 
 
-LETTER_HEAD = [("差出人", "柚木（総務部）"), ("宛先", "桐谷くん"), ("件名", "今日もおつかれさま")]
+# Short lines, so that the body is drawn large enough to read in the item detail (the picture shows at 300 px).
 LETTER_BODY = [
     "桐谷くんへ",
-    "",
-    "今日も遅くまでおつかれさま。",
+    "遅くまでおつかれさま。",
     "この前のお誕生日のお祝い、",
     "ほんとうにうれしかった。",
     "来月は桐谷くんの番だね。",
-    "何がほしいか考えておいてね。",
-    "",
+    "ほしい物、考えておいてね。",
     "社長にはまだナイショだよ。",
-    "柚木",
 ]
 
 
 def love_letter():
     img = layer()
-    paper = (150, 70, 874, 960)
+    paper = (36, 36, 988, 988)
     shape(img, "rectangle", paper, Lin([(255, 255, 255), (246, 244, 238)], "v"), width=8)
-    shape(img, "rectangle", (paper[0], paper[1], paper[2], paper[1] + 90), (228, 236, 248), width=0)
-    text(img, (paper[0] + 40, paper[1] + 46), "受信メール", 40, (60, 80, 120), bold=True, anchor="lm")
-    envelope(img, paper[2] - 110, paper[1] + 46)
-    y = paper[1] + 140
-    for label, value in LETTER_HEAD:
-        text(img, (paper[0] + 40, y), label, 34, (120, 120, 128), anchor="lm")
-        text(img, (paper[0] + 180, y), value, 36, anchor="lm")
-        y += 56
-    ImageDraw.Draw(img).line([(paper[0] + 36, y - 8), (paper[2] - 36, y - 8)], fill=(170, 170, 178, 255), width=4)
-    y += 44
+    shape(img, "rectangle", (paper[0], paper[1], paper[2], paper[1] + 96), (228, 236, 248), width=0)
+    text(img, (paper[0] + 36, paper[1] + 48), "受信メール", 44, (60, 80, 120), bold=True, anchor="lm")
+    text(img, (paper[0] + 300, paper[1] + 48), "柚木（総務部）より", 40, (90, 100, 120), anchor="lm")
+    envelope(img, paper[2] - 90, paper[1] + 48)
+    y = paper[1] + 170
     for row in LETTER_BODY:
-        if row == "柚木":
-            text(img, (paper[2] - 60, y), row, 44, anchor="rm")
-        elif row:
-            text(img, (paper[0] + 44, y), row, 42, anchor="lm")
-        y += 58 if row else 30
-    heart(img, paper[2] - 190, y - 62, 26, (236, 96, 130), width=4)
+        text(img, (paper[0] + 44, y), row, 64, anchor="lm")
+        y += 92
+    text(img, (paper[2] - 56, y), "柚木", 64, anchor="rm")
+    heart(img, paper[2] - 220, y, 30, (236, 96, 130), width=4)
     return img
 
 

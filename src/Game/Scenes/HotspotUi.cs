@@ -9,8 +9,6 @@ public static class HotspotUi
     public const string LayerName = "HotspotLayer";
     public const string HintText = "Space: 調べられる場所を表示";
 
-    static readonly Color HintFill = new(14, 18, 28, 150);
-
     public static void Build(SceneRefs refs)
     {
         var layer = refs.Hud.AddFirst(new SceneNode(LayerName));
@@ -18,9 +16,10 @@ public static class HotspotUi
 
         var hint = layer.AddChild("HotspotHint");
         hint.Add(HudLayout.KeyHint());
-        hint.Add(new UiImage { Tint = HintFill, CornerRadius = 10f });
-        var label = UiParts.Label(hint, "HotspotHintText", UiRect.Fill(8), HintText.Replace(": ", "\n"), 16f);
-        label.Color = UiParts.Ink.WithAlpha(210);
+        // The HUD's navy panel with its light edge, as the strip beside it; its text is read at 800x450 too.
+        hint.Add(new UiImage { Tint = UiParts.PanelFill, CornerRadius = 12f, Border = UiParts.PanelEdge, BorderWidth = 2f });
+        var label = UiParts.Label(hint, "HotspotHintText", UiRect.Fill(6), HintText.Replace(": ", "\n"), 21f);
+        label.Color = UiParts.Ink.WithAlpha(235);
 
         layer.Add(new HotspotOutlines { Hud = refs.Hud, Hint = hint });
     }

@@ -45,7 +45,7 @@ static class PresidentOffice
 
         var lockScreen = Node(laptop, "PCLock", V(0, 0.115f, 0.099f));
         Shape(lockScreen, ShapeKind.Quad, Vector3.Zero, V(0.28f, 0.18f, 0), Palette.Screen);
-        Label(Node(lockScreen, "Title", V(0, 0.065f, -0.001f)), "パスワード", 0.018f, Color.White, bold: true);
+        Label(Node(lockScreen, "Title", V(0, 0.062f, -0.001f)), "パスワード", 0.028f, Color.White, bold: true);
         string[] dials = ["1stDigitLaptop", "2ndDigitLaptop", "3rdDigitLaptop", "4thDigitLaptop"];
         for (int i = 0; i < dials.Length; i++)
         {
