@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Overtime.Tests.CrashSafety;
 
 namespace Overtime.Tests.Design;
 
@@ -30,19 +31,7 @@ public sealed partial class FolderDirectionTests
     [GeneratedRegex(@"^using (?:static )?Overtime\.Game\.(\w+)|\bOvertime\.Game\.(\w+)\.", RegexOptions.Multiline)]
     private static partial Regex GameImport();
 
-    static string GameFolder { get; } = Path.Combine(Repository(), "src", "Game");
-
-    static string Repository()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "OvertimeEscape.slnx")))
-            {
-                return dir.FullName;
-            }
-        }
-        throw new DirectoryNotFoundException("The repository is not above the test binaries.");
-    }
+    static string GameFolder { get; } = Path.Combine(GameProcess.RepoRoot, "src", "Game");
 
     static int RowOf(string folder) => Array.FindIndex(Rows, row => row.Contains(folder));
 

@@ -28,7 +28,7 @@ sealed class VirtualDisplay(Process server, string name) : IDisposable
     }
 
     // Xvfb picks a free display itself and says which: nothing else running here is disturbed.
-    static VirtualDisplay Start()
+    public static VirtualDisplay Start()
     {
         var info = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })

@@ -19,6 +19,7 @@ namespace Overtime.Desktop.Window;
 public sealed class OnDemandPicture : IDisposable
 {
     readonly GlFramebuffers gl;
+    readonly DebugLog log;
     readonly FontSet fonts;
     readonly SceneRenderer scene;
     readonly UiRenderer ui;
@@ -32,6 +33,7 @@ public sealed class OnDemandPicture : IDisposable
     VisualVersion drawn = new(-1, -1);
     List<UiDraw> uiDrawn = [];
     (int Width, int Height) drawnSize;
+    readonly SortedSet<string> windowChanges = new(StringComparer.Ordinal);
     bool redrawAll = true;
     // What the 3D overlay changed since the picture was last drawn.
     PixelArea overlayChanged;
@@ -43,6 +45,7 @@ public sealed class OnDemandPicture : IDisposable
 
     public OnDemandPicture(GlFramebuffers gl, DebugLog log, FontSet fonts, SceneRenderer scene, UiRenderer ui)
     {
+        this.log = log;
         this.gl = gl;
         this.fonts = fonts;
         this.scene = scene;
@@ -70,9 +73,10 @@ public sealed class OnDemandPicture : IDisposable
     /// <summary>Each frame, before drawing: a change of the window itself redraws everything.</summary>
     public void CheckWindow(bool resized)
     {
-        if (watch.Changed(resized))
+        foreach (var change in watch.Changes(resized))
         {
             redrawAll = true;
+            windowChanges.Add(change);
         }
     }
 
@@ -117,6 +121,12 @@ public sealed class OnDemandPicture : IDisposable
         {
             DrawWhole(host, box, view, items);
             drawnSize = (width, height);
+            if (redrawAll && windowChanges.Count > 0)
+            {
+                // The window tests wait for this line: nothing else tells a redraw from a heartbeat's present.
+                log.Debug($"The whole picture is drawn again: the window's {string.Join(", ", windowChanges)} changed.");
+                windowChanges.Clear();
+            }
         }
         else if (!changed.IsEmpty)
         {

@@ -14,14 +14,20 @@ public sealed class WindowWatch
     (bool Focused, bool Minimised, bool Fullscreen, int Width, int Height) last;
     double lastDrawn;
 
-    /// <summary>Whether the window changed since the last call (<paramref name="resized"/>: raylib saw a resize meanwhile).</summary>
-    public bool Changed(bool resized)
+    /// <summary>What of the window changed since the last call, in words; none when nothing did (<paramref name="resized"/>: raylib saw a resize meanwhile).</summary>
+    public IReadOnlyList<string> Changes(bool resized)
     {
         var now = (Raylib.IsWindowFocused(), Raylib.IsWindowMinimized(), Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode),
             Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        bool changed = resized || now != last;
+        string?[] changes =
+        [
+            now.Item1 != last.Focused ? "focus" : null,
+            now.Item2 != last.Minimised ? "minimise" : null,
+            now.Item3 != last.Fullscreen ? "fullscreen" : null,
+            resized || (now.Item4, now.Item5) != (last.Width, last.Height) ? "size" : null,
+        ];
         last = now;
-        return changed;
+        return [.. changes.OfType<string>()];
     }
 
     public bool Minimised => last.Minimised;

@@ -1,0 +1,138 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using Overtime.Tests.CrashSafety;
+
+namespace Overtime.Tests.Desktop;
+
+/// <summary>
+/// In the real window under a window manager, a change of focus, a minimise and restore, and fullscreen each draw
+/// the whole picture again at once, not only at the next heartbeat's present of the old one: the game says so in its
+/// debug log as it does, naming what changed.
+/// </summary>
+public sealed class WindowChangeRedrawTests : IDisposable
+{
+    const string Title = "残業オフィスからの脱出";
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    readonly string folder = Directory.CreateTempSubdirectory("window-change-").FullName;
+    readonly List<Process> started = [];
+    readonly BlockingCollection<string> log = [];
+
+    public void Dispose()
+    {
+        foreach (var process in Enumerable.Reverse(started))
+        {
+            if (!process.HasExited)
+            {
+                process.Kill(entireProcessTree: true);
+                process.WaitForExit();
+            }
+            process.Dispose();
+        }
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [VirtualDisplayFact]
+    public void Focus_minimise_and_fullscreen_each_draw_the_whole_picture_again()
+    {
+        using var display = VirtualDisplay.Start();
+        Start(display, "openbox");
+        var info = GameProcess.StartInfo(["--debug", "--ads", "off", "--size", "1280x720", "--data-dir", Path.Combine(folder, "data")]);
+        info.Environment["DISPLAY"] = display.Name;
+        info.Environment.Remove("WAYLAND_DISPLAY");
+        var game = Process.Start(info)!;
+        started.Add(game);
+        game.ErrorDataReceived += (_, e) => { if (e.Data is { } line) { log.Add(line); } };
+        game.BeginErrorReadLine();
+        _ = game.StandardOutput.ReadToEndAsync();
+        var window = WaitFor(() => Xdotool(display, "search", "--name", Title).FirstOrDefault(), "the game's window");
+        WaitForLine("Scene TitleScene loaded");
+        Thread.Sleep(1500);
+
+        Start(display, "xmessage", "-geometry", "300x100+900+600", "another window");
+        var otherWindow = WaitFor(() => Xdotool(display, "search", "--class", "xmessage").FirstOrDefault(), "the other window");
+        Xdotool(display, "windowactivate", "--sync", otherWindow);
+        WaitForChange("focus");
+        Xdotool(display, "windowactivate", "--sync", window);
+        WaitForChange("focus");
+
+        Xdotool(display, "windowminimize", "--sync", window);
+        // Long enough for a frame to see the window minimised.
+        Thread.Sleep(1000);
+        Xdotool(display, "windowactivate", "--sync", window);
+        // raylib reports the minimise itself on some window managers only; the focus it takes is seen on all.
+        WaitForChange("");
+
+        Xdotool(display, "key", "--clearmodifiers", "F11");
+        WaitForChange("fullscreen");
+    }
+
+    void WaitForChange(string change) =>
+        WaitForLine("The whole picture is drawn again: the window's", change);
+
+    void WaitForLine(params string[] parts)
+    {
+        var deadline = DateTime.UtcNow + Patience;
+        var seen = new List<string>();
+        while (log.TryTake(out var line, deadline - DateTime.UtcNow))
+        {
+            if (parts.All(line.Contains))
+            {
+                return;
+            }
+            seen.Add(line);
+        }
+        Assert.Fail($"the game never logged a line with {string.Join(" and ", parts.Select(p => $"'{p}'"))}; it logged:\n{string.Join('\n', seen.TakeLast(10))}");
+    }
+
+    static string WaitFor(Func<string?> find, string what)
+    {
+        var deadline = DateTime.UtcNow + Patience;
+        while (DateTime.UtcNow < deadline)
+        {
+            if (find() is { Length: > 0 } found)
+            {
+                return found;
+            }
+            Thread.Sleep(100);
+        }
+        throw new TimeoutException($"{what} did not appear");
+    }
+
+    void Start(VirtualDisplay display, string program, params string[] args)
+    {
+        var info = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        info.Environment["DISPLAY"] = display.Name;
+        foreach (var a in args)
+        {
+            info.ArgumentList.Add(a);
+        }
+        Process process;
+        try
+        {
+            process = Process.Start(info)!;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            throw new InvalidOperationException($"This test needs {program}: install openbox and x11-utils (as .ci/run does).");
+        }
+        _ = process.StandardOutput.ReadToEndAsync();
+        _ = process.StandardError.ReadToEndAsync();
+        started.Add(process);
+    }
+
+    static string[] Xdotool(VirtualDisplay display, params string[] args)
+    {
+        var info = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        info.Environment["DISPLAY"] = display.Name;
+        foreach (var a in args)
+        {
+            info.ArgumentList.Add(a);
+        }
+        using var process = Process.Start(info)!;
+        _ = process.StandardError.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    }
+}
