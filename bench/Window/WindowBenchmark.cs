@@ -40,7 +40,7 @@ public static class WindowBenchmark
             return 2;
         }
         var log = new DebugLog(options.Debug);
-        using var window = GameWindow.Open(options.Width, options.Height, false, Desktop.Program.DataFolder(options), log, out var problem);
+        using var window = GameWindow.Open(options.Width, options.Height, false, log, out var problem);
         if (window is null || GlFramebuffers.Load() is not { } gl)
         {
             Console.Error.WriteLine($"bench: {problem}.");

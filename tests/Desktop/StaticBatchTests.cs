@@ -22,12 +22,12 @@ public class StaticBatchTests
         public Scene Scene { get; } = new("Test");
         public int Unloaded { get; private set; }
 
-        public Fixture(ShadeCache? cache = null) => Batch = new StaticBatch(new ShapeMeshes(), v =>
+        public Fixture(Lightmap? light = null) => Batch = new StaticBatch(new ShapeMeshes(), v =>
         {
             uploads.Add(v.Count);
             Uploaded.AddRange(v);
             return [new Mesh { VertexCount = v.Count }];
-        }, _ => Unloaded++, cache);
+        }, _ => Unloaded++, light);
 
         public SceneNode Box(string name, Vector3 at, Material material, bool isStatic = true, Vector3? size = null)
         {
@@ -35,13 +35,6 @@ public class StaticBatchTests
             node.LocalPosition = at;
             node.Add(new MeshShape(ShapeKind.Box, size ?? Vector3.One, material) { Static = isStatic });
             return node;
-        }
-
-        /// <summary>The baked shade of the merged vertex facing up nearest to a point (raylib's z is the scene's -z).</summary>
-        public float FloorShadeAt(Vector3 scenePoint)
-        {
-            var p = new Vector3(scenePoint.X, scenePoint.Y, -scenePoint.Z);
-            return Uploaded.Where(v => v.Normal.Y > 0.9f).MinBy(v => Vector3.DistanceSquared(v.Position, p)).Shade;
         }
 
         /// <summary>One frame as the renderer runs it: the walk over active nodes, then the merge's draw.</summary>
@@ -145,69 +138,64 @@ public class StaticBatchTests
         Assert.Equal(0, f.Batch.MeshCount);
     }
 
-    [Fact]
-    public void TheMergeIsDarkenedBesideAndUnderSolidsAndNotWhereOneHasLeft()
-    {
-        var f = new Fixture();
-        f.Box("Floor", new(0, -0.05f, 0), Wood, size: new Vector3(8, 0.1f, 8));
-        var cabinet = f.Box("Cabinet", new(0, 0.5f, 0), Wood);
-        f.Box("Lamp", new(-3, 0.5f, 0), Wood with { Emissive = new Color(255, 200, 80) });
-        f.Box("Shelf", new(3, 0.8f, 0), Wood, size: new Vector3(1, 0.05f, 1));
-        f.Frame();
-        float open = f.FloorShadeAt(new(0, 0, 3));
-        Assert.Equal(1f, open);
-        // Darkest where the floor meets the cabinet, fading out over half a unit.
-        float edge = f.FloorShadeAt(new(0.5f, 0, 0)), near = f.FloorShadeAt(new(1f, 0, 0));
-        Assert.InRange(edge, 0.3f, 0.7f);
-        Assert.InRange(near, edge + 0.1f, 0.999f);
-        Assert.InRange(f.FloorShadeAt(new(3, 0, 0)), 0.8f, 0.97f);
-        // Glowing shapes cast no shade.
-        Assert.Equal(1f, f.FloorShadeAt(new(-2.5f, 0, 0)));
+    /// <summary>A lightmap for the test scene that baked "Baked#0" standing at 0, 0, -2 (raylib space), and two probes.</summary>
+    static Lightmap Manifest() => Lightmap.Parse([
+        "atlas 256 128",
+        "density 10",
+        "padding 1",
+        "geometry abc",
+        "scenes Test",
+        "shape Baked#0 0 0 -2 6 10 20 30 20 50 20 70 20 90 20 110 20",
+        "probe 5 0 -2 " + string.Join(' ', Enumerable.Repeat("0.2 0.4 0.6", 6)),
+        "probe -5 0 -2 " + string.Join(' ', Enumerable.Repeat("1 1 1", 6)),
+    ]);
 
-        cabinet.SetActive(false);
-        f.Uploaded.Clear();
+    static (int R, int G, int B) Rgb(uint tint) => ((int)(tint >> 24), (int)(tint >> 16) & 255, (int)(tint >> 8) & 255);
+
+    [Fact]
+    public void ABakedShapeReadsItsChartsAndAnyOtherTheNearestProbe()
+    {
+        var f = new Fixture(Manifest());
+        f.Box("Baked", new(0, 0, 2), Wood);
+        f.Box("Unbaked", new(4, 0, 2), Wood);
         f.Frame();
-        Assert.Equal(1f, f.FloorShadeAt(new(0.5f, 0, 0)));
+        var baked = f.Uploaded.Where(v => v.Position.X < 1).ToList();
+        // Its first face's corners span its chart inside the padding: 10 texels from (11, 21).
+        var first = baked.Take(6).Select(v => v.Uv2 * new Vector2(256, 128)).ToList();
+        Assert.Equal(new Vector2(11, 21), first.Aggregate(Vector2.Min));
+        Assert.Equal(new Vector2(21, 31), first.Aggregate(Vector2.Max));
+        Assert.All(baked, v => Assert.Equal((128, 128, 128), Rgb(v.Tint)));
+        // The other box was never baked: it reads the white block, tinted by the probe at x = 5, halved.
+        var live = f.Uploaded.Where(v => v.Position.X > 1).ToList();
+        Assert.All(live, v => Assert.Equal(Vector2.Zero, v.Uv2));
+        Assert.All(live, v => Assert.InRange(Rgb(v.Tint).G, 50, 52));
+        Assert.All(live, v => Assert.InRange(Rgb(v.Tint).B, 76, 78));
+        Assert.Equal(new Vector3(1, 1, 1), f.Batch.LightAt(new Vector3(-4, 0, -2)).Along(Vector3.UnitY));
     }
 
     [Fact]
-    public void TheBakeIsKeptOnDiskPerCellAndOnlyCellsWithNewSurroundingsAreBakedAgain()
+    public void AShapeStandingElsewhereThanWhereItWasBakedIsNotMatched()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "shade-cache-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            // Two rooms far apart, each its own cell of the merge.
-            List<Vertex> Rooms(float cabinetX)
-            {
-                var f = new Fixture(new ShadeCache(folder));
-                f.Box("Floor", new(0, -0.05f, 0), Wood, size: new Vector3(3, 0.1f, 3));
-                f.Box("Cabinet", new(cabinetX, 0.5f, 0), Wood);
-                f.Box("FarFloor", new(20, -0.05f, 0), Wood, size: new Vector3(3, 0.1f, 3));
-                f.Box("FarCabinet", new(20, 0.5f, 0), Wood);
-                f.Frame();
-                return f.Uploaded;
-            }
-            static IEnumerable<byte> Bytes(IEnumerable<Vertex> vertices) => vertices.Select(v => GpuMesh.ShadeByte(v.Shade));
-            var baked = Rooms(0);
-            Assert.Equal(4, new ShadeCache(folder).Load().Count);
-
-            // A file that does not parse is not trusted: the bake runs again and rewrites it.
-            File.WriteAllBytes(Directory.GetFiles(Path.Combine(folder)).Single(), [1, 2, 3]);
-            Assert.Equal(Bytes(baked), Bytes(Rooms(0)));
-
-            // Marked shades show what was read back rather than baked.
-            var cache = new ShadeCache(folder);
-            cache.Save(cache.Load().ToDictionary(c => c.Key, c => c.Value.Select(_ => (byte)7).ToArray()));
-            Assert.All(Rooms(0), v => Assert.Equal(7 / 255f, v.Shade));
-
-            // The cabinet moved: its room is baked again, the far room is still read back.
-            var moved = Rooms(1);
-            Assert.All(moved.Where(v => v.Position.X > 10), v => Assert.Equal(7 / 255f, v.Shade));
-            Assert.Contains(moved.Where(v => v.Position.X < 10), v => v.Shade != 7 / 255f);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        var f = new Fixture(Manifest());
+        f.Box("Baked", new(0, 0.01f, 2), Wood);
+        f.Frame();
+        Assert.All(f.Uploaded, v => Assert.Equal(Vector2.Zero, v.Uv2));
     }
+
+    [Fact]
+    public void ASceneThatWasNotBakedIsDrawnInPlainLight()
+    {
+        var f = new Fixture(Lightmap.Parse(["atlas 4 4", "density 1", "padding 1", "geometry x", "scenes Elsewhere"]));
+        f.Box("Baked", new(0, 0, 2), Wood);
+        f.Frame();
+        Assert.All(f.Uploaded, v => Assert.Equal((128, 128, 128), Rgb(v.Tint)));
+        Assert.Equal(AmbientCube.Plain, f.Batch.LightAt(Vector3.Zero));
+    }
+
+    [Theory]
+    [InlineData("density 10")]
+    [InlineData("atlas 8 8\ndensity ten\npadding 1\ngeometry x")]
+    [InlineData("atlas 8 8\ndensity 1\npadding 1\ngeometry x\nshape A#0 0 0 0 2 1 1")]
+    public void AMalformedManifestIsRefused(string text) =>
+        Assert.Throws<FormatException>(() => Lightmap.Parse(text.Split("\n")));
 }

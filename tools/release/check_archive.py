@@ -14,7 +14,7 @@ import tarfile
 import zipfile
 from pathlib import Path
 
-ASSETS = ["fonts/Mplus1-Regular.otf", "fonts/OFL.txt", "pictures/Cheese.png", "sounds", "textures", "icon/icon.png"]
+ASSETS = ["fonts/Mplus1-Regular.otf", "fonts/OFL.txt", "pictures/Cheese.png", "sounds", "textures", "icon/icon.png", "lightmaps/office.png", "lightmaps/office.txt"]
 PE_GUI = 2
 PE_AMD64 = 0x8664
 PE_GROUP_ICON = 14

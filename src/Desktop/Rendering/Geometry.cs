@@ -3,12 +3,18 @@ using Overtime.Engine;
 
 namespace Overtime.Desktop.Rendering;
 
-/// <summary>A corner of a triangle; <paramref name="Shade"/> is the light a bake leaves it (1: all of it).</summary>
-public readonly record struct Vertex(Vector3 Position, Vector3 Normal, Vector2 Uv, float Shade = 1f);
+/// <summary>
+/// A corner of a triangle. <paramref name="Chart"/> numbers the piece of the shape's surface that is laid out flat for
+/// a lightmap, and <paramref name="Uv2"/> is the corner's place in that piece, in scene units from its corner; the
+/// merge turns it into a place in the lightmap. <paramref name="Tint"/> is the light the corner takes from the vertex
+/// colour (RGBA, white when none).
+/// </summary>
+public readonly record struct Vertex(Vector3 Position, Vector3 Normal, Vector2 Uv, Vector2 Uv2 = default, int Chart = 0, uint Tint = uint.MaxValue);
 
 /// <summary>
 /// Triangle lists for the primitive shapes, already in raylib's right-handed local space and wound
-/// counter-clockwise seen from outside; texture coordinates run in scene units times the texture scale.
+/// counter-clockwise seen from outside; texture coordinates run in scene units times the texture scale. Each flat
+/// face, a cylinder's side and each cap, a sphere and a ring are one lightmap chart each, in that order.
 /// </summary>
 public static class Geometry
 {
@@ -71,34 +77,19 @@ public static class Geometry
         Face(list, new(0, -h.Y, 0), Vector3.UnitX, Vector3.UnitZ, s.X, s.Z, k);
     }
 
-    /// <summary>A face cut into cells of at most <see cref="LightCell"/>, since light is worked out at the corners.</summary>
     static void Face(List<Vertex> list, Vector3 centre, Vector3 u, Vector3 v, float du, float dv, float k)
     {
         var n = Vector3.Cross(u, v);
         var origin = centre - u * du / 2 - v * dv / 2;
-        int cu = Cells(du), cv = Cells(dv);
-        Vertex V(int i, int j)
-        {
-            float a = (float)i / cu, b = (float)j / cv;
-            return new(origin + u * (a * du) + v * (b * dv), n, new Vector2(a * du * k, (1 - b) * dv * k));
-        }
-        for (int i = 0; i < cu; i++)
-        {
-            for (int j = 0; j < cv; j++)
-            {
-                list.AddRange([V(i, j), V(i + 1, j), V(i + 1, j + 1), V(i, j), V(i + 1, j + 1), V(i, j + 1)]);
-            }
-        }
+        int chart = list.Count == 0 ? 0 : list[^1].Chart + 1;
+        Vertex V(int a, int b) => new(origin + u * (a * du) + v * (b * dv), n, new Vector2(a * du * k, (1 - b) * dv * k), new Vector2(a * du, b * dv), chart);
+        list.AddRange([V(0, 0), V(1, 0), V(1, 1), V(0, 0), V(1, 1), V(0, 1)]);
     }
-
-    const float LightCell = 0.5f;
-
-    static int Cells(float length) => Math.Clamp((int)MathF.Ceiling(length / LightCell), 1, 24);
 
     static void Cylinder(List<Vertex> list, Vector3 s, float k)
     {
         float rx = s.X / 2, rz = s.Z / 2, hy = s.Y / 2;
-        float around = MathF.PI * (rx + rz) * k;
+        float arc = MathF.PI * (rx + rz), around = arc * k;
         for (int i = 0; i < Segments; i++)
         {
             float a0 = i * MathF.Tau / Segments, a1 = (i + 1) * MathF.Tau / Segments;
@@ -107,12 +98,14 @@ public static class Geometry
             var n0 = Vector3.Normalize(new Vector3(MathF.Cos(a0) / MathF.Max(rx, 1e-4f), 0, MathF.Sin(a0) / MathF.Max(rz, 1e-4f)));
             var n1 = Vector3.Normalize(new Vector3(MathF.Cos(a1) / MathF.Max(rx, 1e-4f), 0, MathF.Sin(a1) / MathF.Max(rz, 1e-4f)));
             float u0 = around * i / Segments, u1 = around * (i + 1) / Segments;
+            float c0 = arc * i / Segments, c1 = arc * (i + 1) / Segments;
             var up = new Vector3(0, hy, 0);
-            Triangle(list, new(p0 - up, n0, new(u0, s.Y * k)), new(p1 - up, n1, new(u1, s.Y * k)), new(p1 + up, n1, new(u1, 0)));
-            Triangle(list, new(p0 - up, n0, new(u0, s.Y * k)), new(p1 + up, n1, new(u1, 0)), new(p0 + up, n0, new(u0, 0)));
-            Vector2 Cap(Vector3 p) => new((p.X + rx) * k, (p.Z + rz) * k);
-            Triangle(list, new(up, Vector3.UnitY, Cap(Vector3.Zero)), new(p0 + up, Vector3.UnitY, Cap(p0)), new(p1 + up, Vector3.UnitY, Cap(p1)));
-            Triangle(list, new(-up, -Vector3.UnitY, Cap(Vector3.Zero)), new(p0 - up, -Vector3.UnitY, Cap(p0)), new(p1 - up, -Vector3.UnitY, Cap(p1)));
+            Triangle(list, new(p0 - up, n0, new(u0, s.Y * k), new(c0, 0)), new(p1 - up, n1, new(u1, s.Y * k), new(c1, 0)), new(p1 + up, n1, new(u1, 0), new(c1, s.Y)));
+            Triangle(list, new(p0 - up, n0, new(u0, s.Y * k), new(c0, 0)), new(p1 + up, n1, new(u1, 0), new(c1, s.Y)), new(p0 + up, n0, new(u0, 0), new(c0, s.Y)));
+            Vector2 Flat(Vector3 p) => new(p.X + rx, p.Z + rz);
+            Vertex Cap(Vector3 p, Vector3 n, int chart) => new(p, n, Flat(p) * k, Flat(p), chart);
+            Triangle(list, Cap(up, Vector3.UnitY, 1), Cap(p0 + up, Vector3.UnitY, 1), Cap(p1 + up, Vector3.UnitY, 1));
+            Triangle(list, Cap(-up, -Vector3.UnitY, 2), Cap(p0 - up, -Vector3.UnitY, 2), Cap(p1 - up, -Vector3.UnitY, 2));
         }
     }
 
@@ -125,7 +118,8 @@ public static class Geometry
             float phi = MathF.PI * ring / Rings, theta = MathF.Tau * seg / Segments;
             var unit = new Vector3(MathF.Sin(phi) * MathF.Cos(theta), MathF.Cos(phi), MathF.Sin(phi) * MathF.Sin(theta));
             var n = Vector3.Normalize(unit / Vector3.Max(r, new Vector3(1e-4f)));
-            return new Vertex(unit * r, n, new Vector2((float)seg / Segments * s.X * k * MathF.PI, (float)ring / Rings * s.Y * k));
+            var chart = new Vector2((float)seg / Segments * MathF.PI * (r.X + r.Z), (float)ring / Rings * MathF.PI * r.Y);
+            return new Vertex(unit * r, n, new Vector2((float)seg / Segments * s.X * k * MathF.PI, (float)ring / Rings * s.Y * k), chart);
         }
         for (int ring = 0; ring < Rings; ring++)
         {
@@ -150,7 +144,8 @@ public static class Geometry
             var core = new Vector3(rx * along.X, 0, rz * along.Z);
             var outward = Vector3.Normalize(new Vector3(along.X / MathF.Max(rx + r, 1e-4f), 0, along.Z / MathF.Max(rz + r, 1e-4f)));
             var normal = MathF.Cos(phi) * outward + MathF.Sin(phi) * Vector3.UnitY;
-            return new Vertex(core + normal * r, normal, new Vector2(MathF.PI * (rx + rz) * k * seg / Segments, MathF.Tau * r * k * ring / TubeSegments));
+            var chart = new Vector2(MathF.PI * (rx + rz + 2 * r) * seg / Segments, MathF.Tau * r * ring / TubeSegments);
+            return new Vertex(core + normal * r, normal, new Vector2(MathF.PI * (rx + rz) * k * seg / Segments, chart.Y * k), chart);
         }
         for (int seg = 0; seg < Segments; seg++)
         {

@@ -5,7 +5,8 @@ namespace Overtime.Desktop.Rendering;
 /// <summary>
 /// Uploads a triangle list as indexed raylib meshes: shared corners are stored once, so a software
 /// renderer shades each only once. raylib's indices are 16-bit, so a big list becomes several meshes.
-/// A list with baked shade carries it as the vertices' colour; without, the shader reads white.
+/// Each corner carries its lightmap place as the second texture coordinates, and its tint as the colour where any
+/// corner has one (without, the shader reads white).
 /// </summary>
 public static class GpuMesh
 {
@@ -45,13 +46,10 @@ public static class GpuMesh
         return [.. meshes];
     }
 
-    /// <summary>A shade as the mesh's colour stores it.</summary>
-    public static byte ShadeByte(float shade) => (byte)Math.Clamp(MathF.Round(shade * 255f), 0f, 255f);
-
     static unsafe Mesh Upload(List<Vertex> vertices, List<ushort> indices)
     {
         int n = vertices.Count;
-        bool shaded = vertices.Exists(v => v.Shade != 1f);
+        bool tinted = vertices.Exists(v => v.Tint != uint.MaxValue);
         var mesh = new Mesh
         {
             VertexCount = n,
@@ -59,8 +57,9 @@ public static class GpuMesh
             Vertices = (float*)Raylib.MemAlloc((uint)(n * 3 * sizeof(float))),
             Normals = (float*)Raylib.MemAlloc((uint)(n * 3 * sizeof(float))),
             TexCoords = (float*)Raylib.MemAlloc((uint)(n * 2 * sizeof(float))),
+            TexCoords2 = (float*)Raylib.MemAlloc((uint)(n * 2 * sizeof(float))),
             Indices = (ushort*)Raylib.MemAlloc((uint)(indices.Count * sizeof(ushort))),
-            Colors = shaded ? (byte*)Raylib.MemAlloc((uint)(n * 4)) : null,
+            Colors = tinted ? (byte*)Raylib.MemAlloc((uint)(n * 4)) : null,
         };
         for (int i = 0; i < n; i++)
         {
@@ -73,11 +72,14 @@ public static class GpuMesh
             mesh.Normals[i * 3 + 2] = v.Normal.Z;
             mesh.TexCoords[i * 2] = v.Uv.X;
             mesh.TexCoords[i * 2 + 1] = v.Uv.Y;
-            if (shaded)
+            mesh.TexCoords2[i * 2] = v.Uv2.X;
+            mesh.TexCoords2[i * 2 + 1] = v.Uv2.Y;
+            if (tinted)
             {
-                byte shade = ShadeByte(v.Shade);
-                mesh.Colors[i * 4] = mesh.Colors[i * 4 + 1] = mesh.Colors[i * 4 + 2] = shade;
-                mesh.Colors[i * 4 + 3] = 255;
+                for (int c = 0; c < 4; c++)
+                {
+                    mesh.Colors[i * 4 + c] = (byte)(v.Tint >> (24 - 8 * c));
+                }
             }
         }
         for (int i = 0; i < indices.Count; i++)

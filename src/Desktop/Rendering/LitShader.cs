@@ -1,66 +1,40 @@
 using System.Numerics;
-using Overtime.Engine;
 using Raylib_cs;
 using Color = Overtime.Engine.Color;
 
 namespace Overtime.Desktop.Rendering;
 
 /// <summary>
-/// The scene's one shader: ambient, the sun and the nearest point lights with a soft wrapped falloff, brighter
-/// below a lamp than beside it and darker towards the floor, times the baked occlusion, plus the surface's own
-/// glow; an unlit surface (the sky) shows its own colour. Texels with almost no alpha are discarded so labels never hide what is behind.
+/// The scene's one shader: a surface's colour times its light, plus its own glow; an unlit surface (the sky)
+/// shows its own colour. The light is the baked lightmap's texel (doubled: the picture keeps half of it) times
+/// the corner's tint times the probe set for the draw, taken along the normal. A merged static surface reads its
+/// light from the lightmap and sets the probe to the tint's scale; a shape drawn on its own reads the lightmap's
+/// white block and takes the light of the probe nearest it. Texels with almost no alpha are discarded so labels
+/// never hide what is behind.
 /// </summary>
 public sealed class LitShader : IDisposable
 {
-    public const int MaxLights = 8;
-
-    // Light is worked out per vertex (large faces are subdivided for it): on a software renderer a light
-    // loop per pixel costs more than the whole rest of the frame.
     const string Vertex = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
+        in vec2 vertexTexCoord2;
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
-        uniform mat4 matModel;
         uniform mat4 matNormal;
-        uniform vec3 ambient;
-        uniform vec3 sunDirection;
-        uniform vec3 sunColor;
-        uniform int lightCount;
-        uniform vec3 lightPosition[8];
-        uniform vec3 lightColor[8];
-        uniform float lightInverseRange2[8];
+        uniform vec3 probe[6];
         out vec2 fragTexCoord;
+        out vec2 fragLightPlace;
         out vec3 fragLight;
-        // Wrapped diffuse: light reaches a little past the terminator, for a soft look.
-        float wrapped(float d) { return max((d + 0.35) / 1.35, 0.0); }
         void main()
         {
-            vec3 position = vec3(matModel * vec4(vertexPosition, 1.0));
             vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            vec3 light = ambient + sunColor * wrapped(dot(n, -sunDirection));
-            for (int i = 0; i < lightCount; i++)
-            {
-                vec3 toLight = lightPosition[i] - position;
-                float d2 = dot(toLight, toLight);
-                float inverse = inversesqrt(d2 + 0.0001);
-                float fall = max(1.0 - d2 * lightInverseRange2[i], 0.0);
-                // Lamps shine downwards: what lies below gets the most, the ceiling beside them the least, and
-                // a pool of light gathers right under each.
-                float below = clamp(toLight.y * inverse, 0.0, 1.0);
-                float pool = below * below;
-                pool *= pool;
-                float down = 0.4 + 0.6 * min(below * 1.2, 1.0) + 0.7 * pool * pool;
-                light += lightColor[i] * (fall * fall * down * wrapped(dot(n, toLight) * inverse));
-            }
-            // Upright faces darken towards the floor, as room corners and the feet of furniture do.
-            light *= mix(1.0, 0.7 + 0.3 * smoothstep(0.0, 0.45, position.y), 1.0 - abs(n.y));
-            // The baked occlusion of the static merge (white elsewhere).
-            light *= vertexColor.r;
+            vec3 s = n * n;
+            vec3 light = s.x * (n.x >= 0.0 ? probe[0] : probe[1]) + s.y * (n.y >= 0.0 ? probe[2] : probe[3]) + s.z * (n.z >= 0.0 ? probe[4] : probe[5]);
+            fragLight = light * vertexColor.rgb;
             fragTexCoord = vertexTexCoord;
-            fragLight = light;
+            fragLightPlace = vertexTexCoord2;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -68,14 +42,16 @@ public sealed class LitShader : IDisposable
     const string Fragment = """
         #version 330
         in vec2 fragTexCoord;
+        in vec2 fragLightPlace;
         in vec3 fragLight;
         uniform sampler2D texture0;
+        uniform sampler2D texture1;
         uniform vec4 colDiffuse;
         uniform vec3 emissive;
         uniform float unlit;
         out vec4 finalColor;
-        // Identity up to 0.7, then a soft shoulder towards 1: where several lights overlap, a pale wall
-        // keeps its texture instead of burning out to flat white.
+        // Identity up to 0.7, then a soft shoulder towards 1: where light is strong, a pale wall keeps its
+        // texture instead of burning out to flat white.
         vec3 shoulder(vec3 c)
         {
             vec3 over = max(c - 0.7, 0.0);
@@ -85,53 +61,38 @@ public sealed class LitShader : IDisposable
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
             if (base.a < 0.02) discard;
-            vec3 light = mix(fragLight, vec3(1.0), unlit);
+            vec3 light = mix(fragLight * texture(texture1, fragLightPlace).rgb * 2.0, vec3(1.0), unlit);
             finalColor = vec4(shoulder(base.rgb * light) + emissive, base.a);
         }
         """;
 
-    readonly int ambient, sunDirection, sunColor, emissive, unlit, lightCount, lightPosition, lightColor, lightRange;
-    readonly Vector3[] positions = new Vector3[MaxLights];
-    readonly Vector3[] colors = new Vector3[MaxLights];
-    readonly float[] ranges = new float[MaxLights];
+    readonly int emissive, unlit, probe;
+    readonly Vector3[] probeValues = new Vector3[6];
     Vector3 lastEmissive = new(-1);
     float lastUnlit = -1;
+    AmbientCube? lastProbe;
 
     public LitShader()
     {
         Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
-        ambient = Raylib.GetShaderLocation(Shader, "ambient");
-        sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
-        sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
         emissive = Raylib.GetShaderLocation(Shader, "emissive");
         unlit = Raylib.GetShaderLocation(Shader, "unlit");
-        lightCount = Raylib.GetShaderLocation(Shader, "lightCount");
-        lightPosition = Raylib.GetShaderLocation(Shader, "lightPosition");
-        lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
-        lightRange = Raylib.GetShaderLocation(Shader, "lightInverseRange2");
+        probe = Raylib.GetShaderLocation(Shader, "probe");
     }
 
     public Shader Shader { get; }
 
-    /// <summary>Sets the frame's lights; the lights are in raylib space already, nearest first.</summary>
-    public void SetLights(Lighting lighting, IReadOnlyList<(Vector3 Position, Vector3 Color, float Range)> lights)
+    /// <summary>The light for the next draws: a probe's for a shape drawn on its own, the tint's scale for the merge.</summary>
+    public void SetProbe(AmbientCube light)
     {
-        Raylib.SetShaderValue(Shader, ambient, lighting.Ambient.Rgb(), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, sunDirection, Vector3.Normalize(Boundary.Point(lighting.SunDirection)), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, sunColor, lighting.Sun.Rgb(), ShaderUniformDataType.Vec3);
-        int count = Math.Min(lights.Count, MaxLights);
-        for (int i = 0; i < count; i++)
+        if (lastProbe == light)
         {
-            (positions[i], colors[i], float range) = lights[i];
-            ranges[i] = 1f / (range * range);
+            return;
         }
-        Raylib.SetShaderValue(Shader, lightCount, count, ShaderUniformDataType.Int);
-        if (count > 0)
-        {
-            Raylib.SetShaderValueV(Shader, lightPosition, positions, ShaderUniformDataType.Vec3, count);
-            Raylib.SetShaderValueV(Shader, lightColor, colors, ShaderUniformDataType.Vec3, count);
-            Raylib.SetShaderValueV(Shader, lightRange, ranges, ShaderUniformDataType.Float, count);
-        }
+        lastProbe = light;
+        (probeValues[0], probeValues[1], probeValues[2], probeValues[3], probeValues[4], probeValues[5]) =
+            (light.PlusX, light.MinusX, light.PlusY, light.MinusY, light.PlusZ, light.MinusZ);
+        Raylib.SetShaderValueV(Shader, probe, probeValues, ShaderUniformDataType.Vec3, 6);
     }
 
     /// <summary>Sets a surface's own light: its glow, and whether the scene's light leaves it as it is.</summary>

@@ -18,6 +18,9 @@ public sealed class SceneRenderer : IDisposable
 {
     readonly LitShader shader = new();
     readonly ShapeMeshes meshes = new();
+    readonly BakedLight baked;
+    readonly ContactShade contact = new();
+    readonly ContactPatches patches = new();
     readonly StaticBatch batch;
     readonly ViewContents contents;
     readonly WallOcclusion occlusion = new();
@@ -32,14 +35,16 @@ public sealed class SceneRenderer : IDisposable
     Frustum frustum;
     Vector3 eye;
 
-    public SceneRenderer(TextureCache textures, FontSet fonts, ShadeCache shades)
+    public unsafe SceneRenderer(TextureCache textures, FontSet fonts, DebugLog log)
     {
         this.textures = textures;
         texts = new WorldTextCache(fonts);
-        batch = new StaticBatch(meshes, cache: shades);
+        baked = BakedLight.Load(log);
+        batch = new StaticBatch(meshes, lightmap: baked.Map);
         contents = new ViewContents(batch);
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
+        material.Maps[(int)MaterialMapIndex.Metalness].Texture = baked.Texture;
     }
 
     public int MergedMeshes => batch.MeshCount;
@@ -74,7 +79,6 @@ public sealed class SceneRenderer : IDisposable
         view = View3D.View(cameraNode);
         projection = View3D.Projection(camera);
         eye = Boundary.Point(cameraNode.Position);
-        contents.Lights.Sort((a, b) => Vector3.DistanceSquared(a.Position, eye).CompareTo(Vector3.DistanceSquared(b.Position, eye)));
         labelTextures.Clear();
         labelTextures.AddRange(contents.Labels.Select(l => texts.Get(l.Text.Text, l.Text.Bold, l.Text.Align)));
         frustum = new Frustum(view * projection);
@@ -105,9 +109,12 @@ public sealed class SceneRenderer : IDisposable
         }
         using (new View3D(box, view, projection))
         {
-            shader.SetLights(scene.Lighting, contents.Lights);
-            batch.Draw(frustum, eye, DrawMesh, occlusion);
+            batch.Draw(frustum, eye, DrawMerged, occlusion);
             DrawOpaque(contents.Still);
+            // What stands at rest casts its patch in the still part; one in motion casts none until it comes to rest.
+            Rlgl.DisableDepthMask();
+            DrawCalls += patches.Draw(contact.Under(scene, contents.Still, batch.Solids), frustum, material, shader);
+            Rlgl.EnableDepthMask();
         }
     }
 
@@ -120,7 +127,6 @@ public sealed class SceneRenderer : IDisposable
         }
         using (new View3D(box, view, projection))
         {
-            shader.SetLights(scene.Lighting, contents.Lights);
             DrawOpaque(contents.Moving);
             Rlgl.DisableBackfaceCulling();
             for (int i = 0; i < contents.Labels.Count; i++)
@@ -231,7 +237,17 @@ public sealed class SceneRenderer : IDisposable
 
     static float Distance(Matrix4x4 world, Vector3 eye) => Vector3.DistanceSquared(Boundary.Point(world.Translation), eye);
 
-    void DrawShape(MeshShape shape, Matrix4x4 world) => DrawMesh(shape.Material, meshes.Mesh(shape), Boundary.Transform(world));
+    void DrawShape(MeshShape shape, Matrix4x4 world)
+    {
+        shader.SetProbe(batch.LightAt(ShapePath.Centre(shape, world)));
+        DrawMesh(shape.Material, meshes.Mesh(shape), Boundary.Transform(world));
+    }
+
+    void DrawMerged(Material look, Mesh mesh, Matrix4x4 transform)
+    {
+        shader.SetProbe(StaticBatch.MergedLight);
+        DrawMesh(look, mesh, transform);
+    }
 
     unsafe void DrawMesh(Material look, Mesh mesh, Matrix4x4 transform)
     {
@@ -253,6 +269,7 @@ public sealed class SceneRenderer : IDisposable
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture.Texture;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = text.Color.Rl();
         shader.SetSurface(Engine.Color.Black, false);
+        shader.SetProbe(batch.LightAt(Boundary.Point(world.Translation)));
         DrawCalls++;
         Raylib.DrawMesh(meshes.Label(Anchor(text)), material, Boundary.ForRaylib(LabelTransform(text, world, texture)));
     }
@@ -298,6 +315,8 @@ public sealed class SceneRenderer : IDisposable
         Raylib.MemFree(material.Maps);
         batch.Dispose();
         meshes.Dispose();
+        baked.Dispose();
+        patches.Dispose();
         texts.Dispose();
         shader.Dispose();
     }

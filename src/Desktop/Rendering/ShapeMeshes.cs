@@ -27,7 +27,7 @@ public sealed class ShapeMeshes : IDisposable
         var key = (shape.Kind, shape.Size, shape.Offset, shape.Material.TextureScale);
         if (!uploaded.TryGetValue(key, out var mesh))
         {
-            mesh = GpuMesh.Upload(Local(shape.Kind, shape.Size, shape.Offset, shape.Material.TextureScale))[0];
+            mesh = GpuMesh.Upload(Unmapped(Local(shape.Kind, shape.Size, shape.Offset, shape.Material.TextureScale)))[0];
             uploaded[key] = mesh;
         }
         return mesh;
@@ -38,11 +38,14 @@ public sealed class ShapeMeshes : IDisposable
     {
         if (!labels.TryGetValue(anchor, out var mesh))
         {
-            mesh = GpuMesh.Upload(Geometry.Label(1f, 1f, anchor))[0];
+            mesh = GpuMesh.Upload(Unmapped(Geometry.Label(1f, 1f, anchor)))[0];
             labels[anchor] = mesh;
         }
         return mesh;
     }
+
+    /// <summary>A shape drawn on its own takes a probe's light: its corners all read the lightmap's white block.</summary>
+    static List<Vertex> Unmapped(List<Vertex> vertices) => [.. vertices.Select(v => v with { Uv2 = Vector2.Zero, Chart = 0 })];
 
     public void Dispose()
     {

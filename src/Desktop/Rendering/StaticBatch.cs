@@ -1,7 +1,6 @@
 using System.Numerics;
 using Overtime.Engine;
 using Raylib_cs;
-using Color = Overtime.Engine.Color;
 using Material = Overtime.Engine.Material;
 
 namespace Overtime.Desktop.Rendering;
@@ -10,20 +9,24 @@ namespace Overtime.Desktop.Rendering;
 /// Static opaque shapes merged, when a scene is first drawn, into one mesh per material and per cell of the
 /// floor, so that the rooms out of view are skipped whole. A shape that later moves, hides, resizes or swaps
 /// its material leaves the merge for good and is drawn on its own; its cell's mesh is rebuilt once.
-/// The merged shapes are also the solids of an ambient-occlusion bake on the merged vertices; when one leaves,
-/// the cells it darkened are baked again without it, so nothing that moves leaves a shadow behind.
-/// What an enclosure holds is merged on its own and skipped while the enclosure is sealed; it still casts and
-/// takes the bake's shade as before.
+/// A shape baked into the scene's lightmap takes its light from its charts there; any other takes the light of
+/// the probe nearest it, in its corners' colour. What an enclosure holds is merged on its own and skipped while the
+/// enclosure is sealed.
 /// </summary>
-public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, Mesh[]>? upload = null, Action<Mesh>? unload = null, ShadeCache? cache = null) : IDisposable
+public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, Mesh[]>? upload = null, Action<Mesh>? unload = null, Lightmap? lightmap = null) : IDisposable
 {
+    /// <summary>A merged corner's tint is half its light, so that it can reach twice a surface's colour; the shader doubles it.</summary>
+    public const float TintScale = 2f;
+
+    /// <summary>The probe the merge is drawn with: its corners' tints carry the light, halved.</summary>
+    public static readonly AmbientCube MergedLight = AmbientCube.Plain.Scaled(TintScale);
     readonly Func<IReadOnlyList<Vertex>, Mesh[]> upload = upload ?? GpuMesh.Upload;
     readonly Action<Mesh> unload = unload ?? Raylib.UnloadMesh;
 
     /// <summary>Cell size in scene units: about a room's width.</summary>
     const float CellSize = 4f;
 
-    sealed class Entry(MeshShape shape, Matrix4x4 world, Enclosure? inside)
+    sealed class Entry(MeshShape shape, Matrix4x4 world, Enclosure? inside, Lightmap? light)
     {
         public MeshShape Shape { get; } = shape;
         public Matrix4x4 World { get; } = world;
@@ -34,20 +37,15 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
         public bool Seen { get; set; } = true;
         public bool Left { get; set; }
 
-        /// <summary>The solid this shape is to the bake, or null for what casts no shade (flat, glowing).</summary>
-        public Occluder? Solid { get; } = SolidOf(shape, world);
+        /// <summary>Its charts in the lightmap, or null when it takes a probe's light.</summary>
+        public BakedShape? Baked { get; } = light?.Find(ShapePath.Of(shape), ShapePath.Centre(shape, world));
+
+        public AmbientCube Probe { get; } = light?.LightNear(ShapePath.Centre(shape, world)) ?? AmbientCube.Plain;
+
+        /// <summary>The box this shape fills, when it is one.</summary>
+        public Occluder? Solid { get; } = shape.Kind == ShapeKind.Box ? Occluder.Of(shape, world) : null;
 
         public bool Unchanged(Matrix4x4 world) => world == World && Shape.Material == Material && Shape.Size == Size && Shape.Offset == Offset;
-
-        static Occluder? SolidOf(MeshShape shape, Matrix4x4 world)
-        {
-            if (shape.Kind is not (ShapeKind.Box or ShapeKind.Cylinder or ShapeKind.Sphere) || shape.Material.Emissive != Color.Black)
-            {
-                return null;
-            }
-            // A round shape fills about this much of its box.
-            return Occluder.Of(shape, world, shape.Kind == ShapeKind.Box ? 1f : 0.8f);
-        }
 
         static (int, int, int) Cell(Vector3 p) =>
             ((int)MathF.Floor(p.X / CellSize), (int)MathF.Floor(p.Y / CellSize), (int)MathF.Floor(p.Z / CellSize));
@@ -62,8 +60,10 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
     readonly HashSet<GroupKey> stale = [];
     readonly List<(float Distance, GroupKey Key, Group Group)> visible = [];
     readonly List<(Occluder Box, Material Material)> walls = [];
+    readonly List<Occluder> solids = [];
+    readonly Dictionary<Vector3, AmbientCube> probed = [];
     Scene? scene;
-    OcclusionBake? bake;
+    Lightmap? sceneLight;
     bool collecting, settled, wallsStale = true;
 
     /// <summary>Starts a frame; a new scene starts a new merge.</summary>
@@ -74,6 +74,7 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
         {
             Clear();
             scene = current;
+            sceneLight = current is not null && lightmap?.Scenes.Contains(current.Name) == true ? lightmap : null;
             collecting = true;
         }
     }
@@ -87,7 +88,7 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
             {
                 return false;
             }
-            var entry = new Entry(shape, world, inside);
+            var entry = new Entry(shape, world, inside, sceneLight);
             entries[shape] = entry;
             stale.Add(entry.Key);
             return true;
@@ -133,14 +134,31 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
     {
         get
         {
-            Settle();
-            if (wallsStale)
-            {
-                walls.Clear();
-                walls.AddRange(entries.Values.Where(e => !e.Left && e.Shape.Kind == ShapeKind.Box && e.Solid is { } box && WallOcclusion.IsWall(box)).Select(e => (e.Solid!.Value, e.Material)));
-                wallsStale = false;
-            }
+            Refresh();
             return walls;
+        }
+    }
+
+    /// <summary>Every merged box as it stands this frame: what live things stand on.</summary>
+    public IReadOnlyList<Occluder> Solids
+    {
+        get
+        {
+            Refresh();
+            return solids;
+        }
+    }
+
+    void Refresh()
+    {
+        Settle();
+        if (wallsStale)
+        {
+            solids.Clear();
+            solids.AddRange(entries.Values.Where(e => !e.Left && e.Solid is not null).Select(e => e.Solid!.Value));
+            walls.Clear();
+            walls.AddRange(entries.Values.Where(e => !e.Left && e.Solid is { } box && WallOcclusion.IsWall(box)).Select(e => (e.Solid!.Value, e.Material)));
+            wallsStale = false;
         }
     }
 
@@ -167,6 +185,20 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
         }
     }
 
+    /// <summary>The light of the probe nearest a point (raylib space), for what is drawn on its own.</summary>
+    public AmbientCube LightAt(Vector3 point)
+    {
+        if (sceneLight is null)
+        {
+            return AmbientCube.Plain;
+        }
+        if (!probed.TryGetValue(point, out var light))
+        {
+            probed[point] = light = sceneLight.LightNear(point);
+        }
+        return light;
+    }
+
     static float Distance(Group g, Vector3 eye) => Vector3.DistanceSquared(Vector3.Clamp(eye, g.Min, g.Max), eye);
 
     public int MeshCount => groups.Values.Sum(g => g.Meshes.Length);
@@ -174,34 +206,19 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
     /// <summary>Counts the rebuilds: the merged meshes drawn are the same while it stays the same.</summary>
     public long Version { get; private set; }
 
+    /// <summary>How many merged shapes take their light from the lightmap.</summary>
+    public int BakedShapes => entries.Values.Count(e => !e.Left && e.Baked is not null);
+
     void Leave(Entry e)
     {
         e.Left = true;
         wallsStale = true;
         stale.Add(e.Key);
-        if (e.Solid is { } solid)
-        {
-            bake = null;
-            var (min, max) = solid.Bounds();
-            var reach = new Vector3(2 * OcclusionBake.Reach);
-            (min, max) = (min - reach, max + reach);
-            foreach (var (key, group) in groups)
-            {
-                if (group.Min.X <= max.X && group.Min.Y <= max.Y && group.Min.Z <= max.Z && group.Max.X >= min.X && group.Max.Y >= min.Y && group.Max.Z >= min.Z)
-                {
-                    stale.Add(key);
-                }
-            }
-        }
     }
 
-    /// <summary>Rebuilds the stale cells, all baked in one pass.</summary>
     void Rebuild()
     {
         Version++;
-        bool whole = groups.Count == 0;
-        bake ??= new OcclusionBake([.. entries.Values.Where(e => !e.Left && e.Solid is not null).Select(e => e.Solid!.Value)]);
-        var built = new List<(GroupKey Key, List<Vertex> Vertices, Vector3 Min, Vector3 Max)>();
         foreach (var key in stale)
         {
             if (groups.Remove(key, out var old))
@@ -211,60 +228,10 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
             var (vertices, min, max) = Merge(key);
             if (vertices.Count > 0)
             {
-                built.Add((key, vertices, min, max));
+                groups[key] = new Group(upload(vertices), min, max);
             }
         }
         stale.Clear();
-        List<Vertex>[] lists = [.. built.Select(b => b.Vertices)];
-        if (whole && cache is not null)
-        {
-            BakeThroughCache(bake, built, cache);
-        }
-        else
-        {
-            bake.Apply(lists);
-        }
-        foreach (var (key, vertices, min, max) in built)
-        {
-            groups[key] = new Group(upload(vertices), min, max);
-        }
-    }
-
-    /// <summary>
-    /// A whole scene's cells are read from the cache where a cell and the solids around it are unchanged; the
-    /// others are baked, and the cache is rewritten with exactly this scene's cells.
-    /// </summary>
-    static void BakeThroughCache(OcclusionBake bake, List<(GroupKey Key, List<Vertex> Vertices, Vector3 Min, Vector3 Max)> built, ShadeCache cache)
-    {
-        var kept = cache.Load();
-        var keys = built.Select(b => ShadeCache.Key(bake.SolidsNear(b.Min, b.Max), b.Vertices)).ToArray();
-        var missing = new List<List<Vertex>>();
-        for (int c = 0; c < built.Count; c++)
-        {
-            var list = built[c].Vertices;
-            if (kept.TryGetValue(keys[c], out var shades) && shades.Length == list.Count)
-            {
-                for (int i = 0; i < list.Count; i++)
-                {
-                    list[i] = list[i] with { Shade = shades[i] / 255f };
-                }
-            }
-            else
-            {
-                missing.Add(list);
-            }
-        }
-        if (missing.Count == 0)
-        {
-            return;
-        }
-        bake.Apply(missing);
-        var now = new Dictionary<string, byte[]>();
-        for (int c = 0; c < built.Count; c++)
-        {
-            now[keys[c]] = [.. built[c].Vertices.Select(v => GpuMesh.ShadeByte(v.Shade))];
-        }
-        cache.Save(now);
     }
 
     (List<Vertex> Vertices, Vector3 Min, Vector3 Max) Merge(GroupKey key)
@@ -286,10 +253,20 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
                 var p = Vector3.Transform(v.Position, m);
                 min = Vector3.Min(min, p);
                 max = Vector3.Max(max, p);
-                vertices.Add(new Vertex(p, Vector3.Normalize(Vector3.TransformNormal(v.Normal, normalMatrix)), v.Uv));
+                var normal = Vector3.Normalize(Vector3.TransformNormal(v.Normal, normalMatrix));
+                vertices.Add(e.Baked is { } baked && v.Chart < baked.Charts.Length
+                    ? new Vertex(p, normal, v.Uv, sceneLight!.AtlasPlace(baked, v.Chart, v.Uv2), Tint: Tint(Vector3.One))
+                    : new Vertex(p, normal, v.Uv, Tint: Tint(e.Probe.Along(normal))));
             }
         }
         return (vertices, min, max);
+    }
+
+    /// <summary>A light as a corner's colour (RGBA), halved as <see cref="TintScale"/> says.</summary>
+    static uint Tint(Vector3 light)
+    {
+        var c = Vector3.Clamp(light / TintScale * 255f + new Vector3(0.5f), Vector3.Zero, new Vector3(255f));
+        return ((uint)c.X << 24) | ((uint)c.Y << 16) | ((uint)c.Z << 8) | 0xFF;
     }
 
     void Clear()
@@ -300,8 +277,8 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
         }
         groups.Clear();
         entries.Clear();
+        probed.Clear();
         wallsStale = true;
-        bake = null;
         stale.Clear();
     }
 

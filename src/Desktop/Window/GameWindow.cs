@@ -18,12 +18,12 @@ public sealed class GameWindow : IDisposable
     readonly OnDemandPicture picture;
     MouseCursor cursor = MouseCursor.Default;
 
-    GameWindow(DebugLog log, GlFramebuffers gl, FontSet fonts, ShadeCache shades)
+    GameWindow(DebugLog log, GlFramebuffers gl, FontSet fonts)
     {
         this.log = log;
         Fonts = fonts;
         Textures = new TextureCache(log);
-        Scene = new SceneRenderer(Textures, Fonts, shades);
+        Scene = new SceneRenderer(Textures, Fonts, log);
         Ui = new UiRenderer(Textures, Fonts);
         picture = new OnDemandPicture(gl, log, Fonts, Scene, Ui);
     }
@@ -56,11 +56,8 @@ public sealed class GameWindow : IDisposable
         return reason is null ? null : $"no display ({reason}): use --headless --script FILE, or run under X11, XWayland or a virtual display such as Xvfb";
     }
 
-    /// <summary>
-    /// Opens the window; null (and a one-line message) when there is no display to open it on. The scene's baked
-    /// shading is kept in the data folder's <c>cache</c>.
-    /// </summary>
-    public static GameWindow? Open(int width, int height, bool fullscreen, string dataFolder, DebugLog log, out string? problem)
+    /// <summary>Opens the window; null (and a one-line message) when there is no display to open it on.</summary>
+    public static GameWindow? Open(int width, int height, bool fullscreen, DebugLog log, out string? problem)
     {
         problem = MissingDisplay();
         if (problem is not null)
@@ -91,7 +88,7 @@ public sealed class GameWindow : IDisposable
         {
             ToggleFullscreen();
         }
-        return new GameWindow(log, gl, new FontSet(atlases), ShadeCache.In(dataFolder));
+        return new GameWindow(log, gl, new FontSet(atlases));
     }
 
     /// <summary>The title bar's and task bar's picture; the window works without it.</summary>

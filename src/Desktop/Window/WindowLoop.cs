@@ -14,7 +14,7 @@ public static class WindowLoop
 
     public static int Run(Options options, DebugLog log, SaveFolder saves)
     {
-        using var window = GameWindow.Open(options.Width, options.Height, options.Fullscreen, Program.DataFolder(options), log, out var problem);
+        using var window = GameWindow.Open(options.Width, options.Height, options.Fullscreen, log, out var problem);
         if (window is null)
         {
             Console.Error.WriteLine($"OvertimeEscape: {problem}.");
