@@ -33,11 +33,12 @@ public sealed class MemoWindowTests : IDisposable
         // Below the ring the window shows the memo's room; over the bands it draws the banner and the HUD, which the memo lacks.
         Assert.True(Apart(ring, screen, 0.42f, 0.82f) < 0.02f, "the memo is not the view on screen");
         Assert.True(Apart(ring, screen, 0f, 0.07f) > 0.5f, "the banner is in the memo");
-        Assert.True(Apart(ring, screen, 0.86f, 1f) > 0.3f, "the HUD's bottom band is in the memo");
+        // The HUD's panels are dark and see-through: over the shaded floor they shift the room's colours less.
+        Assert.True(Apart(ring, screen, 0.86f, 1f, step: 16f) > 0.3f, "the HUD's bottom band is in the memo");
     }
 
     /// <summary>The share of places, on one grid over both pictures between two heights (of 1), whose colours differ plainly.</summary>
-    static float Apart(Shot a, Shot b, float top, float bottom)
+    static float Apart(Shot a, Shot b, float top, float bottom, float step = 40f)
     {
         const int Across = 160, Down = 24;
         int apart = 0;
@@ -48,7 +49,7 @@ public sealed class MemoWindowTests : IDisposable
                 float u = (i + 0.5f) / Across, v = top + (bottom - top) * (j + 0.5f) / Down;
                 var pa = a.At(new(u * a.Width, v * a.Height));
                 var pb = b.At(new(u * b.Width, v * b.Height));
-                if (System.Numerics.Vector3.Distance(pa, pb) > 40f)
+                if (System.Numerics.Vector3.Distance(pa, pb) > step)
                 {
                     apart++;
                 }

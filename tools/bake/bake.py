@@ -29,7 +29,7 @@ if "bool" not in vars(np):
 PANEL_WATTS = 42.0
 POINT_WATTS = 30.0
 SKY_STRENGTH = 2.2
-EXPOSURE = 1.35
+EXPOSURE = 1.6
 GAMMA = 2.2
 # Texels of smoothing (see smooth).
 DIRECT_SIGMA = 0.8
