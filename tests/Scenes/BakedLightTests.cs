@@ -1,7 +1,7 @@
 using Overtime.Bake;
 using Overtime.Desktop.Rendering;
 using Overtime.Engine;
-using Overtime.Game.Scenes;
+using Overtime.Game.Flow;
 using Overtime.Tests.Playthrough;
 using Raylib_cs;
 

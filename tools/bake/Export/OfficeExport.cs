@@ -6,7 +6,7 @@ using Overtime.Desktop.Rendering;
 using Overtime.Engine;
 using Overtime.Game.Automation;
 using Overtime.Game.Navigation;
-using Overtime.Game.Scenes;
+using Overtime.Game.Flow;
 using Material = Overtime.Engine.Material;
 
 namespace Overtime.Bake;
