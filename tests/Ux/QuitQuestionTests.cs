@@ -1,4 +1,5 @@
 using Overtime.Engine;
+using Overtime.Game.Ads;
 using Overtime.Game.Automation;
 using Overtime.Game.Flow;
 using Overtime.Game.Scenes;
@@ -52,6 +53,23 @@ public sealed class QuitQuestionTests
         Assert.Contains("QuitYesButton", runner.Failure);
         Assert.Contains("QuitNoButton", runner.Failure);
         Assert.DoesNotContain("LoadGameButton", runner.Failure);
+    }
+
+    /// <summary>The banner is not something open; a full-screen ad is, and Esc closes it rather than asking behind it.</summary>
+    [Fact]
+    public void With_the_ads_on_Esc_asks_over_the_banner_but_not_behind_a_full_screen_ad()
+    {
+        var host = HeadlessGame.Create(new HostServices { Ads = h => new SimulatedAdService(h, new AdSettings { Seed = 1 }, HouseAds.Creatives) });
+        host.Play("wait 60");
+        Assert.NotNull(host.FindAny("AdBanner"));
+        host.Play("key Escape", "wait 1");
+        Assert.True(host.Shown(QuitQuestionUi.LayerName));
+        host.Play("key Escape", "wait 1");
+
+        var interstitial = host.ActiveBehaviours().OfType<ResumeInterstitial>().Single().Ad!;
+        host.Ads.Show(interstitial);
+        host.Play("wait 1", "key Escape", "wait 2");
+        Assert.False(host.Shown(QuitQuestionUi.LayerName));
     }
 
     [Fact]

@@ -4,8 +4,8 @@ using Overtime.Game.Ui;
 namespace Overtime.Game.Flow;
 
 /// <summary>
-/// The title's way out for a keyboard or pad: Esc or Start asks whether to quit, when nothing else is open; with
-/// the question open, Esc, Start or B answers no.
+/// The title's way out for a keyboard or pad: Esc or Start asks whether to quit when a click could reach the title's
+/// own button (the banner leaves it free, a full-screen ad does not); with the question open, Esc, Start or B answers no.
 /// </summary>
 public sealed class QuitQuestion : Behaviour
 {
@@ -14,6 +14,9 @@ public sealed class QuitQuestion : Behaviour
 
     /// <summary>The button that answers no.</summary>
     public SceneNode? NoButton;
+
+    /// <summary>One of the title's own buttons: while something covers it, Esc belongs to that.</summary>
+    public SceneNode? TitleButton;
 
     public void Ask() => Question?.SetActive(true);
 
@@ -30,7 +33,7 @@ public sealed class QuitQuestion : Behaviour
         {
             UiKeys.Press(Host, NoButton);
         }
-        else if (ask && !OpenLayers.AnyOver(Question))
+        else if (ask && TitleButton is { } button && UiHitTest.Reaches(Host, button, UiLayout.VisibleRectOf(button).Center))
         {
             Ask();
         }

@@ -14,7 +14,7 @@ public static class QuitQuestionUi
     // Solid, unlike the menu's panel: the title's own buttons lie right under it.
     static readonly Color Fill = new(16, 20, 32);
 
-    public static void Build(SceneNode canvas)
+    public static void Build(SceneNode canvas, SceneNode titleButton)
     {
         var layer = canvas.AddChild(LayerName);
         UiParts.Box(layer, UiRect.Fill(), UiParts.Dimmer, radius: 0f, blocks: true, edge: false);
@@ -24,7 +24,7 @@ public static class QuitQuestionUi
 
         var yes = box.AddChild("QuitYesButton");
         var no = box.AddChild("QuitNoButton");
-        var question = canvas.Add(new QuitQuestion { Question = layer, NoButton = no });
+        var question = canvas.Add(new QuitQuestion { Question = layer, NoButton = no, TitleButton = titleButton });
         UiParts.Button(yes, Answer(-1), "はい", yes.Add(new QuitGame()).Quit);
         UiParts.Button(no, Answer(1), "いいえ", question.Dismiss);
     }

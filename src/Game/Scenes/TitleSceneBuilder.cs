@@ -36,7 +36,9 @@ public static class TitleSceneBuilder
         canvas.Add(new ContinueButtonGate { ContinueButton = load });
         NoticeUi.AttachStoreProblem(canvas);
         AdsWiring.AttachBannerAndInterstitial(scene);
-        QuitQuestionUi.Build(canvas);
+        // The banner goes under the question, which dims it as it does the rest.
+        canvas.AddChild(SimulatedAdService.BannerSlotName).Add(UiRect.Fill());
+        QuitQuestionUi.Build(canvas, newGame);
         FocusUi.Build(scene);
         return scene;
     }
