@@ -1,6 +1,8 @@
 using Overtime.Engine;
 using Overtime.Game;
 using Overtime.Game.Ads;
+using Overtime.Game.Automation;
+using Overtime.Game.Flow;
 using Overtime.Game.Memos;
 using Overtime.Game.Scenes;
 using Overtime.Tests.Navigation;
@@ -43,6 +45,16 @@ public sealed class MemoTakingTests
 
         Assert.Equal([5, 5], host.Memos.Memos.Select(m => m.Place));
         Assert.Equal("執務室・出口", MemoPlaces.NameOf(host.Memos.Memos[0].Place));
+    }
+
+    [Fact]
+    public void The_patrol_after_the_escape_takes_memos_too()
+    {
+        var host = HeadlessGame.Create(startScene: GameScenes.End);
+        host.Play("press ToAddSceneButton", "expect scene AddScene", "expect cut 9", "read", "key M", "wait 1");
+
+        Assert.Equal(9, Assert.Single(host.Memos.Memos).Place);
+        Assert.Equal("社長室", MemoPlaces.NameOf(host.Memos.Memos[0].Place));
     }
 
     public static TheoryData<string, Action<GameHost>> Barred => new()
