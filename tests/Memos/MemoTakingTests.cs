@@ -41,7 +41,11 @@ public sealed class MemoTakingTests
         host.TakeMemos(1);
         host.Play("press ToUnderButton", "expect cut 5", "tap Umbrella");
         Assert.True(host.State.MessageShowing);
+        // The camera goes with the rest of the HUD while the message shows; M takes a memo all the same.
+        Assert.False(host.Shown(MemoUi.CameraButtonName));
         host.TakeMemos(1);
+        host.Play("read");
+        Assert.True(host.Shown(MemoUi.CameraButtonName));
 
         Assert.Equal([5, 5], host.Memos.Memos.Select(m => m.Place));
         Assert.Equal("執務室・出口", MemoPlaces.NameOf(host.Memos.Memos[0].Place));

@@ -18,6 +18,9 @@ public sealed class MemoTaker : Behaviour
     /// <summary>The menu layer: nothing of it may be open.</summary>
     public SceneNode? MenuLayer;
 
+    /// <summary>The camera button of the bottom band, dimmed while no memo can be taken.</summary>
+    public SceneNode? Button;
+
     public override IEnumerable<Type> Uses => [typeof(MemoNotice), typeof(MemoPage)];
 
     bool waiting;
@@ -29,7 +32,7 @@ public sealed class MemoTaker : Behaviour
 
     public override void Update()
     {
-        if (Node.Get<UiButton>() is { } button)
+        if (Button?.Get<UiButton>() is { } button)
         {
             button.Pressable = CanTake;
         }

@@ -13,16 +13,19 @@ public enum HudParts
     Buttons = 1,
     MenuButton = 2,
     Strip = 4,
-    All = Buttons | MenuButton | Strip,
+
+    /// <summary>The memo camera's button (M takes a memo all the same).</summary>
+    MemoCamera = 8,
+    All = Buttons | MenuButton | Strip | MemoCamera,
 }
 
 /// <summary>
-/// The one owner of the HUD: the navigation buttons, the menu button and the item strip, registered with the
+/// The one owner of the HUD: the navigation buttons, the menu button, the item strip and the memo camera, registered with the
 /// scene. What opens over the view hides parts of it, and gives them back with <see cref="Restore"/>, which shows
 /// what the viewpoint shown now has; arrivals and close-ups show their row's buttons. Nothing else shows or hides
 /// these controls.
 /// </summary>
-public sealed class Hud(NavigationButtons buttons, SceneNode? menuButton, SceneNode? strip)
+public sealed class Hud(NavigationButtons buttons, SceneNode? menuButton, SceneNode? strip, SceneNode? memoCamera)
 {
     public void Hide(HudParts parts)
     {
@@ -40,13 +43,18 @@ public sealed class Hud(NavigationButtons buttons, SceneNode? menuButton, SceneN
         {
             strip?.SetActive(false);
         }
+        if (parts.HasFlag(HudParts.MemoCamera))
+        {
+            memoCamera?.SetActive(false);
+        }
     }
 
-    /// <summary>The strip, the menu button and the buttons of the viewpoint shown now; with none shown yet the buttons stay as they are.</summary>
+    /// <summary>The strip, the menu button, the memo camera and the buttons of the viewpoint shown now; with none shown yet the buttons stay as they are.</summary>
     public void Restore(GameHost host)
     {
         strip?.SetActive(true);
         menuButton?.SetActive(true);
+        memoCamera?.SetActive(true);
         if (host.State.CurrentViewpoint is { } viewpoint)
         {
             buttons.Show(viewpoint.Buttons, host.Prefs.IsOn(SaveKeys.IsTutorial));

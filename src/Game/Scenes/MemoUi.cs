@@ -43,10 +43,11 @@ public static class MemoUi
 
     static void BuildCamera(SceneRefs refs)
     {
-        var button = refs.Hud.AddChild(CameraButtonName);
+        var button = refs.MemoCameraButton;
         button.Add(HudLayout.MemoCameraButton());
         button.Add(new UiImage { Tint = UiParts.ButtonFill, CornerRadius = 12f, Border = UiParts.ButtonEdge, BorderWidth = 2f });
-        var taker = button.Add(new MemoTaker { MenuLayer = refs.Menu });
+        // Beside the button, not on it: M takes a memo while a message hides the HUD.
+        var taker = refs.Scene.Root.AddChild("MemoTaker").Add(new MemoTaker { MenuLayer = refs.Menu, Button = button });
         button.Add(new UiButton { OnClick = taker.Take });
         // A camera drawn in flat shapes: the bump, the body, the lens.
         UiParts.Shape(button, "CameraTop", UiRect.At(new Vector2(0.5f, 0.5f), new Vector2(-8, -24), new Vector2(20, 10)), CameraInk, 3f);

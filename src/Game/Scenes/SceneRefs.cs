@@ -29,7 +29,8 @@ public sealed class SceneRefs
         ToRightButton = Hud.AddChild("ToRightButton");
         ToUnderButton = Hud.AddChild("ToUnderButton");
         MenuButton = Hud.AddChild("MenuButton");
-        scene.Services.Add(new Hud(new(ToLeftButton, ToRightButton, ToUnderButton), MenuButton, ScrollView));
+        MemoCameraButton = Hud.AddChild(MemoUi.CameraButtonName);
+        scene.Services.Add(new Hud(new(ToLeftButton, ToRightButton, ToUnderButton), MenuButton, ScrollView, MemoCameraButton));
         scene.Services.Add(new CloseUpExit());
         Panels = Layer(scene, "PanelLayer");
         MessagePanel = Layer(scene, "MessageLayer").AddChild("MessagePanel");
@@ -56,6 +57,9 @@ public sealed class SceneRefs
     public SceneNode ToRightButton { get; }
     public SceneNode ToUnderButton { get; }
     public SceneNode MenuButton { get; }
+
+    /// <summary>The memo camera's button, between the strip and the menu button.</summary>
+    public SceneNode MemoCameraButton { get; }
 
     /// <summary>The item detail view and other panels over the HUD.</summary>
     public SceneNode Panels { get; }
