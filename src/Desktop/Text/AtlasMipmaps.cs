@@ -5,7 +5,9 @@ namespace Overtime.Desktop.Text;
 /// <summary>
 /// The full mipmap chain of a grey-and-alpha atlas, each level the 2x2 box average of the one above, as the
 /// GL driver would make it: built on the CPU so that a worker thread does it, not the GL context (the first
-/// mipmap generation costs about 0.1 s on a software renderer).
+/// mipmap generation costs about 0.1 s on a software renderer). Not raylib's <c>ImageMipmaps</c>: it resamples with a
+/// sharper filter, and on the game's atlas its first levels differ from the box average by up to 91 of 255 in alpha at
+/// the glyphs' edges, so small text would look different.
 /// </summary>
 public static unsafe class AtlasMipmaps
 {

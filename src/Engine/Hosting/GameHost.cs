@@ -270,13 +270,6 @@ public sealed partial class GameHost
         if (ui is null && Projection.IsOnCanvas(Input.Position) && PickAt(Input.Position) is { } over)
         {
             Hovered = Clickable.IsHotspot(this, over.Node) ? over.Node : null;
-            foreach (var b in over.Node.GetAll<Behaviour>().ToArray())
-            {
-                if (b.Started)
-                {
-                    b.OnPointerOver();
-                }
-            }
         }
     }
 

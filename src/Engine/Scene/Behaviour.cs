@@ -6,8 +6,7 @@ namespace Overtime.Engine;
 /// <summary>
 /// Game logic on a node. The engine calls <see cref="Awake"/> when the node enters a loaded scene,
 /// <see cref="Start"/> once before the first frame in which the node is active, <see cref="Update"/> every
-/// frame while active, <see cref="OnTap"/> when a click picks the node, and <see cref="OnPointerOver"/>
-/// every frame the pointer rests on it.
+/// frame while active, and <see cref="OnTap"/> when a click picks the node.
 /// </summary>
 // The public methods stay through trimming: Clickable asks a behaviour's type whether it overrides OnTap.
 [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)]
@@ -55,8 +54,6 @@ public abstract class Behaviour : Component
     /// does (a lock's dials seen from across the room): the focus ring then stops once, on the whole.
     /// </summary>
     public virtual SceneNode? Whole => null;
-
-    public virtual void OnPointerOver() { }
 
     /// <summary>The app went to the background (true) or came back (false).</summary>
     public virtual void OnAppPause(bool paused) { }
