@@ -4,6 +4,7 @@ using Overtime.Game;
 using Overtime.Game.Flow;
 using Overtime.Game.Memos;
 using Overtime.Game.Scenes;
+using Overtime.Game.Ui;
 using Overtime.Tests.Navigation;
 
 namespace Overtime.Tests.Memos;
@@ -45,19 +46,26 @@ public sealed class MemoPageTests
     }
 
     [Fact]
-    public void The_arrows_go_round_the_neighbours_and_the_pads_shoulders_turn_the_pages_too()
+    public void The_arrows_the_arrow_keys_and_the_pads_shoulders_go_round_the_neighbours()
     {
         var host = PageOfThree();
         host.Play("press MemoSlot1");
 
         var seen = new List<int> { Shown(host) };
-        foreach (var step in new[] { "press MemoNext", "press MemoNext", "press MemoNext", "press MemoPrevious", "pad RightShoulder", "pad LeftShoulder" })
+        foreach (var step in new[] { "press MemoNext", "press MemoNext", "press MemoNext", "press MemoPrevious", "key Right", "key Left", "key Left" })
+        {
+            host.Play(step);
+            seen.Add(Shown(host));
+        }
+        // The keys turned the pages alone: the ring never came up.
+        Assert.Null(host.Node(FocusUi.LayerName).Get<KeyboardFocus>()!.Focused);
+        foreach (var step in new[] { "pad RightShoulder", "pad LeftShoulder" })
         {
             host.Play(step);
             seen.Add(Shown(host));
         }
 
-        Assert.Equal([0, 1, 2, 0, 2, 0, 2], seen);
+        Assert.Equal([0, 1, 2, 0, 2, 0, 2, 1, 2, 1], seen);
     }
 
     [Fact]

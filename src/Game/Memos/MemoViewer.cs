@@ -50,16 +50,18 @@ public sealed class MemoViewer : Behaviour
 
     public void Close() => Node.SetActive(false);
 
+    /// <summary>While no question is open, ← and → (and the pad's shoulders) turn the pages, not the focus ring.</summary>
+    public bool TakesArrowKeys => Node.ActiveInHierarchy && Question is not { ActiveSelf: true };
+
     public override void Update()
     {
-        // The pad's shoulders turn the pages too.
-        if (Question is not { ActiveSelf: true })
+        if (TakesArrowKeys)
         {
-            if (Input.PadPressed(PadButton.LeftShoulder))
+            if (Input.KeyPressed(Key.Left) || Input.PadPressed(PadButton.LeftShoulder))
             {
                 Previous();
             }
-            else if (Input.PadPressed(PadButton.RightShoulder))
+            else if (Input.KeyPressed(Key.Right) || Input.PadPressed(PadButton.RightShoulder))
             {
                 Next();
             }

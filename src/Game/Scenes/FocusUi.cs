@@ -1,4 +1,5 @@
 using Overtime.Engine;
+using Overtime.Game.Memos;
 using Overtime.Game.Navigation;
 using Overtime.Game.Ui;
 
@@ -25,6 +26,10 @@ public static class FocusUi
         if (refs.Hud.FindDescendant(HotspotUi.LayerName)?.Get<HotspotOutlines>() is { } outlines)
         {
             outlines.Focus = focus.Node;
+        }
+        if (refs.Menu.FindDescendant("MemoViewer")?.Get<MemoViewer>() is { } viewer)
+        {
+            focus.ArrowsTaken = () => viewer.TakesArrowKeys;
         }
         return focus;
     }

@@ -35,9 +35,15 @@ public sealed class KeyboardFocus : Behaviour
     /// <summary>What the ring is on; null while it is not shown.</summary>
     public SceneNode? Focused => shown && Ring is { ActiveSelf: true } ? current : null;
 
-    /// <summary>The arrow keys move the focus, not the view: in a close-up, with a panel open, or where there is no view.</summary>
+    /// <summary>True while an open panel takes ← and → for itself (a memo's large view turns its pages with them).</summary>
+    public Func<bool>? ArrowsTaken;
+
+    /// <summary>
+    /// The arrow keys move the focus, not the view: in a close-up, with a panel open, or where there is no view;
+    /// never while a panel takes them.
+    /// </summary>
     public bool ArrowsMoveFocus =>
-        Hud is null || Host.State.InCloseUp || OpenLayers.AnyOver(Hud);
+        ArrowsTaken?.Invoke() != true && (Hud is null || Host.State.InCloseUp || OpenLayers.AnyOver(Hud));
 
     public override void Update()
     {
