@@ -120,8 +120,15 @@ def fabric_sofa():
 
 
 def metal_brushed():
-    shade = noise(100, 80, 0.7) * 0.05 + noise(101, 20, 0.7) * 0.03 + noise(102, 60) * 0.015
+    # Fine, faint brushing: long strokes of low contrast, so a close-up reads as steel rather than streaks.
+    shade = noise(100, 120, 0.5) * 0.022 + noise(101, 30, 0.5) * 0.012 + noise(102, 60) * 0.01
     return colourise((172, 176, 182), shade)
+
+
+def metal_painted():
+    # Painted sheet steel (doors, cabinets, the safe, the toolbox): the faint orange peel of a sprayed coat, no grain.
+    shade = noise(103, 1.6) * 0.018 + noise(104, 24) * 0.012 + noise(105, 90) * 0.01
+    return colourise((200, 202, 204), shade)
 
 
 def ceiling_tiles():
@@ -166,13 +173,27 @@ def sky_night():
 TEXTURES = {
     "floor_carpet": floor_carpet, "floor_wood": floor_wood, "floor_tile": floor_tile,
     "wall_plaster": wall_plaster, "wood_desk": wood_desk, "wood_dark": wood_dark,
-    "fabric_sofa": fabric_sofa, "metal_brushed": metal_brushed, "ceiling_tiles": ceiling_tiles,
+    "fabric_sofa": fabric_sofa, "metal_brushed": metal_brushed, "metal_painted": metal_painted,
+    "ceiling_tiles": ceiling_tiles,
     "sky_dusk": sky_dusk,
 }
 
 
+def monitor_glow():
+    """The light a lit monitor throws round itself on the title: white, its alpha falling off softly from a rounded
+    core in the middle to nothing at the edges (the UI tints it)."""
+    w, h = 256, 160
+    y, x = np.mgrid[0:h, 0:w].astype(np.float32)
+    # Distance outside the core, a rounded rectangle over the middle third, in pixels.
+    dx = np.maximum(np.abs(x + 0.5 - w / 2) - w * 0.2, 0)
+    dy = np.maximum(np.abs(y + 0.5 - h / 2) - h * 0.16, 0)
+    alpha = np.exp(-((np.hypot(dx, dy) / (h * 0.2)) ** 2))
+    rgba = np.dstack([np.full((h, w), 255, np.float32)] * 3 + [alpha * 255])
+    return Image.fromarray(np.clip(rgba, 0, 255).astype(np.uint8), "RGBA")
+
+
 # Pictures the UI stretches over a rect (assets/ui), not tiled surfaces.
-SPRITES = {"sky_night": sky_night}
+SPRITES = {"sky_night": sky_night, "monitor_glow": monitor_glow}
 
 
 def main():

@@ -93,7 +93,10 @@ public static class NightOfficeBackdrop
 
     static void Desk(SceneNode root)
     {
-        UiParts.Shape(root, "MonitorGlow", Rect(120, 460, 300, 150), new Color(90, 160, 255, 50), 60f);
+        // A soft glow that fades out round the monitor, not a shape with an edge.
+        var glow = root.AddChild("MonitorGlow");
+        glow.Add(Rect(70, 430, 400, 210));
+        glow.Add(new UiImage { Sprite = "monitor_glow", Tint = new Color(90, 160, 255, 120) });
         UiParts.Shape(root, "Monitor", Rect(180, 480, 180, 110), new Color(20, 24, 36), 8f);
         UiParts.Shape(root, "Screen", Rect(190, 490, 160, 88), new Color(110, 180, 255), 4f);
         UiParts.Shape(root, "Stand", Rect(260, 590, 20, 22), new Color(20, 24, 36));

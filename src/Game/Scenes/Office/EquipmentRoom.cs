@@ -74,7 +74,7 @@ static class EquipmentRoom
     static void ToolBox(SceneNode room, bool postClear)
     {
         var box = Node(room, "ToolBox", V(-2.8f, 0.55f, -4.835f), yaw: 180f);
-        var red = new Material(Color.Hex(0xb8322a)) { Texture = "metal_brushed" };
+        var red = new Material(Color.Hex(0xb8322a)) { Texture = "metal_painted" };
         void Wall(Vector3 at, Vector3 size, Vector3 colliderAt, Vector3 colliderSize)
         {
             Box(box, at, size, red);

@@ -15,7 +15,7 @@ static class Palette
     public static readonly Material DarkWood = new(Color.Hex(0x5a3a24)) { Texture = "wood_dark" };
     public static readonly Material SofaFabric = new(Color.Hex(0x7a2f2a)) { Texture = "fabric_sofa" };
     public static readonly Material Metal = new(Color.Hex(0xa9adb2)) { Texture = "metal_brushed" };
-    public static readonly Material SteelGrey = new(Color.Hex(0x7f868c)) { Texture = "metal_brushed" };
+    public static readonly Material SteelGrey = new(Color.Hex(0x7f868c)) { Texture = "metal_painted" };
 
     public static readonly Material DeskFrame = new(Color.Hex(0x6e7378));
     public static readonly Material Black = new(Color.Hex(0x202226));
@@ -59,7 +59,7 @@ static class Palette
     public static readonly Material ParrotBelly = new(Color.Hex(0x96d76e));
     public static readonly Material ParrotWing = new(Color.Hex(0x2f8a3c));
     public static readonly Material Umbrella = new(Color.Hex(0x2c3e66));
-    public static readonly Material SafeGrey = new(Color.Hex(0x4b5258)) { Texture = "metal_brushed" };
+    public static readonly Material SafeGrey = new(Color.Hex(0x4b5258)) { Texture = "metal_painted" };
     public static readonly Material FridgeWhite = new(Color.Hex(0xeeeeea));
     public static readonly Material VendingRed = new(Color.Hex(0xc0302a));
     public static readonly Material Red = new(Color.Hex(0xd03a30));
