@@ -55,10 +55,12 @@ public sealed class PlayFigures(BenchLoops loops, Presents presents)
             }
         }
         void AtKitchenette() => Arrive(Viewpoint.Kitchenette.Pose, Viewpoint.Kitchenette);
+        // As the game arrives: the camera, the viewpoint, and where the camera can go next.
         void Arrive(CameraPose pose, Viewpoint viewpoint)
         {
             pose.ApplyTo(camera);
             host.State.CurrentViewpoint = viewpoint;
+            ViewpointArrival.ExpectNext(camera, viewpoint);
         }
         void Rest(int frames)
         {

@@ -38,8 +38,11 @@ public sealed class GameSceneNavigationTests
         foreach (var (button, cut) in new[] { ("ToRightButton", 4), ("ToLeftButton", 1), ("ToLeftButton", 3), ("ToLeftButton", 5),
             ("ToLeftButton", 7), ("ToLeftButton", 8), ("ToRightButton", 7), ("ToRightButton", 5), ("ToRightButton", 3), ("ToRightButton", 1) })
         {
+            // The window draws ahead the views it is told the camera can reach: each turn lands on one of them to the bit.
+            var told = host.NextCameraPoses.ToList();
             host.Play($"press {button}", $"expect cut {cut}");
             AtPose(host, cut);
+            Assert.Contains((host.MainCamera!.Position, host.MainCamera.Rotation), told);
         }
     }
 

@@ -18,22 +18,18 @@ public sealed class SceneRenderer : IDisposable
 {
     readonly LitShader shader = new();
     readonly ShapeMeshes meshes = new();
+    readonly StaticBatch batch;
     readonly BakedLight baked;
     readonly ContactShade contact = new();
     readonly ContactPatches patches = new();
-    readonly StaticBatch batch;
-    readonly ViewContents contents;
-    readonly WallOcclusion occlusion = new();
     readonly TextureCache textures;
     readonly WorldTextCache texts;
     readonly Raylib_cs.Material material;
-    readonly List<TextTexture> labelTextures = [];
+    // The view the window shows, and one from where the camera may stand next, drawn ahead.
+    readonly PreparedView current, ahead;
     Dictionary<Component, (OverlayItem Item, PixelArea Area)> overlay = [], overlayBefore = [];
-    Scene? scene;
-    Letterbox box;
-    Matrix4x4 view, projection;
-    Frustum frustum;
-    Vector3 eye;
+    // The view the passes work on: the current one, but while a view ahead is prepared or drawn.
+    PreparedView at;
 
     public unsafe SceneRenderer(TextureCache textures, FontSet fonts, DebugLog log)
     {
@@ -41,7 +37,9 @@ public sealed class SceneRenderer : IDisposable
         texts = new WorldTextCache(fonts);
         baked = BakedLight.Load(log);
         batch = new StaticBatch(meshes, lightmap: baked.Map);
-        contents = new ViewContents(batch);
+        current = new PreparedView(batch);
+        ahead = new PreparedView(batch);
+        at = current;
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
         material.Maps[(int)MaterialMapIndex.Metalness].Texture = baked.Texture;
@@ -62,32 +60,61 @@ public sealed class SceneRenderer : IDisposable
     public ScreenBounds Bounds { get; private set; }
 
     /// <summary>Whether the last <see cref="Prepare"/> found a view to draw.</summary>
-    public bool Prepared => scene is not null;
+    public bool Prepared => current.Scene is not null;
 
     /// <summary>Collects the view from the main camera for the passes; null (nothing to draw) without an active camera.</summary>
     public StillView? Prepare(GameHost host, Letterbox box)
     {
+        at = current;
+        DrawCalls = 0;
         if (host.MainCamera is not { } cameraNode || !cameraNode.ActiveInHierarchy || cameraNode.Get<Camera>() is not { } camera)
         {
-            scene = null;
+            current.Scene = null;
             return null;
         }
-        scene = host.CurrentScene!;
-        this.box = box;
-        DrawCalls = 0;
-        contents.Collect(host);
-        view = View3D.View(cameraNode);
-        projection = View3D.Projection(camera);
-        eye = Boundary.Point(cameraNode.Position);
-        labelTextures.Clear();
-        labelTextures.AddRange(contents.Labels.Select(l => texts.Get(l.Text.Text, l.Text.Bold, l.Text.Align)));
-        frustum = new Frustum(view * projection);
-        // The walls at rest hide what lies behind them for both passes; a moving door hides nothing, so that the still part behind it is drawn.
-        occlusion.Look(Occluders(), eye, frustum, View3D.NearReach(camera));
-        var viewport = View3D.Viewport(box);
-        Bounds = new ScreenBounds(view * projection, viewport, Raylib.GetRenderHeight());
+        var still = Collect(host, box, cameraNode.Position, cameraNode.Rotation, camera);
+        Bounds = new ScreenBounds(current.View * current.Projection, View3D.Viewport(box), Raylib.GetRenderHeight());
         CompareOverlay(Bounds);
-        return new StillView(scene, (Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), viewport, view, projection, batch.Version, contents);
+        return still;
+    }
+
+    /// <summary>
+    /// The view from a pose the main camera may take next, for its still part to be drawn ahead
+    /// (<see cref="DrawAheadStill"/>); the view last prepared stays as it was. Its labels' textures are made now.
+    /// </summary>
+    public StillView? PrepareAhead(GameHost host, Letterbox box, Vector3 position, Quaternion rotation)
+    {
+        if (host.MainCamera?.Get<Camera>() is not { } camera || host.CurrentScene is null)
+        {
+            return null;
+        }
+        at = ahead;
+        var still = Collect(host, box, position, rotation, camera);
+        at = current;
+        return still;
+    }
+
+    /// <summary>The still pass of the view last prepared ahead.</summary>
+    public void DrawAheadStill()
+    {
+        at = ahead;
+        DrawStill();
+        at = current;
+    }
+
+    StillView Collect(GameHost host, Letterbox box, Vector3 position, Quaternion rotation, Camera camera)
+    {
+        at.Scene = host.CurrentScene!;
+        at.Box = box;
+        at.Contents.Collect(host);
+        at.View = View3D.View(position, rotation);
+        at.Projection = View3D.Projection(camera);
+        var eye = at.Eye = Boundary.Point(position);
+        at.Frustum = new Frustum(at.View * at.Projection);
+        // The walls at rest hide what lies behind them for both passes; a moving door hides nothing, so that the still part behind it is drawn.
+        at.Occlusion.Look(Occluders(), eye, at.Frustum, View3D.NearReach(camera));
+        PlaceLabels();
+        return new StillView(at.Scene, (Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), View3D.Viewport(box), at.View, at.Projection, batch.Version, at.Contents);
     }
 
     /// <summary>Both passes, for a frame drawn whole.</summary>
@@ -103,17 +130,17 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>The still pass of the view last prepared.</summary>
     public void DrawStill()
     {
-        if (scene is null)
+        if (at.Scene is not { } scene)
         {
             return;
         }
-        using (new View3D(box, view, projection))
+        using (new View3D(at.Box, at.View, at.Projection))
         {
-            batch.Draw(frustum, eye, DrawMerged, occlusion);
-            DrawOpaque(contents.Still);
+            batch.Draw(at.Frustum, at.Eye, DrawMerged, at.Occlusion);
+            DrawOpaque(at.Contents.Still);
             // What stands at rest casts its patch in the still part; one in motion casts none until it comes to rest.
             Rlgl.DisableDepthMask();
-            DrawCalls += patches.Draw(contact.Under(scene, contents.Still, batch.Solids), frustum, material, shader);
+            DrawCalls += patches.Draw(contact.Under(scene, at.Contents.Still, batch.Solids), at.Frustum, material, shader);
             Rlgl.EnableDepthMask();
         }
     }
@@ -121,17 +148,20 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>The overlay of the view last prepared: what moves, then every label and transparent shape, as a whole frame draws them.</summary>
     public void DrawOverlay()
     {
-        if (scene is null)
+        if (current.Scene is not { } scene)
         {
             return;
         }
-        using (new View3D(box, view, projection))
+        var contents = current.Contents;
+        var labelDraws = current.Labels;
+        var eye = current.Eye;
+        using (new View3D(current.Box, current.View, current.Projection))
         {
             DrawOpaque(contents.Moving);
             Rlgl.DisableBackfaceCulling();
             for (int i = 0; i < contents.Labels.Count; i++)
             {
-                DrawLabel(contents.Labels[i].Text, contents.Labels[i].World, labelTextures[i]);
+                DrawLabel(contents.Labels[i].Text, contents.Labels[i].World, labelDraws[i]);
             }
             var transparent = contents.Transparent;
             transparent.Sort((a, b) => Distance(b.World, eye).CompareTo(Distance(a.World, eye)));
@@ -161,10 +191,12 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>How an overlay item looks, by value: the same item looking the same draws the same pixels.</summary>
-    readonly record struct OverlayItem(Matrix4x4 World, Material? Material, ShapeKind Kind, Vector3 Size, Vector3 Offset, string? Text, Engine.Color Color, bool Bold, TextAlign Align, float LineHeight);
+    readonly record struct OverlayItem(Matrix4x4 World, Material? Material, ShapeKind Kind, Vector3 Size, Vector3 Offset, string? Text, Engine.Color Color, bool Bold, TextAlign Align, bool Seen);
 
     void CompareOverlay(ScreenBounds bounds)
     {
+        var contents = current.Contents;
+        var labelDraws = current.Labels;
         (overlay, overlayBefore) = (overlayBefore, overlay);
         overlay.Clear();
         foreach (var (shape, world) in contents.Moving)
@@ -177,9 +209,9 @@ public sealed class SceneRenderer : IDisposable
         }
         for (int i = 0; i < contents.Labels.Count; i++)
         {
-            var (text, world) = contents.Labels[i];
-            var (min, max) = LabelBox(text, world, labelTextures[i]);
-            overlay[text] = (new OverlayItem(world, null, default, default, default, text.Text, text.Color, text.Bold, text.Align, text.LineHeight), bounds.Of(min, max));
+            var text = contents.Labels[i].Text;
+            var (min, max, transform, texture) = labelDraws[i];
+            overlay[text] = (new OverlayItem(transform, null, default, default, default, text.Text, text.Color, text.Bold, text.Align, texture is not null), bounds.Of(min, max));
         }
         var changed = default(PixelArea);
         foreach (var (component, (item, area)) in overlay)
@@ -203,25 +235,34 @@ public sealed class SceneRenderer : IDisposable
         OverlayChanged = changed;
     }
 
-    static OverlayItem Look(MeshShape shape, Matrix4x4 world) => new(world, shape.Material, shape.Kind, shape.Size, shape.Offset, null, default, false, default, 0f);
+    static OverlayItem Look(MeshShape shape, Matrix4x4 world) => new(world, shape.Material, shape.Kind, shape.Size, shape.Offset, null, default, false, default, true);
 
-    /// <summary>The big opaque boxes at rest drawn this frame where they are drawn: the merge's walls and the doors at their poses.</summary>
+    /// <summary>
+    /// The big opaque boxes at rest in view where they are drawn: the merge's walls and the doors at their poses. Only
+    /// one in view can hide anything in view, and only its texture is loaded to see whether it is opaque.
+    /// </summary>
     IEnumerable<Occluder> Occluders()
     {
         foreach (var (box, look) in batch.Walls)
         {
-            if (Opaque(look))
+            if (InView(box) && Opaque(look))
             {
                 yield return box;
             }
         }
-        foreach (var (shape, world) in contents.Still)
+        foreach (var (shape, world) in at.Contents.Still)
         {
-            if (shape.Kind == ShapeKind.Box && Opaque(shape.Material) && Occluder.Of(shape, world) is { } box && WallOcclusion.IsWall(box))
+            if (shape.Kind == ShapeKind.Box && Occluder.Of(shape, world) is { } box && WallOcclusion.IsWall(box) && InView(box) && Opaque(shape.Material))
             {
                 yield return box;
             }
         }
+    }
+
+    bool InView(Occluder box)
+    {
+        var (min, max) = box.Bounds();
+        return at.Frustum.MayShow(min, max);
     }
 
     bool Opaque(Material look) => look.Texture is not { } name || textures.IsOpaque(name);
@@ -232,7 +273,7 @@ public sealed class SceneRenderer : IDisposable
         var centre = Boundary.Point(Vector3.Transform(shape.Offset, world));
         float scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(), MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
         var reach = new Vector3(shape.Size.Length() / 2f * scale);
-        return frustum.MayShow(centre - reach, centre + reach) && !occlusion.Hides(centre - reach, centre + reach);
+        return at.Frustum.MayShow(centre - reach, centre + reach) && !at.Occlusion.Hides(centre - reach, centre + reach);
     }
 
     static float Distance(Matrix4x4 world, Vector3 eye) => Vector3.DistanceSquared(Boundary.Point(world.Translation), eye);
@@ -259,10 +300,24 @@ public sealed class SceneRenderer : IDisposable
         Raylib.DrawMesh(mesh, material, Boundary.ForRaylib(transform));
     }
 
-    unsafe void DrawLabel(WorldText text, Matrix4x4 world, TextTexture texture)
+    /// <summary>Where each label stands this frame; the texts in sight get their textures, before any pass draws.</summary>
+    void PlaceLabels()
     {
-        var (min, max) = LabelBox(text, world, texture);
-        if (!frustum.MayShow(min, max) || occlusion.Hides(min, max))
+        at.Labels.Clear();
+        foreach (var (text, world) in at.Contents.Labels)
+        {
+            var (width, height) = texts.Size(text.Text, text.Bold);
+            float perPixel = text.LineHeight / (FontSet.AtlasSize * FontSet.LineSpacing);
+            var transform = Boundary.Transform(Matrix4x4.CreateScale(width * perPixel, height * perPixel, 1f) * Matrix4x4.CreateTranslation(FrontOf(text.Node)) * world);
+            var (min, max) = LabelBounds(Anchor(text), transform);
+            var texture = at.Frustum.MayShow(min, max) && !at.Occlusion.Hides(min, max) ? texts.Get(text.Text, text.Bold, text.Align) : null;
+            at.Labels.Add((min, max, transform, texture));
+        }
+    }
+
+    unsafe void DrawLabel(WorldText text, Matrix4x4 world, (Vector3 Min, Vector3 Max, Matrix4x4 Transform, TextTexture? Texture) placed)
+    {
+        if (placed.Texture is not { } texture)
         {
             return;
         }
@@ -271,20 +326,10 @@ public sealed class SceneRenderer : IDisposable
         shader.SetSurface(Engine.Color.Black, false);
         shader.SetProbe(batch.LightAt(Boundary.Point(world.Translation)));
         DrawCalls++;
-        Raylib.DrawMesh(meshes.Label(Anchor(text)), material, Boundary.ForRaylib(LabelTransform(text, world, texture)));
+        Raylib.DrawMesh(meshes.Label(Anchor(text)), material, Boundary.ForRaylib(placed.Transform));
     }
 
     static Vector2 Anchor(WorldText text) => new((int)text.Align % 3 / 2f, (int)text.Align / 3 / 2f);
-
-    static Matrix4x4 LabelTransform(WorldText text, Matrix4x4 world, TextTexture texture)
-    {
-        float perPixel = text.LineHeight / (FontSet.AtlasSize * FontSet.LineSpacing);
-        var size = new Vector3(texture.Texture.Width * perPixel, texture.Texture.Height * perPixel, 1f);
-        return Boundary.Transform(Matrix4x4.CreateScale(size.X, size.Y, 1f) * Matrix4x4.CreateTranslation(FrontOf(text.Node)) * world);
-    }
-
-    static (Vector3 Min, Vector3 Max) LabelBox(WorldText text, Matrix4x4 world, TextTexture texture) =>
-        LabelBounds(Anchor(text), LabelTransform(text, world, texture));
 
     /// <summary>The corners of a label's unit quad (see <see cref="Geometry.Label"/>) where the transform puts them, lifted a little off its face.</summary>
     static (Vector3 Min, Vector3 Max) LabelBounds(Vector2 anchor, Matrix4x4 transform)
@@ -315,9 +360,9 @@ public sealed class SceneRenderer : IDisposable
         Raylib.MemFree(material.Maps);
         batch.Dispose();
         meshes.Dispose();
-        baked.Dispose();
-        patches.Dispose();
         texts.Dispose();
         shader.Dispose();
+        baked.Dispose();
+        patches.Dispose();
     }
 }

@@ -21,6 +21,9 @@ public sealed class StillLayer(GlFramebuffers gl, DebugLog log) : IDisposable
     /// <summary>Whether the layer holds the still part last drawn, which stands while the 3D view has not changed since.</summary>
     public bool Ready => held is not null;
 
+    /// <summary>The view the layer holds, if any.</summary>
+    public StillView? View => held;
+
     /// <summary>
     /// Where the layer must be drawn again to hold this view: nothing when it holds it already, the pixels of the
     /// shapes at rest that changed, or null when the whole must (or the layer is off).

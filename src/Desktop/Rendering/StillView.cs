@@ -45,6 +45,9 @@ public sealed class StillView : IEquatable<StillView>
 
     public override bool Equals(object? obj) => Equals(obj as StillView);
 
+    /// <summary>Whether the camera stands where it stood for the other view, in the same window.</summary>
+    public bool SamePose(StillView other) => window == other.window && viewport == other.viewport && view == other.view && projection == other.projection;
+
     /// <summary>
     /// Where this view's still part differs from <paramref name="before"/>'s when only shapes at rest changed: what
     /// each changed shape covered then and covers now. Null when anything else changed (the camera, the light, the

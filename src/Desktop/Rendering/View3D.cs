@@ -33,9 +33,12 @@ public readonly struct View3D : IDisposable
         return new PixelArea((int)MathF.Round(area.X), (int)MathF.Round(Raylib.GetRenderHeight() - area.Bottom), (int)MathF.Round(area.Width), (int)MathF.Round(area.Height));
     }
 
-    public static Matrix4x4 View(SceneNode cameraNode)
+    public static Matrix4x4 View(SceneNode cameraNode) => View(cameraNode.Position, cameraNode.Rotation);
+
+    /// <summary>The view from a camera standing at a position with a rotation, in the scene's coordinates.</summary>
+    public static Matrix4x4 View(Vector3 position, Quaternion rotation)
     {
-        var pose = Matrix4x4.CreateFromQuaternion(cameraNode.Rotation) * Matrix4x4.CreateTranslation(cameraNode.Position);
+        var pose = Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
         Matrix4x4.Invert(Boundary.Transform(pose), out var view);
         return view;
     }

@@ -18,6 +18,19 @@ public sealed class WorldTextCache(FontSet fonts) : IDisposable
     const int Padding = 4;
 
     readonly Dictionary<(string, bool, int), TextTexture> cache = [];
+    readonly Dictionary<(string, bool), (int Width, int Height)> sizes = [];
+
+    /// <summary>The size in pixels of a text's texture, measured without drawing it: what is out of sight is never drawn.</summary>
+    public (int Width, int Height) Size(string text, bool bold)
+    {
+        if (!sizes.TryGetValue((text, bold), out var size))
+        {
+            var lines = TextWrap.Lines(text, float.PositiveInfinity, fonts.Get(bold).AdvanceAt(GlyphSize), wrap: false);
+            size = (Math.Max((int)MathF.Ceiling(lines.Max(l => l.Width)) + Padding * 2, 1), (int)MathF.Ceiling(GlyphSize * FontSet.LineSpacing * lines.Count) + Padding * 2);
+            sizes[(text, bold)] = size;
+        }
+        return size;
+    }
 
     /// <summary>Must run outside the 3D pass: it draws into its own target.</summary>
     public TextTexture Get(string text, bool bold, TextAlign align)
@@ -30,12 +43,11 @@ public sealed class WorldTextCache(FontSet fonts) : IDisposable
         var font = fonts.Get(bold);
         var lines = TextWrap.Lines(text, float.PositiveInfinity, font.AdvanceAt(GlyphSize), wrap: false);
         float pitch = GlyphSize * FontSet.LineSpacing;
-        int width = (int)MathF.Ceiling(lines.Max(l => l.Width)) + Padding * 2;
-        int height = (int)MathF.Ceiling(pitch * lines.Count) + Padding * 2;
+        var (width, height) = Size(text, bold);
         // Made in the middle of a frame, which rlgl's framebuffer calls leave bound to the window: the
         // framebuffer that frame draws into is bound again after.
         uint drawingInto = Rlgl.GetActiveFramebuffer();
-        var target = Raylib.LoadRenderTexture(Math.Max(width, 1), height);
+        var target = Raylib.LoadRenderTexture(width, height);
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Raylib_cs.Color(255, 255, 255, 0));
         // Straight colour, but coverage written as is, so edges keep their alpha.

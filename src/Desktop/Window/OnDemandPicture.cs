@@ -24,7 +24,11 @@ public sealed class OnDemandPicture : IDisposable
     readonly SceneRenderer scene;
     readonly UiRenderer ui;
     readonly MultisampledCanvas canvas;
-    readonly StillLayer still;
+    // The still layer of the view shown, and those of the views drawn ahead or shown before, least recently used first.
+    readonly List<StillLayer> ahead = [];
+    StillLayer still;
+    VisualVersion aheadFor = new(-1, -1);
+    List<(System.Numerics.Vector3, System.Numerics.Quaternion)> aheadPoses = [];
     readonly ResolvedPicture shown;
     // The 3D view alone, resolved for a memo only when one is asked for.
     readonly ResolvedPicture memoView;
@@ -43,10 +47,14 @@ public sealed class OnDemandPicture : IDisposable
     bool shownStale;
     string? noticeShown;
 
+    /// <summary>How many still layers are kept beside the one shown: views drawn ahead, or left a moment ago (about 30 MB each at 1280x720).</summary>
+    public const int PosesAhead = 2;
+
     public OnDemandPicture(GlFramebuffers gl, DebugLog log, FontSet fonts, SceneRenderer scene, UiRenderer ui)
     {
         this.log = log;
         this.gl = gl;
+        this.log = log;
         this.fonts = fonts;
         this.scene = scene;
         this.ui = ui;
@@ -96,6 +104,10 @@ public sealed class OnDemandPicture : IDisposable
             overlayChanged = overlayChanged.Union(scene.OverlayChanged);
             // Without a framebuffer of the canvas's own, nothing drawn stays to be drawn over.
             var patch = view is not null && canvas.Framebuffer != 0 ? still.Difference(view, scene.Bounds) : null;
+            if (patch is null && view is not null)
+            {
+                TurnTo(view);
+            }
             stillPatch = patch ?? window;
             changed = patch is { } p ? changed.Union(overlayChanged).Union(p).Intersect(window) : window;
         }
@@ -114,6 +126,10 @@ public sealed class OnDemandPicture : IDisposable
         }
         if ((changed.IsEmpty && !again) || watch.Minimised)
         {
+            if (!watch.Minimised)
+            {
+                DrawAhead(host, box);
+            }
             return false;
         }
         Raylib.BeginDrawing();
@@ -281,13 +297,57 @@ public sealed class OnDemandPicture : IDisposable
         }
     }
 
-    /// <summary>The background, the letterbox's bars and the still pass of the view last prepared.</summary>
-    void DrawStill(GameHost host, Letterbox box)
+    /// <summary>The background, the letterbox's bars and the still pass of the view last prepared (or of another, drawn by <paramref name="pass"/>).</summary>
+    void DrawStill(GameHost host, Letterbox box, Action? pass = null)
     {
         // Clearing to the scene's background saves a full-window layer; the bars are drawn over it.
         Raylib.ClearBackground((host.CurrentScene?.Lighting.Background ?? Engine.Color.Black).Rl());
         DrawBars(box);
-        scene.DrawStill();
+        (pass ?? scene.DrawStill)();
+    }
+
+    /// <summary>
+    /// The camera stands elsewhere: a layer drawn ahead for this view is taken, or the least recently used one is to
+    /// be drawn again; the layer of the view left is kept, for the way back.
+    /// </summary>
+    void TurnTo(StillView view)
+    {
+        if (!still.Enabled || (still.View is { } shown && view.SamePose(shown)))
+        {
+            return;
+        }
+        int i = ahead.FindIndex(l => l.Holds(view));
+        var next = i >= 0 ? ahead[i] : ahead.Count < PosesAhead ? new StillLayer(gl, log) : ahead[0];
+        ahead.Remove(next);
+        ahead.Add(still);
+        still = next;
+    }
+
+    /// <summary>
+    /// While nothing changes: the still part of one view the camera can go to next, drawn into a layer of its own,
+    /// one a frame, for the first <see cref="PosesAhead"/> of them; nothing more once they are all there.
+    /// </summary>
+    void DrawAhead(GameHost host, Letterbox box)
+    {
+        var poses = host.NextCameraPoses;
+        if (!still.Enabled || canvas.Framebuffer == 0 || !scene.Prepared || (aheadFor == host.Changes.Current && poses.SequenceEqual(aheadPoses)))
+        {
+            return;
+        }
+        foreach (var (position, rotation) in poses.Take(PosesAhead))
+        {
+            if (scene.PrepareAhead(host, box, position, rotation) is not { } view || still.Holds(view) || ahead.Exists(l => l.Holds(view)))
+            {
+                continue;
+            }
+            var layer = ahead.Count < PosesAhead ? new StillLayer(gl, log) : ahead[0];
+            ahead.Remove(layer);
+            ahead.Add(layer);
+            layer.Draw(view, () => DrawStill(host, box, scene.DrawAheadStill));
+            return;
+        }
+        aheadFor = host.Changes.Current;
+        aheadPoses = [.. poses];
     }
 
     static void DrawBars(Letterbox box)
@@ -310,6 +370,10 @@ public sealed class OnDemandPicture : IDisposable
     {
         canvas.Dispose();
         still.Dispose();
+        foreach (var layer in ahead)
+        {
+            layer.Dispose();
+        }
         shown.Dispose();
         memoView.Dispose();
     }

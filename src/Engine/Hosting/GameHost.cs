@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Collections.Concurrent;
 
 namespace Overtime.Engine;
@@ -64,6 +65,12 @@ public sealed partial class GameHost
 
     /// <summary>What changed on screen since the window last drew.</summary>
     public VisualChanges Changes { get; } = new();
+
+    /// <summary>
+    /// Where the main camera can stand after one more press (world position and rotation), kept by the game as the
+    /// camera arrives: a window may draw those views ahead while nothing else happens.
+    /// </summary>
+    public List<(Vector3 Position, Quaternion Rotation)> NextCameraPoses { get; } = [];
 
     public Scene? CurrentScene { get; private set; }
 

@@ -271,6 +271,22 @@ public sealed class SceneNode
         set => LocalRotation = Parent is null ? value : Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * value);
     }
 
+    /// <summary>
+    /// The world position and rotation the node would report once <see cref="Position"/> and <see cref="Rotation"/>
+    /// were set to these, as the trip through its parent's pose rounds them; the node itself is left as it is.
+    /// </summary>
+    public (Vector3 Position, Quaternion Rotation) WorldPoseFor(Vector3 position, Quaternion rotation)
+    {
+        if (Parent is null)
+        {
+            return (position, rotation);
+        }
+        var parentWorld = Parent.WorldMatrix;
+        Matrix4x4.Invert(parentWorld, out var inv);
+        var local = Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * rotation);
+        return (Vector3.Transform(Vector3.Transform(position, inv), parentWorld), Quaternion.Normalize(Parent.Rotation * local));
+    }
+
     public Vector3 EulerAngles
     {
         get => Euler.FromQuaternion(Rotation);
