@@ -30,6 +30,8 @@ public sealed class SceneRenderer : IDisposable
     Dictionary<Component, (OverlayItem Item, PixelArea Area)> overlay = [], overlayBefore = [];
     // The view the passes work on: the current one, but while a view ahead is prepared or drawn.
     PreparedView at;
+    // What the first 3D frame would otherwise do for the first time, done one piece at a time before it.
+    Queue<Action>? warmUp;
 
     public unsafe SceneRenderer(TextureCache textures, FontSet fonts, DebugLog log)
     {
@@ -58,6 +60,22 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>Where things of the view last prepared fall in the window.</summary>
     public ScreenBounds Bounds { get; private set; }
+
+    /// <summary>
+    /// One piece of what the first 3D frame would otherwise do for the first time (a label's texture and its mipmaps,
+    /// which llvmpipe makes slowly the first time; each surface texture), for a window with time to spare before it;
+    /// false once all are done.
+    /// </summary>
+    public bool WarmUp()
+    {
+        warmUp ??= new Queue<Action>([() => texts.Get("0", false, TextAlign.Center), .. textures.SurfaceNames().Select(name => (Action)(() => textures.Surface(name)))]);
+        if (!warmUp.TryDequeue(out var piece))
+        {
+            return false;
+        }
+        piece();
+        return true;
+    }
 
     /// <summary>Whether the last <see cref="Prepare"/> found a view to draw.</summary>
     public bool Prepared => current.Scene is not null;

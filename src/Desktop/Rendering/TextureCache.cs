@@ -12,6 +12,10 @@ public sealed class TextureCache(DebugLog log) : IDisposable
     /// <summary>A surface texture from assets/textures (or a picture), tiled.</summary>
     public Texture2D? Surface(string name) => File("surface:" + name, name, ["textures", "pictures"], TextureWrap.Repeat);
 
+    /// <summary>The surface textures there are (assets/textures), by name.</summary>
+    public IEnumerable<string> SurfaceNames() =>
+        AssetPaths.Missing is null ? Directory.EnumerateFiles(Path.Combine(AssetPaths.Root, "textures"), "*.png").Select(p => Path.GetFileNameWithoutExtension(p)).Order() : [];
+
     /// <summary>Whether a surface texture has no alpha, so nothing of it is discarded and it hides what lies behind.</summary>
     public bool IsOpaque(string name) => Surface(name) is { Format: PixelFormat.UncompressedR8G8B8 or PixelFormat.UncompressedGrayscale or PixelFormat.UncompressedR5G6B5 };
 

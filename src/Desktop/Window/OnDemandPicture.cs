@@ -28,6 +28,7 @@ public sealed class OnDemandPicture : IDisposable
     readonly List<StillLayer> ahead = [];
     StillLayer still;
     VisualVersion aheadFor = new(-1, -1);
+    bool warmedUp;
     List<(System.Numerics.Vector3, System.Numerics.Quaternion)> aheadPoses = [];
     readonly ResolvedPicture shown;
     // The 3D view alone, resolved for a memo only when one is asked for.
@@ -324,11 +325,17 @@ public sealed class OnDemandPicture : IDisposable
     }
 
     /// <summary>
-    /// While nothing changes: the still part of one view the camera can go to next, drawn into a layer of its own,
+    /// While nothing changes: without a 3D view, one piece of the warm-up for the first; with one, the still part of one view the camera can go to next, drawn into a layer of its own,
     /// one a frame, for the first <see cref="PosesAhead"/> of them; nothing more once they are all there.
     /// </summary>
     void DrawAhead(GameHost host, Letterbox box)
     {
+        if (!scene.Prepared && !warmedUp)
+        {
+            // No 3D view yet (the title): time to do what the office's first frame would do for the first time.
+            warmedUp = !scene.WarmUp();
+            return;
+        }
         var poses = host.NextCameraPoses;
         if (!still.Enabled || canvas.Framebuffer == 0 || !scene.Prepared || (aheadFor == host.Changes.Current && poses.SequenceEqual(aheadPoses)))
         {
