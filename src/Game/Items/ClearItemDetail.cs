@@ -6,16 +6,11 @@ namespace Overtime.Game.Items;
 /// <summary>Closes the item detail view and gives the viewpoint's buttons back; the held item stays.</summary>
 public sealed class ClearItemDetail : Behaviour
 {
-    public SceneNode? ItemImage, ItemDetail, DetailPanel, ClearButton;
-
-    public override IEnumerable<Type> Uses => [typeof(Hud)];
+    public override IEnumerable<Type> Uses => [typeof(ItemDetailView), typeof(Hud)];
 
     public void ClearItemDescription()
     {
-        ItemImage?.SetActive(false);
-        ItemDetail?.SetActive(false);
-        DetailPanel?.SetActive(false);
-        ClearButton?.SetActive(false);
+        Service<ItemDetailView>().Hide();
         Service<Hud>().Restore(Host);
     }
 }

@@ -10,12 +10,10 @@ namespace Overtime.Game.Items;
 /// </summary>
 public sealed class InventorySlot : Behaviour
 {
-    public SceneNode? ItemImage, ItemDetail, DetailPanel, ClearButton;
-
     // At load, not at Start: a slot that first appears mid-game would otherwise close an open detail view.
-    public override void Awake() => SetDetailActive(false);
+    public override void Awake() => Service<ItemDetailView>().Hide();
 
-    public override IEnumerable<Type> Uses => [typeof(Hud)];
+    public override IEnumerable<Type> Uses => [typeof(ItemDetailView), typeof(Hud)];
 
     // A continued game still holds what it held: its slot says so from the start.
     public override void Start()
@@ -55,24 +53,10 @@ public sealed class InventorySlot : Behaviour
 
     void ShowItemDetail()
     {
-        SetDetailActive(true);
+        Service<ItemDetailView>().Show(ItemCatalogue.Find(Node.Name));
         Service<Hud>().Hide(HudParts.Buttons);
-        if (ItemCatalogue.Find(Node.Name) is not { } item)
-        {
-            return;
-        }
-        ItemDetail?.Get<ShowItemCaption>()?.ShowCaption(item.CaptionKey);
-        ItemImage?.Get<ItemPicture>()?.Load(item.PictureAddress);
     }
 
     /// <summary>The held slot is looked for among this strip's slots only, so a room object of the same name is never dimmed.</summary>
     SceneNode? HeldSlot(string name) => Node.Parent?.Children.FirstOrDefault(s => s.Name == name && s.ActiveSelf);
-
-    void SetDetailActive(bool active)
-    {
-        ItemImage?.SetActive(active);
-        ItemDetail?.SetActive(active);
-        DetailPanel?.SetActive(active);
-        ClearButton?.SetActive(active);
-    }
 }

@@ -20,15 +20,6 @@ public sealed class DrinkButton : Behaviour
     /// <summary>Which drink this button gives, 1 to 5: apple, orange, grape, peach, pear.</summary>
     public int DrinkNumber;
 
-    public SceneNode? ItemImage, ItemDetail, ClearButton;
-
-    // The detail view is built after the devices, so its parts are found by name where the scene left them unset.
-    public override void Start()
-    {
-        (ItemImage ??= Find("ItemImage"))?.SetActive(false);
-        (ItemDetail ??= Find("ItemDetail"))?.SetActive(false);
-        (ClearButton ??= Find("ClearButton"))?.SetActive(false);
-    }
 
     public override void OnTap() => Press();
 

@@ -22,11 +22,11 @@ public static class InventoryUi
 
     public static void Build(SceneRefs refs)
     {
-        var detail = BuildDetailView(refs.Panels);
-        BuildStrip(refs, detail);
+        refs.Scene.Services.Add(BuildDetailView(refs.Panels));
+        BuildStrip(refs);
     }
 
-    static void BuildStrip(SceneRefs refs, DetailView detail)
+    static void BuildStrip(SceneRefs refs)
     {
         var strip = refs.ScrollView;
         strip.Add(HudLayout.Strip());
@@ -39,7 +39,7 @@ public static class InventoryUi
         var slots = new Dictionary<string, SceneNode>(StringComparer.Ordinal);
         foreach (var item in StripOrder)
         {
-            slots[item.Identifier] = Slot(content, item, refs, detail);
+            slots[item.Identifier] = Slot(content, item);
         }
         refs.Scene.Services.Add(content.Add(new InventoryStrip
         {
@@ -54,7 +54,7 @@ public static class InventoryUi
         strip.Add(arrows);
     }
 
-    static SceneNode Slot(SceneNode content, Item item, SceneRefs refs, DetailView detail)
+    static SceneNode Slot(SceneNode content, Item item)
     {
         var slot = content.AddChild(item.Identifier);
         slot.Add(new UiRect());
@@ -65,11 +65,7 @@ public static class InventoryUi
         var frame = slot.AddChild(ItemTints.FrameName);
         frame.Add(UiRect.Fill());
         frame.Add(new UiImage { Tint = Color.Clear, CornerRadius = 8f, Border = ItemTints.Edge, BorderWidth = ItemTints.EdgeWidth });
-        var check = slot.Add(new InventorySlot
-        {
-            ItemImage = detail.ItemImage, ItemDetail = detail.ItemDetail, DetailPanel = detail.DetailPanel,
-            ClearButton = detail.ClearButton,
-        });
+        var check = slot.Add(new InventorySlot());
         // A drag scrolls the strip: only a press released in place picks the slot.
         slot.Add(new UiButton { OnClick = check.OnTap, ClickOnRelease = true });
         return slot;
@@ -92,10 +88,8 @@ public static class InventoryUi
         return arrow;
     }
 
-    sealed record DetailView(SceneNode DetailPanel, SceneNode ItemImage, SceneNode ItemDetail, SceneNode ClearButton);
-
     /// <summary>A panel over the room, clear of the strip so that another slot can still be chosen while it is open.</summary>
-    static DetailView BuildDetailView(SceneNode panels)
+    static ItemDetailView BuildDetailView(SceneNode panels)
     {
         var center = new Vector2(0.5f, 0f);
         var panel = panels.AddChild("DetailPanel");
@@ -125,11 +119,8 @@ public static class InventoryUi
         clear.Add(new UiImage { Tint = ArrowFill, CornerRadius = 12f, Border = Edge, BorderWidth = 2f });
         clear.Add(new TextLabel { Text = "閉じる", Size = 26f, Color = Ink, Align = TextAlign.Center, Wrap = false, Bold = true });
 
-        var view = new DetailView(panel, image, caption, clear);
-        var closer = panel.Add(new ClearItemDetail
-        {
-            ItemImage = image, ItemDetail = caption, DetailPanel = panel, ClearButton = clear,
-        });
+        var view = new ItemDetailView(panel, image, caption, clear);
+        var closer = panel.Add(new ClearItemDetail());
         clear.Add(new UiButton { OnClick = closer.ClearItemDescription });
         foreach (var node in new[] { panel, image, caption, clear })
         {
