@@ -23,6 +23,9 @@ public sealed class MemoPage : Behaviour
     public SceneNode? CloseButton;
     public SceneNode? OldestButton;
 
+    /// <summary>The memo about to be kept, shown small while the page asks which one it replaces.</summary>
+    public SceneNode? NewMemo;
+
     /// <summary>Where the close button's middle moves while the page asks (beside the oldest's button); it is in the middle otherwise.</summary>
     public float CloseAsideX;
     public SceneNode? Viewer;
@@ -30,6 +33,7 @@ public sealed class MemoPage : Behaviour
     readonly HashSet<Memo> asked = [];
     MemoShot? pending;
     int pendingPlace;
+    int asks;
 
     public override IEnumerable<Type> Uses => [typeof(MemoNotice)];
 
@@ -46,6 +50,11 @@ public sealed class MemoPage : Behaviour
     {
         pending = shot;
         pendingPlace = place;
+        if (NewMemo?.FindDescendant("Picture")?.Get<UiImage>() is { } image)
+        {
+            // An address of its own each time: a renderer keeps one texture per address.
+            image.Picture = shot.Rgba is null ? null : new Picture($"{Memo.AddressPrefix}new-{++asks}", shot.Width, shot.Height, shot.Rgba);
+        }
         Show();
     }
 
@@ -149,6 +158,7 @@ public sealed class MemoPage : Behaviour
             TitleLabel.Text = Replacing ? ReplaceTitle : TitleOf(memos.Count);
         }
         OldestButton?.SetActive(Replacing);
+        NewMemo?.SetActive(Replacing);
         if (CloseButton?.GetInChildren<TextLabel>() is { } close)
         {
             close.Text = Replacing ? DontSaveText : CloseText;

@@ -18,6 +18,8 @@ public static class MemoUi
 
     static readonly Color ViewerBackdrop = new(8, 10, 16);
     static readonly Color PageFill = new(16, 20, 32, 252);
+    static readonly Color NewMemoEdge = new(255, 206, 120);
+    static readonly Color NewMemoShade = new(0, 0, 0, 170);
     static readonly Color DeleteFill = new(150, 48, 40, 240);
     static readonly Color CameraInk = new(230, 236, 248);
     static readonly Color LensFill = new(30, 38, 58);
@@ -73,6 +75,7 @@ public static class MemoUi
         var close = box.AddChild("MemoCloseButton");
         UiParts.Button(close, UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(240, 64)), MemoPage.CloseText, memoPage.Close, 26f);
         memoPage.OldestButton = oldest;
+        memoPage.NewMemo = NewMemoPreview(box);
         memoPage.CloseButton = close;
         memoPage.CloseAsideX = 250f;
 
@@ -83,6 +86,20 @@ public static class MemoUi
         menuLayer.Get<MenuKey>()!.Closers.InsertRange(0, [viewer.Question!.Need("KeepMemoButton"), viewer.Node.Need("MemoViewerClose"), close]);
         page.SetActive(false);
         return page;
+    }
+
+    /// <summary>The memo about to be kept, small in the page's top left corner while it asks.</summary>
+    static SceneNode NewMemoPreview(SceneNode box)
+    {
+        var preview = UiParts.Box(box.AddChild("NewMemo"), new UiRect { AnchorMax = Vector2.Zero, OffsetMin = new Vector2(14, 6), OffsetMax = new Vector2(134, 74) }, UiParts.PanelFill, 6f);
+        preview.Get<UiImage>()!.Border = NewMemoEdge;
+        var picture = preview.AddChild("Picture");
+        picture.Add(UiRect.Fill(3f));
+        picture.Add(new UiImage { Tint = Color.White });
+        UiParts.Shape(preview, "Shade", new UiRect { AnchorMin = new Vector2(0, 1), OffsetMin = new Vector2(3, -21), OffsetMax = new Vector2(-3, -3) }, NewMemoShade);
+        UiParts.Label(preview, "Caption", new UiRect { AnchorMin = new Vector2(0, 1), OffsetMin = new Vector2(3, -21), OffsetMax = new Vector2(-3, -3) }, "新しいメモ", 14f, bold: true);
+        preview.SetActive(false);
+        return preview;
     }
 
     static SceneNode Slot(SceneNode box, int index, MemoPage page)
