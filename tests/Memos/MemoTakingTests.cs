@@ -97,6 +97,7 @@ public sealed class MemoTakingTests
 
         Assert.True(host.Shown(MemoUi.PageName));
         Assert.Equal(MemoPage.ReplaceTitle, host.Text("MemoTitle"));
+        Assert.True(host.Shown("NewMemo"));
         Assert.Equal(before, host.Memos.Memos);
         host.Play("press MemoSlot3");
         Assert.False(host.Shown(MemoUi.PageName));
@@ -104,6 +105,8 @@ public sealed class MemoTakingTests
         Assert.DoesNotContain(before[2], host.Memos.Memos);
         Assert.Equal(4, host.Memos.Memos[^1].Place);
         Assert.Equal(MemoPage.Replaced, host.Text("MemoNotice"));
+        host.Play("press MenuButton", "press MemoButton");
+        Assert.False(host.Shown("NewMemo"));
     }
 
     [Fact]
