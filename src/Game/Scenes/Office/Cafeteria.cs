@@ -85,9 +85,11 @@ static class Cafeteria
         if (!postClear)
         {
             // Shown once the coin is in: upright, edge first, it rests inside the machine behind the slot and is seen
-            // only going in.
+            // only going in. Its light is read where it rests, in the dark inside, so it shines a little of itself
+            // to stay a silver coin on its way.
             var inserted = Node(slot, "CoinInSlot", V(0, 0.02f, 0.03f), roll: 90f);
-            Shape(inserted, ShapeKind.Cylinder, Vector3.Zero, V(0.024f, 0.003f, 0.024f), Palette.Silver);
+            var coin = Palette.Silver with { Emissive = Color.Hex(0x7c8084) };
+            Shape(inserted, ShapeKind.Cylinder, Vector3.Zero, V(0.024f, 0.003f, 0.024f), coin);
             Hidden(inserted);
 
             var spot = Node(room, "Coin", V(-2.1f, 0, 4.46f));
