@@ -7,8 +7,11 @@ namespace Overtime.Desktop;
 public sealed record Options
 {
     public string? DataDir { get; init; }
-    public int Width { get; init; } = 1280;
-    public int Height { get; init; } = 720;
+    public int Width { get; init; } = PlayerSettings.DefaultWidth;
+    public int Height { get; init; } = PlayerSettings.DefaultHeight;
+
+    /// <summary>The command line named the size, which then wins over the saved one.</summary>
+    public bool SizeGiven { get; init; }
     public bool Fullscreen { get; init; }
     public string? Script { get; init; }
     public string? ScreenshotDir { get; init; }
@@ -125,7 +128,7 @@ public static class CommandLine
         if (parts.Length == 2 && int.TryParse(parts[0], out int w) && int.TryParse(parts[1], out int h)
             && w is >= PlayerSettings.MinWidth and <= MaxSide && h is >= PlayerSettings.MinHeight and <= MaxSide)
         {
-            return o with { Width = w, Height = h };
+            return o with { Width = w, Height = h, SizeGiven = true };
         }
         throw new UsageException($"--size wants WIDTHxHEIGHT from {PlayerSettings.MinWidth}x{PlayerSettings.MinHeight} to {MaxSide}x{MaxSide}, not '{value}'");
     }

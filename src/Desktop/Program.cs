@@ -57,7 +57,7 @@ public static class Program
         }
         var folder = DataFolder(options);
         using var saves = SaveFolder.Open(folder, log, SaveKeys.Check);
-        int code = WindowLoop.Run(WindowSettings.Merge(options, args, saves.Settings), log, saves);
+        int code = WindowLoop.Run(WindowSettings.Merge(options, saves.Settings), log, saves);
         saves.FlushBeforeExit();
         return code;
     }

@@ -18,7 +18,7 @@ public sealed class WindowSettingsTests
         saved.SetWindowSize(1600, 900);
         var argv = args.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
-        var options = WindowSettings.Merge(CommandLine.Parse(argv), argv, saved);
+        var options = WindowSettings.Merge(CommandLine.Parse(argv), saved);
 
         Assert.Equal((width, height, fullscreen), (options.Width, options.Height, options.Fullscreen));
     }
@@ -26,7 +26,7 @@ public sealed class WindowSettingsTests
     [Fact]
     public void Without_saved_settings_the_window_opens_at_the_defaults()
     {
-        var options = WindowSettings.Merge(CommandLine.Parse([]), [], new PlayerSettings());
+        var options = WindowSettings.Merge(CommandLine.Parse([]), new PlayerSettings());
         Assert.Equal((1280, 720, false), (options.Width, options.Height, options.Fullscreen));
     }
 
@@ -43,7 +43,7 @@ public sealed class WindowSettingsTests
         saved.SetWindowSize(savedWidth, savedHeight);
         var argv = args.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
-        var options = WindowSettings.Merge(CommandLine.Parse(argv), argv, saved);
+        var options = WindowSettings.Merge(CommandLine.Parse(argv), saved);
 
         Assert.Equal((width, height), (options.Width, options.Height));
     }

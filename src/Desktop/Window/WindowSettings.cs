@@ -19,15 +19,15 @@ public sealed class WindowSettings(PlayerSettings settings, bool fullscreen)
     public bool Fullscreen { get; private set; } = fullscreen;
 
     /// <summary>The options with the saved size and fullscreen, unless the command line gave its own.</summary>
-    public static Options Merge(Options options, IReadOnlyList<string> args, PlayerSettings settings)
+    public static Options Merge(Options options, PlayerSettings settings)
     {
         bool readable = settings.WindowWidth >= ReadableWidth && settings.WindowHeight >= ReadableHeight;
         var saved = readable ? (settings.WindowWidth, settings.WindowHeight) : (PlayerSettings.DefaultWidth, PlayerSettings.DefaultHeight);
         return options with
         {
-            Width = args.Contains("--size") ? options.Width : saved.Item1,
-            Height = args.Contains("--size") ? options.Height : saved.Item2,
-            Fullscreen = options.Fullscreen || (!args.Contains("--fullscreen") && settings.Fullscreen),
+            Width = options.SizeGiven ? options.Width : saved.Item1,
+            Height = options.SizeGiven ? options.Height : saved.Item2,
+            Fullscreen = options.Fullscreen || settings.Fullscreen,
         };
     }
 
