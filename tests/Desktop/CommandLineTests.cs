@@ -14,7 +14,7 @@ public class CommandLineTests
             "--screenshot-dir", "/tmp/s", "--headless", "--ads", "off", "--scene", "GameScene", "--debug"]);
         Assert.Equal(new Options
         {
-            DataDir = data, Width = 1600, Height = 900, Fullscreen = true, Script = script, ScreenshotDir = "/tmp/s",
+            DataDir = data, Width = 1600, Height = 900, SizeGiven = true, Fullscreen = true, Script = script, ScreenshotDir = "/tmp/s",
             Headless = true, AdsOn = false, Scene = "GameScene", Debug = true,
         }, o);
     }
