@@ -27,7 +27,7 @@ public class StaticBatchTests
             uploads.Add(v.Count);
             Uploaded.AddRange(v);
             return [new Mesh { VertexCount = v.Count }];
-        }, _ => Unloaded++, light);
+        }, _ => Unloaded++, () => light);
 
         public SceneNode Box(string name, Vector3 at, Material material, bool isStatic = true, Vector3? size = null)
         {

@@ -312,9 +312,10 @@ def render(out, cameras, viewpoint, samples):
     camera = bpy.data.objects.new(data.name, data)
     scene.collection.objects.link(camera)
     m = spec["matrix"]
-    # The exporter's matrix is row-vector (translation in the last row): transpose for Blender's columns.
+    # The exporter's matrix is row-vector (translation in the last row): transpose for Blender's columns. A camera
+    # looks down its -z with +y up in glTF and in Blender alike: only its world turns z up.
     pose = Matrix([[m[c * 4 + r] for c in range(4)] for r in range(4)])
-    camera.matrix_world = TO_BLENDER @ pose @ TO_BLENDER.inverted()
+    camera.matrix_world = TO_BLENDER @ pose
     scene.camera = camera
     scene.render.resolution_x, scene.render.resolution_y = 1280, 720
     scene.cycles.samples = samples

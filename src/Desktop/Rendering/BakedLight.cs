@@ -4,49 +4,96 @@ using Raylib_cs;
 namespace Overtime.Desktop.Rendering;
 
 /// <summary>
-/// The office's lightmap and its picture on the GPU. Without a readable one every surface takes plain light, from
-/// a grey texel that stands for light 1, and the log says why.
+/// The office's lightmap and its picture on the GPU. Both are read on a worker thread from the start, so that
+/// neither holds up the title; the picture is uploaded when the office is first drawn. Without a readable one
+/// every surface takes plain light, from a grey texel that stands for light 1, and the log says why.
 /// </summary>
 public sealed class BakedLight : IDisposable
 {
     public const string Office = "office";
 
-    BakedLight(Lightmap? map, Texture2D texture)
+    readonly DebugLog log;
+    readonly Task<(Lightmap? Map, Image Picture, string? Problem)> reading;
+    Lightmap? map;
+    Texture2D texture;
+    bool ready;
+
+    public BakedLight(DebugLog log)
     {
-        Map = map;
-        Texture = texture;
+        this.log = log;
+        reading = Task.Run(Read);
     }
 
-    public Lightmap? Map { get; }
+    /// <summary>The manifest; the first use waits for the reading.</summary>
+    public Lightmap? Map
+    {
+        get
+        {
+            Ready();
+            return map;
+        }
+    }
 
-    public Texture2D Texture { get; }
+    /// <summary>The atlas (or the grey texel); the first use waits for the reading and uploads it.</summary>
+    public Texture2D Texture
+    {
+        get
+        {
+            Ready();
+            return texture;
+        }
+    }
 
-    public static BakedLight Load(DebugLog log)
+    static (Lightmap?, Image, string?) Read()
     {
         try
         {
-            if (Lightmap.Load(Office) is { } map && File.Exists(Lightmap.PicturePath(Office)))
+            if (Lightmap.Load(Office) is not { } map || !File.Exists(Lightmap.PicturePath(Office)))
             {
-                var texture = Raylib.LoadTexture(Lightmap.PicturePath(Office));
-                if (texture.Id != 0)
-                {
-                    // Bilinear without mipmaps: each chart's padding is one texel, which a smaller level would lose.
-                    Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-                    Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-                    return new BakedLight(map, texture);
-                }
+                return (null, default, $"No baked light in {Lightmap.ManifestPath(Office)}");
             }
-            log.Warn($"No baked light in {Lightmap.ManifestPath(Office)}: the office is drawn in plain light.");
+            var picture = Raylib.LoadImage(Lightmap.PicturePath(Office));
+            return Raylib.IsImageValid(picture) ? (map, picture, null) : (null, default, $"{Lightmap.PicturePath(Office)} could not be read");
         }
         catch (Exception e) when (e is IOException or FormatException or UnauthorizedAccessException)
         {
-            log.Warn($"The baked light could not be read ({e.Message}): the office is drawn in plain light.");
+            return (null, default, $"The baked light could not be read ({e.Message})");
         }
-        var grey = Raylib.GenImageColor(1, 1, new Raylib_cs.Color(128, 128, 128, 255));
-        var plain = Raylib.LoadTextureFromImage(grey);
-        Raylib.UnloadImage(grey);
-        return new BakedLight(null, plain);
     }
 
-    public void Dispose() => Raylib.UnloadTexture(Texture);
+    void Ready()
+    {
+        if (ready)
+        {
+            return;
+        }
+        ready = true;
+        var (read, picture, problem) = reading.Result;
+        if (read is not null)
+        {
+            map = read;
+            texture = Raylib.LoadTextureFromImage(picture);
+            Raylib.UnloadImage(picture);
+            // Bilinear without mipmaps: each chart's padding is one texel, which a smaller level would lose.
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+            return;
+        }
+        log.Warn($"{problem}: the office is drawn in plain light.");
+        var grey = Raylib.GenImageColor(1, 1, new Raylib_cs.Color(128, 128, 128, 255));
+        texture = Raylib.LoadTextureFromImage(grey);
+        Raylib.UnloadImage(grey);
+    }
+
+    public void Dispose()
+    {
+        if (ready)
+        {
+            Raylib.UnloadTexture(texture);
+        }
+        else if (reading.Wait(TimeSpan.FromSeconds(5)) && reading.Result.Map is not null)
+        {
+            Raylib.UnloadImage(reading.Result.Picture);
+        }
+    }
 }

@@ -33,18 +33,23 @@ public sealed class SceneRenderer : IDisposable
     // What the first 3D frame would otherwise do for the first time, done one piece at a time before it.
     Queue<Action>? warmUp;
 
-    public unsafe SceneRenderer(TextureCache textures, FontSet fonts, DebugLog log)
+    public SceneRenderer(TextureCache textures, FontSet fonts, DebugLog log)
     {
         this.textures = textures;
         texts = new WorldTextCache(fonts);
-        baked = BakedLight.Load(log);
-        batch = new StaticBatch(meshes, lightmap: baked.Map);
+        baked = new BakedLight(log);
+        batch = new StaticBatch(meshes, lightmap: () => baked.Map);
         current = new PreparedView(batch);
         ahead = new PreparedView(batch);
         at = current;
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
-        material.Maps[(int)MaterialMapIndex.Metalness].Texture = baked.Texture;
+    }
+
+    /// <summary>The lightmap the lit shader reads as its second texture.</summary>
+    unsafe Texture2D LightmapTexture
+    {
+        set => material.Maps[(int)MaterialMapIndex.Metalness].Texture = value;
     }
 
     public int MergedMeshes => batch.MeshCount;
@@ -62,13 +67,14 @@ public sealed class SceneRenderer : IDisposable
     public ScreenBounds Bounds { get; private set; }
 
     /// <summary>
-    /// One piece of what the first 3D frame would otherwise do for the first time (a label's texture and its mipmaps,
-    /// which llvmpipe makes slowly the first time; each surface texture), for a window with time to spare before it;
+    /// One piece of what the first 3D frame would otherwise do for the first time (the lightmap's upload, a label's
+    /// texture and its mipmaps, which llvmpipe makes slowly the first time; each surface texture), for a window with
+    /// time to spare before it;
     /// false once all are done.
     /// </summary>
     public bool WarmUp()
     {
-        warmUp ??= new Queue<Action>([() => texts.Get("0", false, TextAlign.Center), .. textures.SurfaceNames().Select(name => (Action)(() => textures.Surface(name)))]);
+        warmUp ??= new Queue<Action>([() => LightmapTexture = baked.Texture, () => texts.Get("0", false, TextAlign.Center), .. textures.SurfaceNames().Select(name => (Action)(() => textures.Surface(name)))]);
         if (!warmUp.TryDequeue(out var piece))
         {
             return false;
@@ -122,6 +128,7 @@ public sealed class SceneRenderer : IDisposable
 
     StillView Collect(GameHost host, Letterbox box, Vector3 position, Quaternion rotation, Camera camera)
     {
+        LightmapTexture = baked.Texture;
         at.Scene = host.CurrentScene!;
         at.Box = box;
         at.Contents.Collect(host);

@@ -9,11 +9,11 @@ namespace Overtime.Desktop.Rendering;
 /// Static opaque shapes merged, when a scene is first drawn, into one mesh per material and per cell of the
 /// floor, so that the rooms out of view are skipped whole. A shape that later moves, hides, resizes or swaps
 /// its material leaves the merge for good and is drawn on its own; its cell's mesh is rebuilt once.
-/// A shape baked into the scene's lightmap takes its light from its charts there; any other takes the light of
+/// A shape baked into the scene's lightmap (asked for when a scene starts its merge) takes its light from its charts there; any other takes the light of
 /// the probe nearest it, in its corners' colour. What an enclosure holds is merged on its own and skipped while the
 /// enclosure is sealed.
 /// </summary>
-public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, Mesh[]>? upload = null, Action<Mesh>? unload = null, Lightmap? lightmap = null) : IDisposable
+public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, Mesh[]>? upload = null, Action<Mesh>? unload = null, Func<Lightmap?>? lightmap = null) : IDisposable
 {
     /// <summary>A merged corner's tint is half its light, so that it can reach twice a surface's colour; the shader doubles it.</summary>
     public const float TintScale = 2f;
@@ -74,7 +74,7 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
         {
             Clear();
             scene = current;
-            sceneLight = current is not null && lightmap?.Scenes.Contains(current.Name) == true ? lightmap : null;
+            sceneLight = current is not null && lightmap?.Invoke() is { } light && light.Scenes.Contains(current.Name) ? light : null;
             collecting = true;
         }
     }
