@@ -31,6 +31,8 @@ POINT_WATTS = 30.0
 SKY_STRENGTH = 2.2
 EXPOSURE = 1.6
 GAMMA = 2.2
+# A probe whose brightest face is darker than this is inside a solid.
+DARK_PROBE = 0.03
 # Texels of smoothing (see smooth).
 DIRECT_SIGMA = 0.8
 INDIRECT_SIGMA = 3.0
@@ -293,9 +295,12 @@ def write_lightmap(assets, inputs, geometry, light):
         else:
             lines.append(f"shape {shape['path']} {c[0]:.5f} {c[1]:.5f} {c[2]:.5f} {len(shape['charts'])} {charts}")
     for probe in inputs["probes"]:
-        values = [f"{v:.5f}" for v in probe["position"]]
-        for x, y in probe["faces"]:
-            values += [f"{v:.4f}" for v in m[y:y + 2, x:x + 2].reshape(-1, 3).mean(axis=0)]
+        faces = [m[y:y + 2, x:x + 2].reshape(-1, 3).mean(axis=0) for x, y in probe["faces"]]
+        # A probe shut inside a solid (a coin resting inside the vending machine) saw no light at all: what is lit
+        # there takes the nearest probe that did.
+        if max(f.max() for f in faces) < DARK_PROBE:
+            continue
+        values = [f"{v:.5f}" for v in probe["position"]] + [f"{v:.4f}" for f in faces for v in f]
         lines.append("probe " + " ".join(values))
     with open(os.path.join(folder, "office.txt"), "w") as f:
         f.write("\n".join(lines) + "\n")
