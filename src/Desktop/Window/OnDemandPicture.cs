@@ -1,3 +1,4 @@
+using System.Numerics;
 using Overtime.Desktop.Rendering;
 using Overtime.Desktop.Text;
 using Overtime.Desktop.Ui;
@@ -24,12 +25,7 @@ public sealed class OnDemandPicture : IDisposable
     readonly SceneRenderer scene;
     readonly UiRenderer ui;
     readonly MultisampledCanvas canvas;
-    // The still layer of the view shown, and those of the views drawn ahead or shown before, least recently used first.
-    readonly List<StillLayer> ahead = [];
-    StillLayer still;
-    VisualVersion aheadFor = new(-1, -1);
-    bool warmedUp;
-    List<(System.Numerics.Vector3, System.Numerics.Quaternion)> aheadPoses = [];
+    readonly StillLayers layers;
     readonly ResolvedPicture shown;
     // The 3D view alone, resolved for a memo only when one is asked for.
     readonly ResolvedPicture memoView;
@@ -47,20 +43,23 @@ public sealed class OnDemandPicture : IDisposable
     // The canvas holds the whole picture on screen, not yet resolved into `shown`.
     bool shownStale;
     string? noticeShown;
+    // The views ahead are all drawn for this version and these poses.
+    VisualVersion aheadFor = new(-1, -1);
+    List<(Vector3, Quaternion)> aheadPoses = [];
+    bool warmedUp;
 
-    /// <summary>How many still layers are kept beside the one shown: views drawn ahead, or left a moment ago (about 30 MB each at 1280x720).</summary>
+    /// <summary>How many still layers are kept beside the one shown: views drawn ahead, or left a moment ago (the window's size times 32 bytes each).</summary>
     public const int PosesAhead = 2;
 
     public OnDemandPicture(GlFramebuffers gl, DebugLog log, FontSet fonts, SceneRenderer scene, UiRenderer ui)
     {
-        this.log = log;
         this.gl = gl;
         this.log = log;
         this.fonts = fonts;
         this.scene = scene;
         this.ui = ui;
         canvas = new MultisampledCanvas(gl, log);
-        still = new StillLayer(gl, log);
+        layers = new StillLayers(gl, log, PosesAhead);
         shown = new ResolvedPicture(gl);
         memoView = new ResolvedPicture(gl);
         Screenshots = new Screenshots(log, notice, shown);
@@ -75,8 +74,8 @@ public sealed class OnDemandPicture : IDisposable
     /// <summary>Whether the still layer is kept; off, every 3D frame draws it again (to compare: the pictures are the same).</summary>
     public bool KeepsStillLayer
     {
-        get => still.Enabled;
-        set => still.Enabled = value;
+        get => layers.Enabled;
+        set => layers.Enabled = value;
     }
 
     /// <summary>Each frame, before drawing: a change of the window itself redraws everything.</summary>
@@ -104,15 +103,15 @@ public sealed class OnDemandPicture : IDisposable
             view = scene.Prepare(host, box);
             overlayChanged = overlayChanged.Union(scene.OverlayChanged);
             // Without a framebuffer of the canvas's own, nothing drawn stays to be drawn over.
-            var patch = view is not null && canvas.Framebuffer != 0 ? still.Difference(view, scene.Bounds) : null;
+            var patch = view is not null && canvas.Framebuffer != 0 ? layers.Shown.Difference(view, scene.Bounds) : null;
             if (patch is null && view is not null)
             {
-                TurnTo(view);
+                layers.TurnTo(view);
             }
             stillPatch = patch ?? window;
             changed = patch is { } p ? changed.Union(overlayChanged).Union(p).Intersect(window) : window;
         }
-        else if (scene.Prepared && !still.Ready)
+        else if (scene.Prepared && !layers.Shown.Ready)
         {
             changed = window;
         }
@@ -198,14 +197,14 @@ public sealed class OnDemandPicture : IDisposable
     /// </summary>
     void DrawWhole(GameHost host, Letterbox box, StillView? view, List<UiDraw> items)
     {
-        if (view is not null && !still.Holds(view))
+        if (view is not null && !layers.Shown.Holds(view))
         {
-            still.Draw(view, () => DrawStill(host, box));
+            layers.Shown.Draw(view, () => DrawStill(host, box));
         }
         canvas.Begin();
-        if (scene.Prepared && still.Ready && canvas.Framebuffer != 0)
+        if (scene.Prepared && layers.Shown.Ready && canvas.Framebuffer != 0)
         {
-            still.Restore(canvas.Framebuffer, new PixelArea(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+            layers.Shown.Restore(canvas.Framebuffer, new PixelArea(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
         }
         else
         {
@@ -230,14 +229,14 @@ public sealed class OnDemandPicture : IDisposable
     {
         if (view is not null && !stillPatch.IsEmpty)
         {
-            still.Patch(view, stillPatch, () => DrawStill(host, box));
+            layers.Shown.Patch(view, stillPatch, () => DrawStill(host, box));
         }
         BringShownUpToDate();
         canvas.Begin();
         bool hasView = scene.Prepared;
         if (hasView)
         {
-            still.Restore(canvas.Framebuffer, area);
+            layers.Shown.Restore(canvas.Framebuffer, area);
         }
         new Scissor(area).Set(null);
         if (hasView)
@@ -266,9 +265,9 @@ public sealed class OnDemandPicture : IDisposable
         }
         BringShownUpToDate();
         canvas.Begin();
-        if (still.Ready && canvas.Framebuffer != 0)
+        if (layers.Shown.Ready && canvas.Framebuffer != 0)
         {
-            still.Restore(canvas.Framebuffer, new PixelArea(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+            layers.Shown.Restore(canvas.Framebuffer, new PixelArea(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
         }
         else
         {
@@ -308,23 +307,6 @@ public sealed class OnDemandPicture : IDisposable
     }
 
     /// <summary>
-    /// The camera stands elsewhere: a layer drawn ahead for this view is taken, or the least recently used one is to
-    /// be drawn again; the layer of the view left is kept, for the way back.
-    /// </summary>
-    void TurnTo(StillView view)
-    {
-        if (!still.Enabled || (still.View is { } shown && view.SamePose(shown)))
-        {
-            return;
-        }
-        int i = ahead.FindIndex(l => l.Holds(view));
-        var next = i >= 0 ? ahead[i] : ahead.Count < PosesAhead ? new StillLayer(gl, log) : ahead[0];
-        ahead.Remove(next);
-        ahead.Add(still);
-        still = next;
-    }
-
-    /// <summary>
     /// While nothing changes: without a 3D view, one piece of the warm-up for the first; with one, the still part of one view the camera can go to next, drawn into a layer of its own,
     /// one a frame, for the first <see cref="PosesAhead"/> of them; nothing more once they are all there.
     /// </summary>
@@ -337,21 +319,17 @@ public sealed class OnDemandPicture : IDisposable
             return;
         }
         var poses = host.NextCameraPoses;
-        if (!still.Enabled || canvas.Framebuffer == 0 || !scene.Prepared || (aheadFor == host.Changes.Current && poses.SequenceEqual(aheadPoses)))
+        if (!layers.Enabled || canvas.Framebuffer == 0 || !scene.Prepared || (aheadFor == host.Changes.Current && poses.SequenceEqual(aheadPoses)))
         {
             return;
         }
         foreach (var (position, rotation) in poses.Take(PosesAhead))
         {
-            if (scene.PrepareAhead(host, box, position, rotation) is not { } view || still.Holds(view) || ahead.Exists(l => l.Holds(view)))
+            if (scene.PrepareAhead(host, box, position, rotation) is { } view && layers.ToDrawAhead(view) is { } layer)
             {
-                continue;
+                layer.Draw(view, () => DrawStill(host, box, scene.DrawAheadStill));
+                return;
             }
-            var layer = ahead.Count < PosesAhead ? new StillLayer(gl, log) : ahead[0];
-            ahead.Remove(layer);
-            ahead.Add(layer);
-            layer.Draw(view, () => DrawStill(host, box, scene.DrawAheadStill));
-            return;
         }
         aheadFor = host.Changes.Current;
         aheadPoses = [.. poses];
@@ -376,11 +354,7 @@ public sealed class OnDemandPicture : IDisposable
     public void Dispose()
     {
         canvas.Dispose();
-        still.Dispose();
-        foreach (var layer in ahead)
-        {
-            layer.Dispose();
-        }
+        layers.Dispose();
         shown.Dispose();
         memoView.Dispose();
     }
