@@ -58,11 +58,11 @@ static class Hallway
         Box(board, V(0.07f, 0.1f, -0.006f), V(0.08f, 0.05f, 0.01f), Palette.Charcoal);
 
         var mark = Node(board, "BatteryMark", V(0, -0.04f, -0.004f));
-        // A label big enough to read from the close-up: the board's width allows a 2.6 cm line.
-        Box(mark, V(0, 0, 0.001f), V(0.15f, 0.12f, 0.002f), Palette.OffWhite);
+        // A label big enough to read from the close-up: the board's width allows a 3.4 cm line.
+        Box(mark, V(0, 0, 0.001f), V(0.2f, 0.12f, 0.002f), Palette.OffWhite);
         Box(mark, V(0, 0.065f, 0.0f), V(0.03f, 0.012f, 0.002f), Palette.Red);
-        Label(Node(mark, "Text", V(0, 0.02f, -0.001f)), "バッテリー", 0.026f, Palette.Black.Albedo, bold: true);
-        Collider(mark, Vector3.Zero, V(0.16f, 0.13f, 0.01f));
+        Label(Node(mark, "Text", V(0, 0.022f, -0.001f)), "バッテリー", 0.034f, Palette.Black.Albedo, bold: true);
+        Collider(mark, Vector3.Zero, V(0.21f, 0.13f, 0.01f));
 
         var battery = Node(board, "BatteryInPanel", V(0, -0.095f, -0.022f));
         DryCell.Build(battery, 0.036f, 0.11f);
