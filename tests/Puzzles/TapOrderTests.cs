@@ -1,9 +1,11 @@
+using Overtime.Engine;
+using Overtime.Game;
+using Overtime.Game.Automation;
 using Overtime.Game.Flow;
 using Overtime.Game.Interaction;
 using Overtime.Game.Navigation;
 using Overtime.Game.Puzzles;
 using Overtime.Game.Scenes;
-using Overtime.Game;
 
 namespace Overtime.Tests.Puzzles;
 
@@ -19,6 +21,20 @@ public class TapOrderTests
             refs.World.FindDescendant(name)!.Add(new ExaminableObject());
         }
     };
+
+    /// <summary>The game's own scene keeps that order: on every object, whatever else answers a tap comes before its handler.</summary>
+    [Fact]
+    public void In_the_game_scene_every_other_tap_step_of_an_object_comes_before_its_handler()
+    {
+        var host = HeadlessGame.Create(startScene: GameScenes.Game);
+        var late = host.CurrentScene!.Root.SelfAndDescendants()
+            .Where(node => node.Get<ExaminableObject>() is not null)
+            .SelectMany(node => node.GetAll<Behaviour>()
+                .SkipWhile(b => b is not ExaminableObject)
+                .Where(b => b is not ExaminableObject && b.GetType().GetMethod(nameof(Behaviour.OnTap))!.DeclaringType != typeof(Behaviour))
+                .Select(b => $"{b.GetType().Name} on {node.Name}"));
+        Assert.Empty(late);
+    }
 
     [Fact]
     public void A_dial_clicked_from_the_room_only_opens_the_close_up_and_the_next_click_turns_it()
