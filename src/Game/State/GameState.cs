@@ -5,8 +5,8 @@ namespace Overtime.Game;
 
 /// <summary>
 /// What the game remembers between scenes for as long as its host lives: where the camera is and how it goes
-/// back from a close-up, whether a message is showing, the sound switch and its
-/// player, and the safe's half-made entry. A new host starts from a fresh one.
+/// back from a close-up, whether a message is showing, the sound switch and its player, and what it says of the game
+/// scene's objects. A new host starts from a fresh one. Reached as <c>Host.State</c> (<see cref="GameStateOfHost"/>).
 /// </summary>
 public sealed class GameState
 {
