@@ -24,7 +24,6 @@ public sealed partial class FolderDirectionTests
     static readonly HashSet<string> Upward =
     [
         "Flow/SaveKeys.cs -> Items",
-        "Flow/ProgressSnapshot.cs -> Items",
         "Ui/MessageTypewriter.cs -> Navigation",
     ];
 

@@ -1,5 +1,4 @@
 using Overtime.Engine;
-using Overtime.Game.Items;
 
 namespace Overtime.Game.Flow;
 
@@ -18,9 +17,6 @@ public sealed class ProgressSnapshot
 
     /// <summary>The flag equals 1, as every rule reads it.</summary>
     public bool Is(string flag) => values[flag] == 1;
-
-    /// <summary>The item is carried; the card always is.</summary>
-    public bool Has(Item item) => item.IsCarried(Is);
 
     public int Number(string key) => values[key];
 }

@@ -1,4 +1,5 @@
 using Overtime.Game.Flow;
+using Overtime.Game.Items;
 using static Overtime.Game.Flow.SaveKeys;
 using static Overtime.Game.Items.ItemCatalogue;
 

@@ -8,6 +8,9 @@ namespace Overtime.Game.Items;
 /// </summary>
 public static class ItemPresence
 {
+    /// <summary>The item is carried; the card always is.</summary>
+    public static bool Has(this ProgressSnapshot progress, Item item) => item.IsCarried(progress.Is);
+
     public static bool LiesInRoom(Item item, ProgressSnapshot progress) =>
         item.LiesAt is { } spot
         && (spot.After is null || progress.Is(spot.After))
