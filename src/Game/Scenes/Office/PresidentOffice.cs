@@ -102,12 +102,15 @@ static class PresidentOffice
         var cage = Node(room, "BirdCage", V(3.17f, 0.36f, -4.35f));
         Shape(cage, ShapeKind.Cylinder, V(0, 0.015f, 0), V(0.38f, 0.03f, 0.38f), Palette.Brass);
         Shape(cage, ShapeKind.Cylinder, V(0, 0.245f, 0), V(0.36f, 0.43f, 0.36f), new Material(Color.Hex(0xc9a13b, 40)));
-        // Half a bar's step off the close-up's line of sight, so that no bar crosses the parrot's face.
+        // Half a bar's step off the close-up's line of sight, so that no bar crosses the parrot's face. The bars are
+        // thinner than a texel of the baked light, so they take the live light instead.
+        var bars = Node(cage, "Bars", Vector3.Zero);
         for (int i = 0; i < 10; i++)
         {
             float a = (i + 0.5f) * MathF.PI / 5f;
-            Box(cage, V(0.175f * MathF.Cos(a), 0.245f, 0.175f * MathF.Sin(a)), V(0.008f, 0.43f, 0.008f), Palette.Brass);
+            Box(bars, V(0.175f * MathF.Cos(a), 0.245f, 0.175f * MathF.Sin(a)), V(0.008f, 0.43f, 0.008f), Palette.Brass);
         }
+        Moving(bars);
         Shape(cage, ShapeKind.Sphere, V(0, 0.46f, 0), V(0.36f, 0.12f, 0.36f), Palette.Brass);
         Box(cage, V(0, 0.17f, 0), V(0.3f, 0.012f, 0.012f), Palette.DarkWood);
         Collider(cage, V(0, 0.25f, 0), V(0.4f, 0.52f, 0.4f));

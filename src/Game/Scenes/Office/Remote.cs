@@ -23,7 +23,8 @@ static class Remote
         const float Scale = 1.45f;
         var remote = Node(room, "Remocon", V(4.62f, 1.19f, -3.04f), yaw: 90f);
         Box(remote, V(0, 0, 0.015f), V(0.26f * Scale, 0.32f * Scale, 0.03f), Palette.OffWhite);
-        Box(remote, V(0, 0, 0.002f), V(0.24f * Scale, 0.3f * Scale, 0.004f), Palette.White);
+        // The face stands a little proud of the case's front, so the two never share a plane.
+        Box(remote, V(0, 0, -0.001f), V(0.24f * Scale, 0.3f * Scale, 0.004f), Palette.White);
         Label(Node(remote, "Title", V(0, 0.135f * Scale, -0.001f)), "ルチルくん", 0.02f * Scale, Palette.Charcoal.Albedo, bold: true);
         Collider(remote, V(0, 0, 0.012f), V(0.26f * Scale, 0.32f * Scale, 0.03f));
 
