@@ -64,7 +64,7 @@ public sealed class PlayFigures(BenchLoops loops, Presents presents)
         void Arrive(CameraPose pose, Viewpoint viewpoint)
         {
             pose.ApplyTo(camera);
-            host.State.CurrentViewpoint = viewpoint;
+            host.GameState.CurrentViewpoint = viewpoint;
             ViewpointArrival.ExpectNext(camera, viewpoint);
         }
         void Rest(int frames)

@@ -107,7 +107,7 @@ public static class WindowBenchmark
             foreach (var viewpoint in Viewpoint.Regular)
             {
                 viewpoint.Pose.ApplyTo(host.MainCamera!);
-                host.State.CurrentViewpoint = viewpoint;
+                host.GameState.CurrentViewpoint = viewpoint;
                 rows.Add(Measure($"viewpoint {viewpoint.Number}"));
             }
         }

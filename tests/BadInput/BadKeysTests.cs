@@ -58,7 +58,7 @@ public sealed class BadKeysTests
         Assert.Equal(match, host.Prefs.IsOn(SaveKeys.UnlockBattery));
         Assert.Equal(match, host.FindAny("GreenLight")!.ActiveSelf);
 
-        host.State.CurrentViewpoint = Viewpoint.Numbered(99);
+        host.GameState.CurrentViewpoint = Viewpoint.Numbered(99);
         switches[2].StepUp();
         Assert.Equal(shown[2] + 1, host.Prefs.GetInt(SaveKeys.ThirdFaceNum));
     }

@@ -53,10 +53,10 @@ public sealed class LeavingMidCloseUpTests
     public void A_safe_entry_left_half_made_starts_empty_in_the_next_game_scene()
     {
         var host = ContinuedWithTheLadderSet();
-        host.State.GameScene.SafeDigitsEntered = 2;
+        host.GameState.GameScene.SafeDigitsEntered = 2;
 
         host.Play("press MenuButton", "press TitleButton", "press LoadGameButton", "expect scene GameScene");
 
-        Assert.Equal(0, host.State.GameScene.SafeDigitsEntered);
+        Assert.Equal(0, host.GameState.GameScene.SafeDigitsEntered);
     }
 }

@@ -31,26 +31,26 @@ public class SoundEffectPlayerTests
     [Fact]
     public void The_first_player_registers_switches_sound_on_and_plays()
     {
-        Assert.True(host.State.SoundOn);
-        host.State.SoundPlayer!.Play(SoundEffect.DoorOpen);
+        Assert.True(host.GameState.SoundOn);
+        host.GameState.SoundPlayer!.Play(SoundEffect.DoorOpen);
         Assert.Equal(["DoorOpen"], audio.Played);
     }
 
     [Fact]
     public void With_the_switch_off_nothing_plays_and_on_again_everything_does()
     {
-        host.State.SoundOn = false;
-        host.State.SoundPlayer!.Play(SoundEffect.ItemPickedUp);
+        host.GameState.SoundOn = false;
+        host.GameState.SoundPlayer!.Play(SoundEffect.ItemPickedUp);
         Assert.Empty(audio.Played);
-        host.State.SoundOn = true;
-        host.State.SoundPlayer!.Play(SoundEffect.ItemPickedUp);
+        host.GameState.SoundOn = true;
+        host.GameState.SoundPlayer!.Play(SoundEffect.ItemPickedUp);
         Assert.Equal(["ItemGet"], audio.Played);
     }
 
     [Fact]
     public void An_unassigned_clip_plays_nothing_and_the_others_still_play()
     {
-        var player = host.State.SoundPlayer!;
+        var player = host.GameState.SoundPlayer!;
         player.Clips.Remove(SoundEffect.TowelSet);
         player.Play(SoundEffect.TowelSet);
         player.Play(SoundEffect.RopeSet);
@@ -60,17 +60,17 @@ public class SoundEffectPlayerTests
     [Fact]
     public void A_later_scene_s_player_removes_itself_and_its_callers_reach_the_first()
     {
-        var first = host.State.SoundPlayer;
-        host.State.SoundOn = false;
+        var first = host.GameState.SoundPlayer;
+        host.GameState.SoundOn = false;
         host.LoadScene("Two");
         host.Frame(0.033f, new InputState());
 
-        Assert.Same(first, host.State.SoundPlayer);
-        Assert.False(host.State.SoundOn);
+        Assert.Same(first, host.GameState.SoundPlayer);
+        Assert.False(host.GameState.SoundOn);
         var ownNode = host.CurrentScene!.Root.FindDescendant("SE");
         Assert.Null(ownNode);
-        host.State.SoundOn = true;
-        host.State.SoundPlayer!.Play(SoundEffect.Tap);
+        host.GameState.SoundOn = true;
+        host.GameState.SoundPlayer!.Play(SoundEffect.Tap);
         Assert.Equal(["TapSound"], audio.Played);
     }
 

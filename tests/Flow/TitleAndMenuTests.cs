@@ -55,10 +55,10 @@ public sealed class TitleAndMenuTests
         var host = NavFixture.Game();
         host.Prefs.SetInt(SaveKeys.OnGoingGame, 1);
         host.LoadScene(GameScenes.Title);
-        host.State.CurrentViewpoint = Viewpoint.Numbered(7);
+        host.GameState.CurrentViewpoint = Viewpoint.Numbered(7);
 
         host.Play("press LoadGameButton", "wait 1", "expect scene GameScene", "expect cut 1");
-        Assert.False(host.State.MessageShowing);
+        Assert.False(host.GameState.MessageShowing);
         Assert.Equal("SSH", host.Buttons());
         var camera = host.Node("Main Camera");
         Assert.Equal(Viewpoint.Numbered(1)!.Pose.Position, camera.Position);
@@ -74,14 +74,14 @@ public sealed class TitleAndMenuTests
         Assert.Equal("SE ON", Label(host));
 
         host.Play("press SoundSwitch");
-        Assert.False(host.State.SoundOn);
+        Assert.False(host.GameState.SoundOn);
         Assert.Equal("SE OFF", Label(host));
 
         host.Play("press TitleButton", "expect scene TitleScene", "press LoadGameButton", "press MenuButton");
         Assert.Equal("SE OFF", Label(host));
 
         host.Play("press SoundSwitch");
-        Assert.True(host.State.SoundOn);
+        Assert.True(host.GameState.SoundOn);
         Assert.Equal("SE ON", Label(host));
     }
 
@@ -91,7 +91,7 @@ public sealed class TitleAndMenuTests
         var host = NavFixture.Host();
         host.Frames(2);
         var camera = host.Node("Main Camera");
-        CloseUp.Enter(host.State, camera, new(new(1, 1, 1), new(0, 90, 0)), Viewpoint.CloseUp, host.CurrentScene!.Services.Get<Hud>());
+        CloseUp.Enter(host.GameState, camera, new(new(1, 1, 1), new(0, 90, 0)), Viewpoint.CloseUp, host.CurrentScene!.Services.Get<Hud>());
 
         host.Play("press MenuButton");
         Assert.True(host.Shown("MenuPanel") && host.Shown("HintButton"));
@@ -100,7 +100,7 @@ public sealed class TitleAndMenuTests
         host.Play("press BackButton");
 
         Assert.False(host.Shown("MenuPanel"));
-        Assert.Equal((99, "HHS"), (host.State.CurrentViewpoint?.Number, host.Buttons()));
+        Assert.Equal((99, "HHS"), (host.GameState.CurrentViewpoint?.Number, host.Buttons()));
         Assert.Equal(new System.Numerics.Vector3(1, 1, 1), camera.Position);
     }
 

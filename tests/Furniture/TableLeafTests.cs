@@ -136,7 +136,7 @@ public sealed class OfficeTableLeafTests
         var host = Overtime.Game.Automation.HeadlessGame.Create(startScene: sceneName);
         host.Play("wait 1", "read");
         Viewpoint.CafeteriaTable.Pose.ApplyTo(host.MainCamera!);
-        host.State.CurrentViewpoint = Viewpoint.Numbered(13);
+        host.GameState.CurrentViewpoint = Viewpoint.Numbered(13);
         host.Frames(1);
         var leaf = host.Node("TableLeafL");
         var centre = Projection.WorldToCanvas(host.MainCamera!, Vector3.Transform(leaf.Get<BoxCollider>()!.Center, leaf.WorldMatrix))!.Value;

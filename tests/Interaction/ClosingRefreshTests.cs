@@ -23,7 +23,7 @@ public class ClosingRefreshTests
     public void The_tap_ends_with_the_strip_refreshed_unless_its_row_returns_at_once(string name, int cut, bool drawing, bool refreshed)
     {
         game.At(cut, "", Cheese.HasKey!);
-        game.Host.State.MessageShowing = drawing;
+        game.Host.GameState.MessageShowing = drawing;
 
         game.Tap(name);
 

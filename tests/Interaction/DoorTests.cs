@@ -27,12 +27,12 @@ public class DoorTests
     public void An_open_door_leads_into_its_room(string door, int cut, string[] flags, int room, bool left, bool right, bool under)
     {
         game.At(cut, "", flags);
-        game.Host.State.MessageShowing = true;
+        game.Host.GameState.MessageShowing = true;
 
         game.Tap(door);
 
         PoseAssert.At(game.Camera, Viewpoint.Numbered(room)!.Pose.Position, Viewpoint.Numbered(room)!.Pose.Euler);
-        Assert.Equal(room, game.Host.State.CurrentViewpoint?.Number);
+        Assert.Equal(room, game.Host.GameState.CurrentViewpoint?.Number);
         Assert.Equal((left, right, under), game.Buttons);
         Assert.Equal(["DoorOpen"], game.Audio.Played);
     }
@@ -56,7 +56,7 @@ public class DoorTests
 
         Assert.Equal(["DoorClose"], game.Audio.Played);
         Assert.Equal(before, game.Snapshot());
-        Assert.Equal(cut, game.Host.State.CurrentViewpoint?.Number);
+        Assert.Equal(cut, game.Host.GameState.CurrentViewpoint?.Number);
     }
 
     [Theory]
@@ -73,10 +73,10 @@ public class DoorTests
         Assert.Equal(1, game.Prefs.GetInt(flag));
         Assert.Equal(0, game.Prefs.GetInt(hasKey));
         Assert.Equal("", game.Prefs.GetString(HoldingItem));
-        Assert.Equal(cut, game.Host.State.CurrentViewpoint?.Number);
+        Assert.Equal(cut, game.Host.GameState.CurrentViewpoint?.Number);
 
         game.Tap(door);
-        Assert.NotEqual(cut, game.Host.State.CurrentViewpoint?.Number);
+        Assert.NotEqual(cut, game.Host.GameState.CurrentViewpoint?.Number);
     }
 
     [Fact]
@@ -87,7 +87,7 @@ public class DoorTests
         game.Tap("CafeDoor");
 
         Assert.Empty(game.Audio.Played);
-        Assert.Equal(3, game.Host.State.CurrentViewpoint?.Number);
+        Assert.Equal(3, game.Host.GameState.CurrentViewpoint?.Number);
     }
 
     [Theory]
@@ -104,6 +104,6 @@ public class DoorTests
         }
 
         Assert.Empty(game.Audio.Played);
-        Assert.Equal(cut, game.Host.State.CurrentViewpoint?.Number);
+        Assert.Equal(cut, game.Host.GameState.CurrentViewpoint?.Number);
     }
 }

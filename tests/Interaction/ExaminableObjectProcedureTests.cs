@@ -35,7 +35,7 @@ public class ExaminableObjectProcedureTests
         Assert.True(game.Node("KiritaniDrawer").Get<Drawer>()!.IsOut);
         Assert.Equal(hookShown, game.Node("Hook").ActiveSelf);
         Assert.Equal(["DrawerOpen"], game.Audio.Played);
-        Assert.Equal(99, game.Host.State.CurrentViewpoint?.Number);
+        Assert.Equal(99, game.Host.GameState.CurrentViewpoint?.Number);
     }
 
     [Fact]
@@ -50,7 +50,7 @@ public class ExaminableObjectProcedureTests
         Assert.Equal(["FlidgeOpen"], game.Audio.Played);
         Assert.Equal(90f, Euler.FromQuaternion(game.Node("Door_Fridge_L").LocalRotation).Y, 3);
         Assert.Equal(270f, Euler.FromQuaternion(game.Node("Door_Fridge_R").LocalRotation).Y, 3);
-        Assert.Equal(12, game.Host.State.PreviousViewpoint?.Number);
+        Assert.Equal(12, game.Host.GameState.PreviousViewpoint?.Number);
     }
 
     [Fact]
@@ -62,9 +62,9 @@ public class ExaminableObjectProcedureTests
         game.Tap("Fridge_01");
 
         PoseAssert.At(game.Camera, CloseUpPoses.Fridge.Position, CloseUpPoses.Fridge.Euler);
-        Assert.Equal(12, game.Host.State.PreviousViewpoint?.Number);
-        Assert.Equal(InteractionFixture.StartPosition, game.Host.State.CloseUpReturn.Position);
-        Assert.True(MathF.Abs(Quaternion.Dot(Euler.ToQuaternion(InteractionFixture.StartEuler), game.Host.State.CloseUpReturn.Rotation)) > 0.99999f);
+        Assert.Equal(12, game.Host.GameState.PreviousViewpoint?.Number);
+        Assert.Equal(InteractionFixture.StartPosition, game.Host.GameState.CloseUpReturn.Position);
+        Assert.True(MathF.Abs(Quaternion.Dot(Euler.ToQuaternion(InteractionFixture.StartEuler), game.Host.GameState.CloseUpReturn.Rotation)) > 0.99999f);
     }
 
     [Fact]
@@ -75,8 +75,8 @@ public class ExaminableObjectProcedureTests
         game.Tap("LadderInERoom");
 
         PoseAssert.At(game.Camera, Viewpoint.Kitchenette.Pose.Position, Viewpoint.Kitchenette.Pose.Euler);
-        Assert.Equal(12, game.Host.State.CurrentViewpoint?.Number);
-        Assert.Null(game.Host.State.PreviousViewpoint);
+        Assert.Equal(12, game.Host.GameState.CurrentViewpoint?.Number);
+        Assert.Null(game.Host.GameState.PreviousViewpoint);
         Assert.Equal((false, false, true), game.Buttons);
     }
 
@@ -103,7 +103,7 @@ public class ExaminableObjectProcedureTests
         game.Tap("Guidance");
 
         PoseAssert.At(game.Camera, CloseUpPoses.Guidance.Position, CloseUpPoses.Guidance.Euler);
-        Assert.Equal(99, game.Host.State.CurrentViewpoint?.Number);
+        Assert.Equal(99, game.Host.GameState.CurrentViewpoint?.Number);
         Assert.Equal(1, game.Prefs.GetInt(CanSeeGuidance));
         Assert.Equal(0, game.Prefs.GetInt(EyeDrop.HasKey!));
     }
@@ -140,12 +140,12 @@ public class ExaminableObjectProcedureTests
     {
         game.At(3, "EmployeeCard", IsTutorial);
         game.Tap("TouchPanel");
-        Assert.Equal(3, game.Host.State.CurrentViewpoint?.Number);
+        Assert.Equal(3, game.Host.GameState.CurrentViewpoint?.Number);
 
-        game.Host.State.CurrentViewpoint = Viewpoint.Numbered(5);
+        game.Host.GameState.CurrentViewpoint = Viewpoint.Numbered(5);
         game.Tap("TouchPanel");
         PoseAssert.At(game.Camera, CloseUpPoses.TouchPanel.Position, CloseUpPoses.TouchPanel.Euler);
-        Assert.Equal(99, game.Host.State.CurrentViewpoint?.Number);
+        Assert.Equal(99, game.Host.GameState.CurrentViewpoint?.Number);
         Assert.Equal(1, game.Prefs.GetInt(IsTutorial));
 
         game.Tap("TouchPanel");
@@ -167,7 +167,7 @@ public class ExaminableObjectProcedureTests
 
         game.Tap(name);
 
-        Assert.Equal(cut, game.Host.State.CurrentViewpoint?.Number);
+        Assert.Equal(cut, game.Host.GameState.CurrentViewpoint?.Number);
         Assert.Equal(before, game.Snapshot());
         Assert.Empty(game.Audio.Played);
     }

@@ -61,9 +61,9 @@ public class ExaminableRowTests
         game.Tap(name);
 
         PoseAssert.AtPose(game.Camera, pose);
-        Assert.Equal(99, game.Host.State.CurrentViewpoint?.Number);
-        Assert.Equal(cut, game.Host.State.PreviousViewpoint?.Number);
-        Assert.Equal(InteractionFixture.StartPosition, game.Host.State.CloseUpReturn.Position);
+        Assert.Equal(99, game.Host.GameState.CurrentViewpoint?.Number);
+        Assert.Equal(cut, game.Host.GameState.PreviousViewpoint?.Number);
+        Assert.Equal(InteractionFixture.StartPosition, game.Host.GameState.CloseUpReturn.Position);
         Assert.Equal((false, false, true), game.Buttons);
         Assert.Equal(before, game.Snapshot());
     }
@@ -100,7 +100,7 @@ public class ExaminableRowTests
         Assert.Equal(0, game.Prefs.GetInt(hasKey));
         Assert.Equal("", game.Prefs.GetString(HoldingItem));
         Assert.Equal(sound is null ? [] : [sound], game.Audio.Played);
-        Assert.Equal(cut, game.Host.State.CurrentViewpoint?.Number);
+        Assert.Equal(cut, game.Host.GameState.CurrentViewpoint?.Number);
     }
 
     public static TheoryData<string, int, string, string[]> Nothing => new()
@@ -150,7 +150,7 @@ public class ExaminableRowTests
         Assert.Equal(before, game.Snapshot());
         Assert.Empty(game.Audio.Played);
         Assert.Null(game.Shown);
-        Assert.Equal(cut, game.Host.State.CurrentViewpoint?.Number);
+        Assert.Equal(cut, game.Host.GameState.CurrentViewpoint?.Number);
         PoseAssert.At(game.Camera, InteractionFixture.StartPosition, InteractionFixture.StartEuler);
     }
 
@@ -158,11 +158,11 @@ public class ExaminableRowTests
     public void Nothing_reacts_while_a_message_is_drawn()
     {
         game.At(5, "EmployeeCard", IsSetBattery, UnlockBattery);
-        game.Host.State.MessageShowing = true;
+        game.Host.GameState.MessageShowing = true;
         var before = game.Snapshot();
 
         game.Tap("TouchPanel");
-        game.Host.State.CurrentViewpoint = Viewpoint.Numbered(99);
+        game.Host.GameState.CurrentViewpoint = Viewpoint.Numbered(99);
         game.Tap("TouchPanel");
 
         Assert.Equal(before, game.Snapshot());
@@ -178,7 +178,7 @@ public class ExaminableRowTests
 
         game.Tap("touchpanel");
 
-        Assert.Equal(5, game.Host.State.CurrentViewpoint?.Number);
+        Assert.Equal(5, game.Host.GameState.CurrentViewpoint?.Number);
     }
 
     [Fact]

@@ -76,8 +76,8 @@ sealed class InteractionFixture
     public void At(int cut, string held = "", params string[] flags)
     {
         // Played there means no remark is still being read (the patrol's opening remark is, at first).
-        Host.State.MessageShowing = false;
-        Host.State.CurrentViewpoint = Viewpoint.Numbered(cut);
+        Host.GameState.MessageShowing = false;
+        Host.GameState.CurrentViewpoint = Viewpoint.Numbered(cut);
         Prefs.SetString(SaveKeys.HoldingItem, held);
         foreach (var flag in flags)
         {

@@ -90,7 +90,7 @@ public class MessageTests
 
         game.Tap("LadderInERoom");
 
-        Assert.Equal(12, game.Host.State.CurrentViewpoint?.Number);
+        Assert.Equal(12, game.Host.GameState.CurrentViewpoint?.Number);
         Assert.Null(game.Shown);
     }
 

@@ -22,10 +22,10 @@ public class PostClearTests
         game.Frames(1);
 
         PoseAssert.At(game.Camera, Viewpoint.PresidentsOffice.Pose.Position, Viewpoint.PresidentsOffice.Pose.Euler);
-        Assert.Equal(9, game.Host.State.CurrentViewpoint?.Number);
+        Assert.Equal(9, game.Host.GameState.CurrentViewpoint?.Number);
         Assert.Equal(30, game.Host.Time.TargetFrameRate);
         Assert.Equal("ふう、もう19時か。\n軽く見回りして帰るとするかな。", game.Shown);
-        Assert.True(game.Host.State.MessageShowing);
+        Assert.True(game.Host.GameState.MessageShowing);
     }
 
     [Theory]
@@ -45,10 +45,10 @@ public class PostClearTests
         game.Tap(name);
 
         PoseAssert.AtPose(game.Camera, pose);
-        Assert.Equal(100, game.Host.State.CurrentViewpoint?.Number);
-        Assert.Equal(cut, game.Host.State.PreviousViewpoint?.Number);
-        Assert.Equal(InteractionFixture.StartPosition, game.Host.State.PostClearCloseUpReturn.Position);
-        Assert.Equal(Vector3.Zero, game.Host.State.CloseUpReturn.Position);
+        Assert.Equal(100, game.Host.GameState.CurrentViewpoint?.Number);
+        Assert.Equal(cut, game.Host.GameState.PreviousViewpoint?.Number);
+        Assert.Equal(InteractionFixture.StartPosition, game.Host.GameState.PostClearCloseUpReturn.Position);
+        Assert.Equal(Vector3.Zero, game.Host.GameState.CloseUpReturn.Position);
         Assert.Equal((false, false, true), game.Buttons);
     }
 
@@ -57,14 +57,14 @@ public class PostClearTests
     {
         game.Frames(1);
         game.At(5);
-        game.Host.State.MessageShowing = true;
+        game.Host.GameState.MessageShowing = true;
 
         game.Tap("TouchPanel");
-        Assert.Equal(5, game.Host.State.CurrentViewpoint?.Number);
+        Assert.Equal(5, game.Host.GameState.CurrentViewpoint?.Number);
 
-        game.Host.State.CurrentViewpoint = Viewpoint.Numbered(8);
+        game.Host.GameState.CurrentViewpoint = Viewpoint.Numbered(8);
         game.Tap("PresidentDoor");
-        Assert.Equal(9, game.Host.State.CurrentViewpoint?.Number);
+        Assert.Equal(9, game.Host.GameState.CurrentViewpoint?.Number);
         Assert.Equal(["DoorOpen"], game.Audio.Played);
     }
 
@@ -115,7 +115,7 @@ public class PostClearTests
         game.Tap(door);
 
         Assert.Equal(["DoorClose"], game.Audio.Played);
-        Assert.Equal(cut, game.Host.State.CurrentViewpoint?.Number);
+        Assert.Equal(cut, game.Host.GameState.CurrentViewpoint?.Number);
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public class PickupTests
 
     static void Tap(ItemsFixture f, string name, int cut)
     {
-        f.Host.State.CurrentViewpoint = Viewpoint.Numbered(cut);
+        f.Host.GameState.CurrentViewpoint = Viewpoint.Numbered(cut);
         f.World(name).Get<ItemPickup>()!.OnTap();
     }
 

@@ -28,7 +28,7 @@ public class PostClearStripTests
         Assert.False(host.FindAny("ToRightButton")!.ActiveSelf);
 
         // The patrol opens at viewpoint 9, and looking at the card does not move the camera.
-        Assert.Equal(9, host.State.CurrentViewpoint?.Number);
+        Assert.Equal(9, host.GameState.CurrentViewpoint?.Number);
         runner = HeadlessGame.Run(host, ["press ClearButton", "expect pref HoldingItem EmployeeCard"]);
         Assert.True(runner.ExitCode == 0, runner.Failure);
         Assert.False(host.FindAny("DetailPanel")!.ActiveSelf);

@@ -111,7 +111,7 @@ public class StripTests
         host.Prefs.SetInt(ItemCatalogue.MetalDetector.HasKey!, 1);
         host.Prefs.SetInt(ItemCatalogue.Cockie.HasKey!, 1);
         host.Play("wait 2");
-        host.State.CurrentViewpoint = Viewpoint.Numbered(99);
+        host.GameState.CurrentViewpoint = Viewpoint.Numbered(99);
         host.Node("World").FindDescendant("Cheese")!.Get<ItemPickup>()!.OnTap();
         host.Play("read");
 

@@ -105,7 +105,7 @@ public sealed class MemoPageTests
             Assert.False(host.Shown(top), top);
         }
         Assert.Equal(3, host.Memos.Memos.Count);
-        Assert.Equal(1, host.State.CurrentViewpoint?.Number);
+        Assert.Equal(1, host.GameState.CurrentViewpoint?.Number);
     }
 
     [Theory]

@@ -40,7 +40,7 @@ public sealed class MemoTakingTests
         host.Play("press ToLeftButton", "press ToLeftButton", "expect cut 5", "tap TouchPanel", "expect cut 99");
         host.TakeMemos(1);
         host.Play("press ToUnderButton", "expect cut 5", "tap Umbrella");
-        Assert.True(host.State.MessageShowing);
+        Assert.True(host.GameState.MessageShowing);
         // The camera goes with the rest of the HUD while the message shows; M takes a memo all the same.
         Assert.False(host.Shown(MemoUi.CameraButtonName));
         host.TakeMemos(1);

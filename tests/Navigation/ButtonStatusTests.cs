@@ -35,7 +35,7 @@ public sealed class ButtonStatusTests
                 var host = NavFixture.Host(tutorial);
                 host.Frames(2);
                 host.Play("read");
-                host.State.CurrentViewpoint = Viewpoint.Numbered(cut);
+                host.GameState.CurrentViewpoint = Viewpoint.Numbered(cut);
                 host.SetButtons(before);
                 host.Node("ScrollView").SetActive(false);
                 host.Node("MenuButton").SetActive(false);

@@ -18,12 +18,12 @@ public sealed class CloseUpTests
         host.Frames(2);
         host.Play("read");
         host.Play("press ToLeftButton", "press ToLeftButton");
-        Assert.Equal(5, host.State.CurrentViewpoint?.Number);
+        Assert.Equal(5, host.GameState.CurrentViewpoint?.Number);
         return (host, host.Node("Main Camera"));
     }
 
     static void Enter(GameHost host, Vector3 position, Vector3 euler, int cut = 99) =>
-        CloseUp.Enter(host.State, host.Node("Main Camera"), new(position, euler), Viewpoint.Numbered(cut)!, host.CurrentScene!.Services.Get<Hud>());
+        CloseUp.Enter(host.GameState, host.Node("Main Camera"), new(position, euler), Viewpoint.Numbered(cut)!, host.CurrentScene!.Services.Get<Hud>());
 
     [Theory]
     [InlineData(false, "SSH")]
@@ -36,12 +36,12 @@ public sealed class CloseUpTests
         var (position, rotation) = (camera.Position, camera.Rotation);
 
         Enter(host, TouchPanel, TouchPanelEuler);
-        Assert.Equal((99, 5, "HHS"), (host.State.CurrentViewpoint?.Number, host.State.PreviousViewpoint?.Number, host.Buttons()));
+        Assert.Equal((99, 5, "HHS"), (host.GameState.CurrentViewpoint?.Number, host.GameState.PreviousViewpoint?.Number, host.Buttons()));
         Assert.True(host.Shown("ScrollView") && host.Shown("MenuButton"));
 
         host.Play("press ToUnderButton");
 
-        Assert.Equal(5, host.State.CurrentViewpoint?.Number);
+        Assert.Equal(5, host.GameState.CurrentViewpoint?.Number);
         Assert.Equal(position, camera.Position);
         Assert.Equal(rotation, camera.Rotation);
         Assert.Equal(buttons, host.Buttons());
@@ -57,21 +57,21 @@ public sealed class CloseUpTests
 
         host.Play("press ToUnderButton");
 
-        Assert.Equal((5, position), (host.State.CurrentViewpoint?.Number, camera.Position));
+        Assert.Equal((5, position), (host.GameState.CurrentViewpoint?.Number, camera.Position));
     }
 
     [Fact]
     public void The_post_clear_close_up_returns_from_its_own_saved_pose()
     {
         var (host, camera) = AtViewpoint5(false);
-        host.State.CloseUpReturn = ReturnPose.Origin with { Position = new Vector3(9, 9, 9) };
+        host.GameState.CloseUpReturn = ReturnPose.Origin with { Position = new Vector3(9, 9, 9) };
         var position = camera.Position;
         Enter(host, TouchPanel, TouchPanelEuler, cut: 100);
-        Assert.Equal(position, host.State.PostClearCloseUpReturn.Position);
+        Assert.Equal(position, host.GameState.PostClearCloseUpReturn.Position);
 
         host.Play("press ToUnderButton");
 
-        Assert.Equal((5, position), (host.State.CurrentViewpoint?.Number, camera.Position));
+        Assert.Equal((5, position), (host.GameState.CurrentViewpoint?.Number, camera.Position));
     }
 
     [Fact]
@@ -81,7 +81,7 @@ public sealed class CloseUpTests
         Enter(host, TouchPanel, TouchPanelEuler);
         host.SetButtons("SSS");
         host.Play("press ToLeftButton", "press ToRightButton");
-        Assert.Equal((99, TouchPanel), (host.State.CurrentViewpoint?.Number, camera.Position));
+        Assert.Equal((99, TouchPanel), (host.GameState.CurrentViewpoint?.Number, camera.Position));
     }
 
     [Fact]

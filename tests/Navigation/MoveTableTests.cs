@@ -61,7 +61,7 @@ public sealed class MoveTableTests
         var start = new Vector3(5, 5, 5);
         camera.SetPose(start, new Vector3(0, 33, 0));
         var rotation = camera.Rotation;
-        host.State.CurrentViewpoint = Viewpoint.Numbered(cut);
+        host.GameState.CurrentViewpoint = Viewpoint.Numbered(cut);
         host.SetButtons("SHS");
         var audio = (RecordingAudio)host.Audio;
         audio.Played.Clear();
@@ -72,13 +72,13 @@ public sealed class MoveTableTests
         var row = table.Select(r => r.Split(' ')).FirstOrDefault(r => r[0] == $"{cut}" && r[1][0] == button);
         if (row is null)
         {
-            Assert.Equal(Viewpoint.Numbered(cut), host.State.CurrentViewpoint);
+            Assert.Equal(Viewpoint.Numbered(cut), host.GameState.CurrentViewpoint);
             Assert.Equal(start, camera.Position);
             Assert.Equal(rotation, camera.Rotation);
             Assert.Equal(cut is 11 or 12 ? "HHS" : "SHS", host.Buttons());
             return;
         }
-        Assert.Equal(int.Parse(row[2], CultureInfo.InvariantCulture), host.State.CurrentViewpoint?.Number);
+        Assert.Equal(int.Parse(row[2], CultureInfo.InvariantCulture), host.GameState.CurrentViewpoint?.Number);
         var pose = CameraPoses.All[row[3]];
         Assert.Equal(pose.Position, camera.Position);
         Assert.True(Quaternion.Dot(Euler.ToQuaternion(pose.Euler), camera.Rotation) > 0.99999f, $"rotation {camera.EulerAngles}");
@@ -103,20 +103,20 @@ public sealed class MoveTableTests
         var host = NavFixture.Host();
         host.Frames(2);
         host.PressKey(Key.Down);
-        Assert.Equal(1, host.State.CurrentViewpoint?.Number);
+        Assert.Equal(1, host.GameState.CurrentViewpoint?.Number);
         host.PressKey(Key.Left);
-        Assert.Equal(3, host.State.CurrentViewpoint?.Number);
+        Assert.Equal(3, host.GameState.CurrentViewpoint?.Number);
         host.PressKey(Key.Right);
-        Assert.Equal(1, host.State.CurrentViewpoint?.Number);
+        Assert.Equal(1, host.GameState.CurrentViewpoint?.Number);
 
         host.PressKey(Key.Escape);
         Assert.True(host.Shown("MenuPanel"));
         host.PressKey(Key.Left);
-        Assert.Equal(1, host.State.CurrentViewpoint?.Number);
+        Assert.Equal(1, host.GameState.CurrentViewpoint?.Number);
         host.PressKey(Key.Escape);
         Assert.False(host.Shown("MenuPanel"));
         host.PressKey(Key.Right);
-        Assert.Equal(4, host.State.CurrentViewpoint?.Number);
+        Assert.Equal(4, host.GameState.CurrentViewpoint?.Number);
     }
 
     static SceneNode ButtonNode(GameHost host, char button) => host.Node(button switch { 'L' => "ToLeftButton", 'R' => "ToRightButton", _ => "ToUnderButton" });

@@ -34,7 +34,7 @@ public sealed class RandomWalk(GameHost host, int seed)
 
     string NextMove()
     {
-        if (host.State.MessageShowing)
+        if (host.GameState.MessageShowing)
         {
             return "read";
         }

@@ -116,7 +116,7 @@ public class DialLockTests
         var camera = room.Host.MainCamera!;
         Assert.Equal(new Vector3(-2.8f, 1f, -4.599f), camera.Position);
         Assert.True(Quaternion.Dot(Euler.ToQuaternion(-240, 0, 180), camera.Rotation) is > 0.9999f or < -0.9999f);
-        Assert.Equal(99, room.Host.State.CurrentViewpoint?.Number);
+        Assert.Equal(99, room.Host.GameState.CurrentViewpoint?.Number);
     }
 
     [Fact]

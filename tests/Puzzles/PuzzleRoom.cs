@@ -66,7 +66,7 @@ internal sealed class PuzzleRoom
     /// <summary>Taps an object's behaviours the way a click on it would, at the given viewpoint.</summary>
     public void Tap(string name, int cut = 99, int times = 1)
     {
-        Host.State.CurrentViewpoint = Viewpoint.Numbered(cut);
+        Host.GameState.CurrentViewpoint = Viewpoint.Numbered(cut);
         for (int i = 0; i < times; i++)
         {
             foreach (var b in Node(name).GetAll<Behaviour>().ToArray())

@@ -77,7 +77,7 @@ public class SafeKeypadTests
 
         Assert.Empty(room.Played);
         Assert.Equal(["", "", "", ""], Display(room));
-        Assert.Equal(0, room.Host.State.GameScene.SafeDigitsEntered);
+        Assert.Equal(0, room.Host.GameState.GameScene.SafeDigitsEntered);
     }
 
     [Fact]
@@ -118,6 +118,6 @@ public class SafeKeypadTests
     {
         var typed = new PuzzleRoom();
         Type(typed, 1, 6, 9, 5);
-        Assert.Equal((4, 0), (typed.Host.State.GameScene.SafeDigitsEntered, new PuzzleRoom().Host.State.GameScene.SafeDigitsEntered));
+        Assert.Equal((4, 0), (typed.Host.GameState.GameScene.SafeDigitsEntered, new PuzzleRoom().Host.GameState.GameScene.SafeDigitsEntered));
     }
 }

@@ -41,10 +41,10 @@ public class TapOrderTests
     {
         var room = RoomWithHandlers("2ndDigitToolBox");
         room.InFront("2ndDigitToolBox");
-        room.Host.State.CurrentViewpoint = Viewpoint.Numbered(11);
+        room.Host.GameState.CurrentViewpoint = Viewpoint.Numbered(11);
 
         room.ClickCentre();
-        Assert.Equal(99, room.Host.State.CurrentViewpoint?.Number);
+        Assert.Equal(99, room.Host.GameState.CurrentViewpoint?.Number);
         Assert.Equal(0, room.Get<NumberDial>("2ndDigitToolBox").Index);
 
         room.InFront("2ndDigitToolBox");
@@ -66,7 +66,7 @@ public class TapOrderTests
         Assert.Equal(0, room.Prefs.GetInt(SaveKeys.UnlockBattery));
 
         room.InFront("1stUp");
-        room.Host.State.CurrentViewpoint = Viewpoint.Numbered(99);
+        room.Host.GameState.CurrentViewpoint = Viewpoint.Numbered(99);
         room.ClickCentre();
 
         Assert.Equal(2, room.Prefs.GetInt(SaveKeys.FirstFaceNum));

@@ -26,7 +26,7 @@ public static class HudScene
         }
         // An opening remark may still be up; the HUD under test is the one it gives back.
         host.CurrentScene!.Root.FindDescendant("MessagePanel")?.SetActive(false);
-        host.State.MessageShowing = false;
+        host.GameState.MessageShowing = false;
         return host;
     }
 
@@ -37,7 +37,7 @@ public static class HudScene
         {
             return;
         }
-        host.State.CurrentViewpoint = Viewpoint.Numbered(pose.StartsWith('V') && int.TryParse(pose.TrimEnd('b')[1..], out int cut) ? cut
+        host.GameState.CurrentViewpoint = Viewpoint.Numbered(pose.StartsWith('V') && int.TryParse(pose.TrimEnd('b')[1..], out int cut) ? cut
             : host.CurrentScene!.Name == GameScenes.PostClear ? Viewpoint.PostClearCloseUp.Number : Viewpoint.CloseUp.Number);
         host.CurrentScene.Services.Get<Hud>().Restore(host);
     }

@@ -176,9 +176,9 @@ public sealed class SceneContractTests
                 }
                 bool named = DoorsUsed.TryGetValue(pose, out var used) && used.Contains(door);
                 bool outlined = Clickable.IsHotspot(host, node);
-                var viewpoint = host.State.CurrentViewpoint;
+                var viewpoint = host.GameState.CurrentViewpoint;
                 host.ClickAt(point);
-                bool answered = ((RecordingAudio)host.Audio).Played.Count > 0 || host.State.CurrentViewpoint != viewpoint;
+                bool answered = ((RecordingAudio)host.Audio).Played.Count > 0 || host.GameState.CurrentViewpoint != viewpoint;
                 if (outlined != named || answered != named)
                 {
                     wrong.Add($"{door} from {pose}: {(outlined ? "outlined" : "not outlined")}, a click {(answered ? "answers" : "does nothing")}");
@@ -198,8 +198,8 @@ public sealed class SceneContractTests
         }
         var host = HeadlessGame.Create(new HostServices { Prefs = prefs }, sceneName);
         host.Frames(2);
-        host.State.MessageShowing = false;
-        host.State.CurrentViewpoint = Viewpoint.Numbered(viewpoint);
+        host.GameState.MessageShowing = false;
+        host.GameState.CurrentViewpoint = Viewpoint.Numbered(viewpoint);
         OfficeScene.PlaceCamera(host, at);
         ((RecordingAudio)host.Audio).Played.Clear();
         return host;

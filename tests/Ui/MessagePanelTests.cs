@@ -49,7 +49,7 @@ public sealed class MessagePanelTests
     {
         var host = Host();
         Panel(host).Show(message);
-        Assert.True(host.State.MessageShowing);
+        Assert.True(host.GameState.MessageShowing);
         Assert.Equal("HHH", host.Buttons());
         Assert.False(host.Shown("MenuButton") || host.Shown("ScrollView"));
 
@@ -61,7 +61,7 @@ public sealed class MessagePanelTests
             host.ClickAt(OnBox);
         }
 
-        Assert.False(host.State.MessageShowing);
+        Assert.False(host.GameState.MessageShowing);
         Assert.False(host.Shown("MessagePanel"));
         Assert.Equal("SSH", host.Buttons());
         Assert.True(host.Shown("MenuButton") && host.Shown("ScrollView"));
@@ -76,7 +76,7 @@ public sealed class MessagePanelTests
         var host = Host();
         Panel(host).Show(message);
         host.Frames(1);
-        Assert.False(host.State.MessageShowing);
+        Assert.False(host.GameState.MessageShowing);
         Assert.Equal("SSH", host.Buttons());
     }
 
@@ -95,11 +95,11 @@ public sealed class MessagePanelTests
 
         host.Frame(NavFixture.Dt, new InputState { Position = OnBox, PointerDown = true });
         Assert.Equal("あいうえおかきくけこ", Shown(host));
-        Assert.True(host.State.MessageShowing);
+        Assert.True(host.GameState.MessageShowing);
 
         host.ClickAt(OnBox);
         host.Frames(1);
-        Assert.False(host.State.MessageShowing);
+        Assert.False(host.GameState.MessageShowing);
     }
 
     [Fact]
@@ -132,7 +132,7 @@ public sealed class MessagePanelTests
         host.Frames(4);
         Assert.Equal("次", Shown(host));
         host.ClickAt(OnBox);
-        Assert.False(host.State.MessageShowing);
+        Assert.False(host.GameState.MessageShowing);
     }
 
     [Fact]
@@ -151,7 +151,7 @@ public sealed class MessagePanelTests
         Assert.Equal(thing, host.PickAt(OnBox)?.Node);
 
         host.Frame(NavFixture.Dt, new InputState { Position = new Vector2(640, 360), PointerDown = true });
-        Assert.True(host.State.MessageShowing);
+        Assert.True(host.GameState.MessageShowing);
         Assert.Equal("", Shown(host));
 
         thing.Get<Speaker>()!.Line = "別の話";
@@ -163,7 +163,7 @@ public sealed class MessagePanelTests
     public void Closing_at_a_close_up_brings_back_only_the_under_button()
     {
         var host = Host();
-        CloseUp.Enter(host.State, host.Node("Main Camera"), new(Vector3.One, Vector3.Zero), Viewpoint.CloseUp, host.CurrentScene!.Services.Get<Hud>());
+        CloseUp.Enter(host.GameState, host.Node("Main Camera"), new(Vector3.One, Vector3.Zero), Viewpoint.CloseUp, host.CurrentScene!.Services.Get<Hud>());
         Panel(host).Show("近くで見た。");
         host.Play("read");
         Assert.Equal("HHS", host.Buttons());

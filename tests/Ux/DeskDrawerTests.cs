@@ -34,7 +34,7 @@ public sealed class DeskDrawerTests
         host.ClickAt(Middle(host, "KiritaniDrawer"));
         host.Frames(2);
 
-        Assert.Equal(99, host.State.CurrentViewpoint?.Number);
+        Assert.Equal(99, host.GameState.CurrentViewpoint?.Number);
         Assert.False(host.Node("KiritaniDrawer").Get<Drawer>()!.IsOut);
     }
 
@@ -51,7 +51,7 @@ public sealed class DeskDrawerTests
         host.ClickAt(middle);
         host.Frames(2);
 
-        Assert.Equal(99, host.State.CurrentViewpoint?.Number);
+        Assert.Equal(99, host.GameState.CurrentViewpoint?.Number);
         Assert.Equal(["DrawerOpen"], Played(host));
     }
 }

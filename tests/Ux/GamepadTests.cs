@@ -60,7 +60,7 @@ public sealed class GamepadTests
 
     static void ReadWithA(GameHost host)
     {
-        for (int n = 0; host.State.MessageShowing; n++)
+        for (int n = 0; host.GameState.MessageShowing; n++)
         {
             Assert.True(n < 100, "A never closed the message");
             Pad(host, PadButton.A);
@@ -80,10 +80,10 @@ public sealed class GamepadTests
 
         MoveTo(host, "ToLeftButton");
         Pad(host, PadButton.A, 2);
-        Assert.Equal(5, host.State.CurrentViewpoint?.Number);
+        Assert.Equal(5, host.GameState.CurrentViewpoint?.Number);
         MoveTo(host, "TouchPanel");
         Pad(host, PadButton.A);
-        Assert.Equal(Viewpoint.CloseUp.Number, host.State.CurrentViewpoint?.Number);
+        Assert.Equal(Viewpoint.CloseUp.Number, host.GameState.CurrentViewpoint?.Number);
 
         Pad(host, PadButton.RightShoulder);
         Assert.Equal("EmployeeCard", Focused(host)?.Name);
@@ -96,7 +96,7 @@ public sealed class GamepadTests
         Assert.Equal(0, host.Prefs.GetInt(SaveKeys.IsTutorial));
 
         Pad(host, PadButton.B);
-        Assert.Equal(5, host.State.CurrentViewpoint?.Number);
+        Assert.Equal(5, host.GameState.CurrentViewpoint?.Number);
         Pad(host, PadButton.Start);
         Assert.True(host.Shown("MenuPanel"));
         Pad(host, PadButton.B);

@@ -28,7 +28,7 @@ public sealed class HotspotAnswerTests
             "desk close-up" => ["tap KiritaniDesk", "expect cut 99"],
             _ => ["expect cut 1"],
         });
-        Assert.False(host.State.MessageShowing);
+        Assert.False(host.GameState.MessageShowing);
         return host;
     }
 
@@ -39,7 +39,7 @@ public sealed class HotspotAnswerTests
         var nodes = host.Roots.SelectMany(r => r.SelfAndDescendants()).Where(n => n.Name != "HotspotLayer" && !n.Name.StartsWith("HotspotOutline"))
             .Select(n => $"{n.Name}:{n.ActiveSelf}:{n.LocalPosition}:{n.LocalRotation}");
         return string.Join("|", [
-            $"{host.State.CurrentViewpoint?.Number}", host.State.MessageShowing.ToString(), ((RecordingAudio)host.Audio).Played.Count.ToString(),
+            $"{host.GameState.CurrentViewpoint?.Number}", host.GameState.MessageShowing.ToString(), ((RecordingAudio)host.Audio).Played.Count.ToString(),
             .. store.AllInts.OrderBy(p => p.Key).Select(p => $"{p.Key}={p.Value}"),
             .. store.AllStrings.OrderBy(p => p.Key).Select(p => $"{p.Key}={p.Value}"),
             .. nodes]);

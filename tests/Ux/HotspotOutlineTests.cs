@@ -19,7 +19,7 @@ public sealed class HotspotOutlineTests
         host.Play("press NewGameButton", "wait 1", "read", "press ToLeftButton", "press ToLeftButton", "tap TouchPanel",
             "select EmployeeCard", "tap TouchPanel", "read", "expect pref isTutorial 0",
             "press ToUnderButton", "press ToRightButton", "press ToRightButton", "expect cut 1");
-        Assert.False(host.State.MessageShowing);
+        Assert.False(host.GameState.MessageShowing);
         return host;
     }
 
@@ -74,9 +74,9 @@ public sealed class HotspotOutlineTests
         var (intsAfter, stringsAfter) = Store(host);
         Assert.Equal(ints, intsAfter);
         Assert.Equal(strings, stringsAfter);
-        Assert.Equal(1, host.State.CurrentViewpoint?.Number);
+        Assert.Equal(1, host.GameState.CurrentViewpoint?.Number);
         Assert.Equal(pose, (host.MainCamera.Position, host.MainCamera.Rotation));
-        Assert.False(host.State.MessageShowing);
+        Assert.False(host.GameState.MessageShowing);
     }
 
     [Theory]
@@ -126,7 +126,7 @@ public sealed class HotspotOutlineTests
         {
             case "message":
                 host.Play("tap EyeDrop");
-                Assert.True(host.State.MessageShowing);
+                Assert.True(host.GameState.MessageShowing);
                 break;
             case "menu":
                 host.Play("press MenuButton");

@@ -76,7 +76,7 @@ public sealed class KeyboardFocusTests
 
         Press(host, key);
 
-        Assert.Equal(Viewpoint.CloseUp.Number, host.State.CurrentViewpoint?.Number);
+        Assert.Equal(Viewpoint.CloseUp.Number, host.GameState.CurrentViewpoint?.Number);
         Assert.DoesNotContain(host.Node(HotspotUi.LayerName).Get<HotspotOutlines>()!.Outlines, o => o.ActiveSelf);
     }
 
@@ -86,7 +86,7 @@ public sealed class KeyboardFocusTests
         var host = Opened();
         Press(host, Key.Enter);
         Assert.Equal(FocusTargets.Collect(host)[0].Node.Name, Focused(host));
-        Assert.Equal(1, host.State.CurrentViewpoint?.Number);
+        Assert.Equal(1, host.GameState.CurrentViewpoint?.Number);
     }
 
     [Fact]
@@ -94,7 +94,7 @@ public sealed class KeyboardFocusTests
     {
         var host = Opened();
         host.Play("key Left", "key Left", "focus TouchPanel", "key Enter", "focus TouchPanel", "key Enter");
-        Assert.True(host.State.MessageShowing);
+        Assert.True(host.GameState.MessageShowing);
         Assert.Null(Focused(host));
         Assert.False(host.Node("FocusRing").ActiveSelf);
 
@@ -117,7 +117,7 @@ public sealed class KeyboardFocusTests
         var before = Focused(host);
 
         Press(host, Key.Down);
-        Assert.Equal(Viewpoint.CloseUp.Number, host.State.CurrentViewpoint?.Number);
+        Assert.Equal(Viewpoint.CloseUp.Number, host.GameState.CurrentViewpoint?.Number);
         Assert.NotEqual(before, Focused(host));
 
         Press(host, Key.Digit1);
@@ -125,7 +125,7 @@ public sealed class KeyboardFocusTests
         Assert.Equal("EmployeeCard", Focused(host));
 
         Press(host, Key.Backspace);
-        Assert.Equal(5, host.State.CurrentViewpoint?.Number);
+        Assert.Equal(5, host.GameState.CurrentViewpoint?.Number);
     }
 
     [Fact]

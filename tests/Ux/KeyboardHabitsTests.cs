@@ -35,7 +35,7 @@ public sealed class KeyboardHabitsTests
         host.PressKey(key);
         host.Frames(1);
 
-        Assert.False(host.State.MessageShowing);
+        Assert.False(host.GameState.MessageShowing);
         Assert.Equal("SHH", host.Buttons());
     }
 
@@ -54,7 +54,7 @@ public sealed class KeyboardHabitsTests
         held.Hold(Key.Space);
         host.Frame(NavFixture.Dt, held);
         host.Frame(NavFixture.Dt, held);
-        Assert.False(host.State.MessageShowing);
+        Assert.False(host.GameState.MessageShowing);
         Assert.DoesNotContain(outlines.Outlines, o => o.ActiveSelf);
 
         host.Frames(1);

@@ -20,12 +20,12 @@ public sealed class SoundSwitchSettingTests : IDisposable
         Assert.False(PlayerSettings.Load(folder, log).SoundOn);
 
         var restarted = SettingsGame.Continue(folder, log);
-        Assert.False(restarted.State.SoundOn);
+        Assert.False(restarted.GameState.SoundOn);
         restarted.Play("press MenuButton");
         Assert.Equal("SE OFF", restarted.FindAny("SoundSwitch")?.GetInChildren<TextLabel>()?.Text);
         restarted.Play("press SoundSwitch");
 
-        Assert.True(restarted.State.SoundOn);
+        Assert.True(restarted.GameState.SoundOn);
         Assert.True(PlayerSettings.Load(folder, log).SoundOn);
     }
 }

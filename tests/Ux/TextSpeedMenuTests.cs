@@ -67,7 +67,7 @@ public sealed class TextSpeedMenuTests : IDisposable
         Assert.Equal(0f, Panel(host).SecondsPerCharacter);
         host.Play("tap EyeDrop");
         var panel = Panel(host);
-        Assert.True(host.State.MessageShowing);
+        Assert.True(host.GameState.MessageShowing);
         Assert.Equal(panel.Pages[0], panel.Label!.Text);
         Assert.True(panel.PageComplete);
     }

@@ -19,8 +19,8 @@ public static class GameAutomation
 
     public static AutomationProbe Probe(GameHost host) => new()
     {
-        Viewpoint = () => host.State.CurrentViewpoint?.Number ?? 0,
-        MessageOpen = () => host.State.MessageShowing,
+        Viewpoint = () => host.GameState.CurrentViewpoint?.Number ?? 0,
+        MessageOpen = () => host.GameState.MessageShowing,
         MessagePage = () => CurrentPage(host),
         MessageBox = () => host.Find(MessagePanelName),
         Focused = () => host.Find(FocusUi.LayerName)?.Get<KeyboardFocus>()?.Focused,
@@ -28,7 +28,7 @@ public static class GameAutomation
 
     static string? CurrentPage(GameHost host)
     {
-        if (!host.State.MessageShowing || host.FindAny(MessagePanelName)?.Get<MessageTypewriter>() is not { } panel)
+        if (!host.GameState.MessageShowing || host.FindAny(MessagePanelName)?.Get<MessageTypewriter>() is not { } panel)
         {
             return null;
         }

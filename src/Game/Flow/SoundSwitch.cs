@@ -14,8 +14,8 @@ public sealed class SoundSwitch : Behaviour
 
     public void Toggle()
     {
-        Host.State.SoundOn = !Host.State.SoundOn;
-        Host.Settings.SoundOn = Host.State.SoundOn;
+        Host.GameState.SoundOn = !Host.GameState.SoundOn;
+        Host.Settings.SoundOn = Host.GameState.SoundOn;
         Host.Settings.Save();
         Relabel();
     }
@@ -24,7 +24,7 @@ public sealed class SoundSwitch : Behaviour
     {
         if (Node.GetInChildren<TextLabel>() is { } label)
         {
-            label.Text = Host.State.SoundOn ? OnText : OffText;
+            label.Text = Host.GameState.SoundOn ? OnText : OffText;
         }
     }
 }

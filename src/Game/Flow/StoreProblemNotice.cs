@@ -15,12 +15,12 @@ public sealed class StoreProblemNotice : Behaviour
     public override void Start()
     {
         var problem = StoreProblemTexts.Of(Prefs, Host.Settings, Host.Records, Host.Memos);
-        bool show = problem is not null && Host.State.ToldStoreProblem != problem;
+        bool show = problem is not null && Host.GameState.ToldStoreProblem != problem;
         Notice?.SetActive(show);
         if (show && Notice?.GetInChildren<TextLabel>() is { } label)
         {
             label.Text = problem!;
-            Host.State.ToldStoreProblem = problem;
+            Host.GameState.ToldStoreProblem = problem;
         }
     }
 }

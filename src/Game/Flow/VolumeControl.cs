@@ -34,7 +34,7 @@ public sealed class VolumeControl : Behaviour
         }
         settings.Save();
         Show();
-        Host.State.SoundPlayer?.Play(SoundEffect.Button);
+        Host.GameState.SoundPlayer?.Play(SoundEffect.Button);
     }
 
     public static string Text(int volume) => $"{Prefix}{volume}%";

@@ -27,7 +27,7 @@ public sealed class ExaminableObject : Behaviour
         messages = Service<MessageTypewriter>();
         strip = Service<InventoryStrip>();
         restorer = Service<RoomRestorer>();
-        bool drawing = Host.State.MessageShowing;
+        bool drawing = Host.GameState.MessageShowing;
 
         var row = drawing ? null : TapTable.Apply(Rows(tutorial), name, new ObjectTap(this, Host, held));
         if (row?.Kind == TapKind.Ignored)
@@ -40,13 +40,13 @@ public sealed class ExaminableObject : Behaviour
 
     /// <summary>Asked with every item the player could hold (<see cref="Holdings"/>), not only the one held.</summary>
     public override bool WouldAnswerTap =>
-        !Host.State.MessageShowing
+        !Host.GameState.MessageShowing
         && Holdings.AnyAnswers(Prefs, held =>
             TapTable.FirstHolding(Rows(Prefs.IsOn(SaveKeys.IsTutorial)), Node.Name, new ObjectTap(this, Host, held)) is { Answers: true });
 
     /// <summary>From a room's viewpoint, outside the tutorial, a part leads where its whole does (<see cref="ExaminableRows.Wholes"/>).</summary>
     public override SceneNode? Whole =>
-        !Host.State.InCloseUp && !Prefs.IsOn(SaveKeys.IsTutorial) && ExaminableRows.Wholes.TryGetValue(Node.Name, out var whole)
+        !Host.GameState.InCloseUp && !Prefs.IsOn(SaveKeys.IsTutorial) && ExaminableRows.Wholes.TryGetValue(Node.Name, out var whole)
             ? Find(whole)
             : null;
 
@@ -57,14 +57,14 @@ public sealed class ExaminableObject : Behaviour
     {
         if (Host.MainCamera is { } camera)
         {
-            CloseUp.Enter(Host.State, camera, pose, Viewpoint.CloseUp, Service<Hud>());
+            CloseUp.Enter(Host.GameState, camera, pose, Viewpoint.CloseUp, Service<Hud>());
         }
     }
 
     /// <summary>A change of room, not a close-up: nothing is saved for the way back.</summary>
-    internal void ArriveAt(Viewpoint viewpoint) => ViewpointArrival.Arrive(Host.State, viewpoint, Host.MainCamera, Service<Hud>(), tutorial: false);
+    internal void ArriveAt(Viewpoint viewpoint) => ViewpointArrival.Arrive(Host.GameState, viewpoint, Host.MainCamera, Service<Hud>(), tutorial: false);
 
     internal void Say(string message) => messages?.Show(message);
 
-    internal void Play(SoundEffect effect) => Host.State.SoundPlayer?.Play(effect);
+    internal void Play(SoundEffect effect) => Host.GameState.SoundPlayer?.Play(effect);
 }

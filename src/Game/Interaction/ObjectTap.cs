@@ -22,9 +22,7 @@ internal sealed class ObjectTap(ExaminableObject handler, GameHost host, string 
     /// <summary>The memos of the game in progress.</summary>
     public MemoAlbum Memos => host.Memos;
 
-    public GameState State => host.State;
-
-    public bool At(Viewpoint viewpoint) => host.State.IsAt(viewpoint);
+    public bool At(Viewpoint viewpoint) => host.GameState.IsAt(viewpoint);
 
     public bool Holds(Item item) => held == item.Identifier;
 

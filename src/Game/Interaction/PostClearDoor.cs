@@ -15,7 +15,7 @@ public sealed class PostClearDoor : Behaviour
     SoundEffectPlayer? sound;
     MessageTypewriter? messages;
 
-    public override bool WouldAnswerTap => RoomDoor.UsedFrom(DoorName) is { } used && Host.State.IsAt(used);
+    public override bool WouldAnswerTap => RoomDoor.UsedFrom(DoorName) is { } used && Host.GameState.IsAt(used);
 
     public override void OnTap()
     {
@@ -23,11 +23,11 @@ public sealed class PostClearDoor : Behaviour
         {
             return;
         }
-        sound = Host.State.SoundPlayer;
+        sound = Host.GameState.SoundPlayer;
         if (DoorName == RoomDoor.PresidentDoor)
         {
             sound?.Play(SoundEffect.DoorOpen);
-            ViewpointArrival.Arrive(Host.State, Viewpoint.PresidentsOffice, Host.MainCamera, Service<Hud>(), tutorial: false);
+            ViewpointArrival.Arrive(Host.GameState, Viewpoint.PresidentsOffice, Host.MainCamera, Service<Hud>(), tutorial: false);
         }
         else
         {

@@ -19,7 +19,7 @@ public sealed class PostClearObject : Behaviour
     public override void Start()
     {
         Time.TargetFrameRate = 30;
-        ViewpointArrival.Arrive(Host.State, Viewpoint.PresidentsOffice, Host.MainCamera, Service<Hud>(), tutorial: false);
+        ViewpointArrival.Arrive(Host.GameState, Viewpoint.PresidentsOffice, Host.MainCamera, Service<Hud>(), tutorial: false);
         messages = Service<MessageTypewriter>();
         messages?.Show(Opening);
     }
@@ -29,7 +29,7 @@ public sealed class PostClearObject : Behaviour
         string name = Node.Name;
         string held = Prefs.GetString(SaveKeys.HoldingItem);
         messages = Service<MessageTypewriter>();
-        if (Host.State.MessageShowing)
+        if (Host.GameState.MessageShowing)
         {
             return;
         }
@@ -38,7 +38,7 @@ public sealed class PostClearObject : Behaviour
 
     /// <summary>Asked with every item the player could hold (<see cref="Holdings"/>), not only the one held.</summary>
     public override bool WouldAnswerTap =>
-        !Host.State.MessageShowing
+        !Host.GameState.MessageShowing
         && Holdings.AnyAnswers(Prefs, held =>
             TapTable.FirstHolding(PostClearRows.Table, Node.Name, new PostClearTap(this, Host, held)) is { Answers: true });
 
@@ -46,11 +46,11 @@ public sealed class PostClearObject : Behaviour
     {
         if (Host.MainCamera is { } camera)
         {
-            CloseUp.Enter(Host.State, camera, pose, Viewpoint.PostClearCloseUp, Service<Hud>());
+            CloseUp.Enter(Host.GameState, camera, pose, Viewpoint.PostClearCloseUp, Service<Hud>());
         }
     }
 
     internal void Say(string message) => messages?.Show(message);
 
-    internal void Play(SoundEffect effect) => Host.State.SoundPlayer?.Play(effect);
+    internal void Play(SoundEffect effect) => Host.GameState.SoundPlayer?.Play(effect);
 }

@@ -12,7 +12,7 @@ internal sealed class PostClearTap(PostClearObject handler, GameHost host, strin
     /// <summary>A row that does nothing, so the rows after it do not answer while it holds.</summary>
     public static TapRow<PostClearTap> Silent(Func<PostClearTap, bool> when) => new(when, _ => { }, TapKind.Silent);
 
-    public bool At(Viewpoint viewpoint) => host.State.IsAt(viewpoint);
+    public bool At(Viewpoint viewpoint) => host.GameState.IsAt(viewpoint);
 
     public ScreenFader Fader => host.Fader;
 

@@ -38,7 +38,7 @@ public sealed class RoomDoor : Behaviour
 
     /// <summary>A door opens, unlocks or rattles shut from its own viewpoint, and the cafeteria's not in the tutorial.</summary>
     public override bool WouldAnswerTap =>
-        UsedFrom(DoorName) is { } used && Host.State.IsAt(used) && !(DoorName == CafeDoor && Prefs.IsOn(SaveKeys.IsTutorial));
+        UsedFrom(DoorName) is { } used && Host.GameState.IsAt(used) && !(DoorName == CafeDoor && Prefs.IsOn(SaveKeys.IsTutorial));
 
     /// <summary>Doors do not wait for the message panel: they act while a message is drawn.</summary>
     public override void OnTap()
@@ -47,7 +47,7 @@ public sealed class RoomDoor : Behaviour
         {
             return;
         }
-        sound = Host.State.SoundPlayer;
+        sound = Host.GameState.SoundPlayer;
         string held = Prefs.GetString(SaveKeys.HoldingItem);
         strip = Service<InventoryStrip>();
         restorer = Service<RoomRestorer>();
@@ -103,7 +103,7 @@ public sealed class RoomDoor : Behaviour
     void Enter(Viewpoint room)
     {
         sound?.Play(SoundEffect.DoorOpen);
-        ViewpointArrival.Arrive(Host.State, room, Host.MainCamera, Service<Hud>(), Prefs.IsOn(SaveKeys.IsTutorial));
+        ViewpointArrival.Arrive(Host.GameState, room, Host.MainCamera, Service<Hud>(), Prefs.IsOn(SaveKeys.IsTutorial));
     }
 
     /// <summary>The key is used up but the camera stays: the next tap goes through.</summary>

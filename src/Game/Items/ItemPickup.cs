@@ -16,7 +16,7 @@ public sealed class ItemPickup : Behaviour
 
     PickupRule? Rule(string held) => Prefs.IsOn(SaveKeys.IsTutorial)
         ? null
-        : PickupRules.FirstMatch(Node.Name, Host.State.CurrentViewpoint, new PickupContext(held, item => item.IsCarried(Prefs.IsOn)));
+        : PickupRules.FirstMatch(Node.Name, Host.GameState.CurrentViewpoint, new PickupContext(held, item => item.IsCarried(Prefs.IsOn)));
 
     public override void OnTap()
     {
@@ -40,7 +40,7 @@ public sealed class ItemPickup : Behaviour
 
     void Take(Item item)
     {
-        Host.State.SoundPlayer?.Play(SoundEffect.ItemPickedUp);
+        Host.GameState.SoundPlayer?.Play(SoundEffect.ItemPickedUp);
         Prefs.SetBool(item.HasKey!, true);
         Node.SetActive(false);
         Say(item.PickupMessage!);
@@ -50,7 +50,7 @@ public sealed class ItemPickup : Behaviour
     void Trade(Item item)
     {
         var spot = item.LiesAt!;
-        Host.State.SoundPlayer?.Play(SoundEffect.ItemPickedUp);
+        Host.GameState.SoundPlayer?.Play(SoundEffect.ItemPickedUp);
         Prefs.SetBool(item.HasKey!, true);
         Prefs.SetBool(ItemCatalogue.Find(spot.Tool)!.HasKey!, false);
         Prefs.SetString(SaveKeys.HoldingItem, "");

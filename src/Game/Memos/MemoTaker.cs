@@ -49,8 +49,8 @@ public sealed class MemoTaker : Behaviour
             return;
         }
         waiting = true;
-        int place = MemoPlaces.PlaceNow(Host.State);
-        Host.State.SoundPlayer?.Play(SoundEffect.Shutter);
+        int place = MemoPlaces.PlaceNow(Host.GameState);
+        Host.GameState.SoundPlayer?.Play(SoundEffect.Shutter);
         Host.MemoCamera.Take(shot =>
         {
             waiting = false;

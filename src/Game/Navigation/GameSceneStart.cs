@@ -12,12 +12,12 @@ public sealed class GameSceneStart : Behaviour
     public override IEnumerable<Type> Uses => [typeof(Hud), typeof(MessageTypewriter)];
 
     // At load, before any step of the new scene can read them.
-    public override void Awake() => Host.State.ForgetLeftScene();
+    public override void Awake() => Host.GameState.ForgetLeftScene();
 
     public override void Start()
     {
         Time.TargetFrameRate = 30;
-        Host.State.CurrentViewpoint = Viewpoint.Desks;
+        Host.GameState.CurrentViewpoint = Viewpoint.Desks;
         if (Host.MainCamera is { } camera)
         {
             Viewpoint.Desks.Pose.ApplyTo(camera);

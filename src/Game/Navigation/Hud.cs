@@ -55,7 +55,7 @@ public sealed class Hud(NavigationButtons buttons, SceneNode? menuButton, SceneN
         strip?.SetActive(true);
         menuButton?.SetActive(true);
         memoCamera?.SetActive(true);
-        if (host.State.CurrentViewpoint is { } viewpoint)
+        if (host.GameState.CurrentViewpoint is { } viewpoint)
         {
             buttons.Show(viewpoint.Buttons, host.Prefs.IsOn(SaveKeys.IsTutorial));
         }

@@ -16,7 +16,7 @@ public sealed class NavigationButton : Behaviour
     SoundEffectPlayer? sound;
 
     bool Tutorial => Prefs.IsOn(SaveKeys.IsTutorial);
-    GameState State => Host.State;
+    GameState GameState => Host.GameState;
 
     public override IEnumerable<Type> Uses => [typeof(Hud), typeof(CloseUpExit)];
 
@@ -25,17 +25,17 @@ public sealed class NavigationButton : Behaviour
     public void Press()
     {
         bool tutorial = Tutorial;
-        sound = Host.State.SoundPlayer;
+        sound = Host.GameState.SoundPlayer;
         sound?.Play(SoundEffect.Tap);
-        if (State.CurrentViewpoint is { PressShowsOnlyBack: true })
+        if (GameState.CurrentViewpoint is { PressShowsOnlyBack: true })
         {
             Hud.ShowOnlyBack();
         }
-        if (State.CurrentViewpoint?.MoveBy(Kind) is { } move)
+        if (GameState.CurrentViewpoint?.MoveBy(Kind) is { } move)
         {
-            ViewpointArrival.Arrive(State, move.To, move.Pose, Host.MainCamera, Hud, tutorial && move.ReadsTutorial);
+            ViewpointArrival.Arrive(GameState, move.To, move.Pose, Host.MainCamera, Hud, tutorial && move.ReadsTutorial);
         }
-        else if (Kind == NavButton.Under && State.InCloseUp)
+        else if (Kind == NavButton.Under && GameState.InCloseUp)
         {
             LeaveCloseUp();
         }
@@ -43,14 +43,14 @@ public sealed class NavigationButton : Behaviour
 
     void LeaveCloseUp()
     {
-        bool mainScene = State.IsAt(Viewpoint.CloseUp);
+        bool mainScene = GameState.IsAt(Viewpoint.CloseUp);
         if (Host.MainCamera is { } camera)
         {
-            var back = mainScene ? State.CloseUpReturn : State.PostClearCloseUpReturn;
+            var back = mainScene ? GameState.CloseUpReturn : GameState.PostClearCloseUpReturn;
             camera.Position = back.Position;
             camera.Rotation = back.Rotation;
         }
-        State.CurrentViewpoint = State.PreviousViewpoint;
+        GameState.CurrentViewpoint = GameState.PreviousViewpoint;
         Hud.Restore(Host);
         Service<CloseUpExit>().Leave();
     }

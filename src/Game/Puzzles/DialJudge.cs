@@ -24,7 +24,7 @@ public abstract class DialJudge : Behaviour
     public override void OnTap() => Judge();
 
     /// <summary>It judges in its lock's close-up until solved; a wrong combination is silent, but the judging is the answer.</summary>
-    public override bool WouldAnswerTap => Host.State.IsAt(Viewpoint.CloseUp) && !Prefs.IsOn(SolvedFlag) && AnswerFits;
+    public override bool WouldAnswerTap => Host.GameState.IsAt(Viewpoint.CloseUp) && !Prefs.IsOn(SolvedFlag) && AnswerFits;
 
     public void Judge()
     {
@@ -39,7 +39,7 @@ public abstract class DialJudge : Behaviour
                 return;
             }
         }
-        Host.State.SoundPlayer?.Play(SoundEffect.Solved);
+        Host.GameState.SoundPlayer?.Play(SoundEffect.Solved);
         Prefs.SetInt(SolvedFlag, 1);
         Open();
     }

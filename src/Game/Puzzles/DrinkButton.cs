@@ -24,7 +24,7 @@ public sealed class DrinkButton : Behaviour
     public override void OnTap() => Press();
 
     /// <summary>Without the coin in, a press does nothing at all.</summary>
-    public override bool WouldAnswerTap => Prefs.IsOn(SaveKeys.IsCoinInserted) && Host.State.IsAt(Viewpoint.CloseUp);
+    public override bool WouldAnswerTap => Prefs.IsOn(SaveKeys.IsCoinInserted) && Host.GameState.IsAt(Viewpoint.CloseUp);
 
     public void Press()
     {
@@ -39,7 +39,7 @@ public sealed class DrinkButton : Behaviour
                 Prefs.SetInt(Drinks[i].HasKey!, i == DrinkNumber - 1 ? 1 : 0);
             }
             Service<MessageTypewriter>()?.Show(Drinks[DrinkNumber - 1].PickupMessage!);
-            Host.State.SoundPlayer?.Play(SoundEffect.ItemPickedUp);
+            Host.GameState.SoundPlayer?.Play(SoundEffect.ItemPickedUp);
         }
         string held = Prefs.GetString(SaveKeys.HoldingItem);
         if (Array.Exists(Drinks, d => d.Identifier == held))

@@ -43,9 +43,9 @@ public sealed class FaceSwitch : Behaviour
         FaceSwitchVerdict.Record(Prefs);
     }
 
-    public bool CanGoUp => Host.State.IsAt(Viewpoint.CloseUp) && Position < Top;
+    public bool CanGoUp => Host.GameState.IsAt(Viewpoint.CloseUp) && Position < Top;
 
-    public bool CanGoDown => Host.State.IsAt(Viewpoint.CloseUp) && Position > 0;
+    public bool CanGoDown => Host.GameState.IsAt(Viewpoint.CloseUp) && Position > 0;
 
     public void StepUp()
     {
@@ -70,7 +70,7 @@ public sealed class FaceSwitch : Behaviour
     void Moved()
     {
         ShowLamps();
-        Host.State.SoundPlayer?.Play(SoundEffect.Button);
+        Host.GameState.SoundPlayer?.Play(SoundEffect.Button);
         TurnAndSave();
     }
 

@@ -22,7 +22,7 @@ public abstract class NumberDial : Behaviour
     public override void OnTap() => Turn();
 
     /// <summary>The dial turns only in its lock's close-up, until the lock is solved.</summary>
-    public override bool WouldAnswerTap => Host.State.IsAt(Viewpoint.CloseUp) && !Prefs.IsOn(SolvedFlag) && Faces.Length > 0;
+    public override bool WouldAnswerTap => Host.GameState.IsAt(Viewpoint.CloseUp) && !Prefs.IsOn(SolvedFlag) && Faces.Length > 0;
 
     public void Turn()
     {
@@ -30,7 +30,7 @@ public abstract class NumberDial : Behaviour
         {
             return;
         }
-        Host.State.SoundPlayer?.Play(SoundEffect.Button);
+        Host.GameState.SoundPlayer?.Play(SoundEffect.Button);
         Index = Index + 1 >= Faces.Length ? 0 : Index + 1;
         ShowFace();
     }

@@ -18,7 +18,7 @@ public sealed class SafeDisplayPosition : Behaviour
     {
         Clear();
         DigitPictures[digit].SetActive(true);
-        Host.State.GameScene.SafeDigitsEntered = Math.Min(Positions, Host.State.GameScene.SafeDigitsEntered + 1);
+        Host.GameState.GameScene.SafeDigitsEntered = Math.Min(Positions, Host.GameState.GameScene.SafeDigitsEntered + 1);
     }
 
     public void Clear()

@@ -18,7 +18,7 @@ public sealed class SafeKey : Behaviour
 
     public override void OnTap() => Press();
 
-    public override bool WouldAnswerTap => Host.State.IsAt(Viewpoint.CloseUp) && !Prefs.IsOn(SaveKeys.IsOpenKinko);
+    public override bool WouldAnswerTap => Host.GameState.IsAt(Viewpoint.CloseUp) && !Prefs.IsOn(SaveKeys.IsOpenKinko);
 
     public void Press()
     {
@@ -26,8 +26,8 @@ public sealed class SafeKey : Behaviour
         {
             return;
         }
-        Host.State.SoundPlayer?.Play(SoundEffect.Button);
-        var state = Host.State.GameScene;
+        Host.GameState.SoundPlayer?.Play(SoundEffect.Button);
+        var state = Host.GameState.GameScene;
         if (state.SafeDigitsEntered == SafeDisplayPosition.Positions)
         {
             state.SafeDigitsEntered = 0;

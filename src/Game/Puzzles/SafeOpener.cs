@@ -28,7 +28,7 @@ public sealed class SafeOpener : Behaviour
     public override void OnTap() => TryOpen();
 
     /// <summary>It checks the display in the safe's close-up until the safe is open; a wrong code is silent.</summary>
-    public override bool WouldAnswerTap => Host.State.IsAt(Viewpoint.CloseUp) && !Prefs.IsOn(SaveKeys.IsOpenKinko) && CodePictures.Length > 0;
+    public override bool WouldAnswerTap => Host.GameState.IsAt(Viewpoint.CloseUp) && !Prefs.IsOn(SaveKeys.IsOpenKinko) && CodePictures.Length > 0;
 
     public void TryOpen()
     {
@@ -45,7 +45,7 @@ public sealed class SafeOpener : Behaviour
         }
         Prefs.SetInt(SaveKeys.IsOpenKinko, 1);
         SwingOpen();
-        Host.State.SoundPlayer?.Play(SoundEffect.Solved);
+        Host.GameState.SoundPlayer?.Play(SoundEffect.Solved);
     }
 
     void SwingOpen()

@@ -6,7 +6,7 @@ namespace Overtime.Game;
 /// <summary>
 /// What the game remembers between scenes for as long as its host lives: where the camera is and how it goes
 /// back from a close-up, whether a message is showing, the sound switch and its player, and what it says of the game
-/// scene's objects. A new host starts from a fresh one. Reached as <c>Host.State</c> (<see cref="GameStateOfHost"/>).
+/// scene's objects. A new host starts from a fresh one. Reached as <c>Host.GameState</c> (<see cref="GameStateOfHost"/>).
 /// </summary>
 public sealed class GameState
 {

@@ -2,11 +2,11 @@ using Overtime.Engine;
 
 namespace Overtime.Game;
 
-/// <summary>The game's state as its host keeps it: <c>Host.State</c> in a behaviour, <c>host.State</c> elsewhere.</summary>
+/// <summary>The game's state as its host keeps it: <c>Host.GameState</c> in a behaviour, <c>host.GameState</c> elsewhere.</summary>
 public static class GameStateOfHost
 {
     extension(GameHost host)
     {
-        public GameState State => host.Slot<GameState>();
+        public GameState GameState => host.Slot<GameState>();
     }
 }

@@ -39,7 +39,7 @@ public sealed class HotspotOutlines : Behaviour
 
     public override void Update()
     {
-        bool open = Host.State.MessageShowing || OpenLayers.AnyOver(Hud);
+        bool open = Host.GameState.MessageShowing || OpenLayers.AnyOver(Hud);
         // While the focus ring is up Space presses what it is on, so the hint would be wrong then.
         bool ringUp = Focus?.Get<KeyboardFocus>()?.Focused is not null;
         Hint?.SetActive(!open && !ringUp);

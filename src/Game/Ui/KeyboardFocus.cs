@@ -43,7 +43,7 @@ public sealed class KeyboardFocus : Behaviour
     /// never while a panel takes them.
     /// </summary>
     public bool ArrowsMoveFocus =>
-        ArrowsTaken?.Invoke() != true && (Hud is null || Host.State.InCloseUp || OpenLayers.AnyOver(Hud));
+        ArrowsTaken?.Invoke() != true && (Hud is null || Host.GameState.InCloseUp || OpenLayers.AnyOver(Hud));
 
     public override void Update()
     {
@@ -52,7 +52,7 @@ public sealed class KeyboardFocus : Behaviour
             shown = false;
         }
         var request = controls.Read(Input, ArrowsMoveFocus);
-        if (MessagePanel is not null && Host.State.MessageShowing)
+        if (MessagePanel is not null && Host.GameState.MessageShowing)
         {
             // Gone for good, not only hidden: the extra Enter of a player reading fast must not press the room again.
             shown = false;

@@ -58,7 +58,7 @@ public sealed class MessageTypewriter : Behaviour
         Label = Node.GetInChildren<TextLabel>();
         SetText("");
         var host = Node.Scene?.Host;
-        host?.State.MessageShowing = true;
+        host?.GameState.MessageShowing = true;
         openedInFrame = host?.Time.FrameCount ?? -1;
         SetMessage(message);
     }
@@ -81,7 +81,7 @@ public sealed class MessageTypewriter : Behaviour
         if (Finished || Message is null)
         {
             Node.SetActive(false);
-            Host.State.MessageShowing = false;
+            Host.GameState.MessageShowing = false;
             Service<Hud>().Restore(Host);
             return;
         }

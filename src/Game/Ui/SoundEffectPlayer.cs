@@ -18,7 +18,7 @@ public sealed class SoundEffectPlayer : Behaviour
 
     public override void Awake()
     {
-        state = Host.State;
+        state = Host.GameState;
         if (state.SoundPlayer is { } registered && registered != this)
         {
             Node.Remove();
@@ -33,7 +33,7 @@ public sealed class SoundEffectPlayer : Behaviour
 
     public void Play(SoundEffect effect)
     {
-        var kept = state ?? Node.Scene?.Host?.State;
+        var kept = state ?? Node.Scene?.Host?.GameState;
         var player = kept?.SoundPlayer is { IsAttached: true } registered && !registered.Node.IsRemoved ? registered : this;
         if (kept is not { SoundOn: true } || !player.Clips.TryGetValue(effect, out var clip))
         {
