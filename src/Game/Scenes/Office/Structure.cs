@@ -38,7 +38,8 @@ static class Structure
         // The cap ends flush with the partition's free end instead of jutting past its corner.
         Block(shell, "PartitionCap", V(-3.4325f, 0.61f, 1.2f), V(0.385f, 0.03f, 0.13f), Palette.DeskWood);
         // An upright where the partition meets the full wall, as partitions have: it covers the join of two surfaces.
-        Block(shell, "PartitionPost", V(-3.25f, 0.3125f, 1.2f), V(0.04f, 0.625f, Shell.Thickness + 0.024f), Palette.DeskWood, solid: false);
+        // In the wall's own plaster, so that beside the mouse hole it reads as a corner, not as a doorless door frame.
+        Block(shell, "PartitionPost", V(-3.25f, 0.3125f, 1.2f), V(0.04f, 0.625f, Shell.Thickness + 0.024f), plaster, solid: false);
         Shell.WallAlongX(shell, 1.7f, -3.6f, -3.2f, plaster);
         Shell.WallAlongZ(shell, -3.25f, 1.2f, 1.75f, plaster);
         Shell.WallAlongZ(shell, 3.0f, -2.0f, 1.2f, plaster);
