@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Overtime.Engine;
 using Overtime.Game.Automation;
 using Overtime.Game.Flow;
+using Overtime.Game.Tables;
 
 namespace Overtime.Bench;
 

@@ -4,6 +4,7 @@ using Overtime.Engine;
 using Overtime.Game;
 using Overtime.Game.Automation;
 using Overtime.Game.Navigation;
+using Overtime.Game.Tables;
 
 namespace Overtime.Bench.Window;
 

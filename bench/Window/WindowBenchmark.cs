@@ -3,8 +3,8 @@ using Overtime.Desktop.Window;
 using Overtime.Desktop;
 using Overtime.Engine;
 using Overtime.Game.Flow;
-using Overtime.Game.Navigation;
 using Overtime.Game;
+using Overtime.Game.Tables;
 using Raylib_cs;
 
 namespace Overtime.Bench.Window;

@@ -2,8 +2,8 @@ using Overtime.Desktop.Window;
 using Overtime.Engine;
 using Overtime.Game.Ads;
 using Overtime.Game.Automation;
-using Overtime.Game.Flow;
 using Overtime.Game.Scenes;
+using Overtime.Game.Tables;
 
 namespace Overtime.Desktop;
 

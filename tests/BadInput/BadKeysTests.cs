@@ -1,11 +1,10 @@
 using Overtime.Engine.Automation;
 using Overtime.Engine;
 using Overtime.Game.Automation;
-using Overtime.Game.Flow;
 using Overtime.Game.Items;
-using Overtime.Game.Navigation;
 using Overtime.Game.Puzzles;
 using Overtime.Game;
+using Overtime.Game.Tables;
 
 namespace Overtime.Tests.BadInput;
 

@@ -3,6 +3,7 @@ using System.Text;
 using Overtime.Engine;
 using Overtime.Engine.Automation;
 using Overtime.Game.Flow;
+using Overtime.Game.Tables;
 
 namespace Overtime.Tests.BadInput;
 

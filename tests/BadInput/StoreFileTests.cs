@@ -1,5 +1,6 @@
 using Overtime.Engine;
 using Overtime.Game.Flow;
+using Overtime.Game.Tables;
 
 namespace Overtime.Tests.BadInput;
 

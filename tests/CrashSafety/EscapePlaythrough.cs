@@ -1,6 +1,6 @@
 using Overtime.Engine;
 using Overtime.Game.Automation;
-using Overtime.Game.Flow;
+using Overtime.Game.Tables;
 using Overtime.Tests.Playthrough;
 
 namespace Overtime.Tests.CrashSafety;

@@ -18,13 +18,7 @@ public sealed partial class FolderDirectionTests
         ["Navigation"],
         ["Flow"],
         ["Ui"],
-    ];
-
-    /// <summary>The imports that go up, each for the reason docs/design.md gives; any other fails.</summary>
-    static readonly HashSet<string> Upward =
-    [
-        "Flow/SaveKeys.cs -> Items",
-        "Ui/MessageTypewriter.cs -> Navigation",
+        ["Tables"],
     ];
 
     [GeneratedRegex(@"^using (?:static )?Overtime\.Game\.(\w+)|\bOvertime\.Game\.(\w+)\.", RegexOptions.Multiline)]
@@ -58,8 +52,7 @@ public sealed partial class FolderDirectionTests
         var against = Imports(GameFolder)
             .Where(i => RowOf(i.To) >= 0 && RowOf(i.To) <= RowOf(i.From))
             .Select(i => $"{i.File} -> {i.To}")
-            .Distinct()
-            .Where(import => !Upward.Contains(import));
+            .Distinct();
         Assert.Empty(against);
     }
 

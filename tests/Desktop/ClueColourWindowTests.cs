@@ -2,8 +2,8 @@ using System.Numerics;
 using Overtime.Engine;
 using Overtime.Game.Automation;
 using Overtime.Game.Flow;
-using Overtime.Game.Navigation;
 using Overtime.Game.Scenes.Clues;
+using Overtime.Game.Tables;
 
 namespace Overtime.Tests.Desktop;
 

@@ -34,7 +34,7 @@ public class GlyphCoverageTests
         var literals = GlyphSet.TextAssemblies.SelectMany(GlyphSet.Texts).ToList();
         Assert.Contains(literals, l => l.Contains("セーブデータ"));
         // The item captions and pickup remarks come from the catalogue itself, not only from the literals.
-        Assert.Contains(Overtime.Game.Items.ItemCatalogue.Cheese.Caption, GlyphSet.ListedTexts);
+        Assert.Contains(Overtime.Game.Tables.ItemCatalogue.Cheese.Caption, GlyphSet.ListedTexts);
         Assert.All(literals.SelectMany(l => l.EnumerateRunes()).Where(r => !System.Text.Rune.IsControl(r)), r => Assert.Contains(r.Value, set));
     }
 

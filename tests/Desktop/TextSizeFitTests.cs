@@ -4,9 +4,9 @@ using Overtime.Game.Ads;
 using Overtime.Game.Automation;
 using Overtime.Game.Flow;
 using Overtime.Game.Hints;
-using Overtime.Game.Items;
 using Overtime.Game.Memos;
 using Overtime.Game.Scenes;
+using Overtime.Game.Tables;
 using Overtime.Tests.Navigation;
 
 namespace Overtime.Tests.Desktop;

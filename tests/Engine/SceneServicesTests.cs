@@ -1,5 +1,4 @@
 using Overtime.Engine;
-using Overtime.Game.Navigation;
 using Overtime.Game.Ui;
 
 namespace Overtime.Tests.Engine;

@@ -1,6 +1,7 @@
 using Overtime.Game;
 using Overtime.Game.Automation;
 using Overtime.Game.Flow;
+using Overtime.Game.Tables;
 using Overtime.Tests.Navigation;
 
 namespace Overtime.Tests.Flow;

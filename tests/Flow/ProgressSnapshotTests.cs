@@ -1,6 +1,7 @@
 using Overtime.Engine;
 using Overtime.Game.Flow;
 using Overtime.Game.Items;
+using Overtime.Game.Tables;
 
 namespace Overtime.Tests.Flow;
 

@@ -1,5 +1,5 @@
 using Overtime.Engine;
-using Overtime.Game.Flow;
+using Overtime.Game.Tables;
 
 namespace Overtime.Tests.Flow;
 

@@ -1,9 +1,10 @@
 using Overtime.Engine;
 using Overtime.Game;
 using Overtime.Game.Flow;
-using Overtime.Game.Items;
 using Overtime.Game.Navigation;
 using Overtime.Game.Scenes;
+using Overtime.Game.Tables;
+using Overtime.Game.Ui;
 using Overtime.Tests.Navigation;
 
 namespace Overtime.Tests.Flow;

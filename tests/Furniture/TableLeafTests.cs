@@ -2,9 +2,9 @@ using System.Numerics;
 using Overtime.Engine;
 using Overtime.Game.Flow;
 using Overtime.Game.Furniture;
-using Overtime.Game.Navigation;
 using Overtime.Game.Scenes;
 using Overtime.Game;
+using Overtime.Game.Tables;
 using Overtime.Tests.Navigation;
 
 namespace Overtime.Tests.Furniture;

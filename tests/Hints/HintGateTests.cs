@@ -1,8 +1,7 @@
 using Overtime.Engine;
 using Overtime.Game.Ads;
-using Overtime.Game.Flow;
-using Overtime.Game.Items;
 using Overtime.Game.Scenes;
+using Overtime.Game.Tables;
 
 namespace Overtime.Tests.Hints;
 

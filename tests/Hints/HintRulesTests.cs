@@ -1,7 +1,7 @@
 using Overtime.Engine;
 using Overtime.Game.Flow;
 using Overtime.Game.Hints;
-using Overtime.Game.Items;
+using Overtime.Game.Tables;
 
 namespace Overtime.Tests.Hints;
 

@@ -1,6 +1,6 @@
 using Overtime.Game;
-using Overtime.Game.Navigation;
-using static Overtime.Game.Flow.SaveKeys;
+using Overtime.Game.Tables;
+using static Overtime.Game.Tables.SaveKeys;
 
 namespace Overtime.Tests.Interaction;
 

@@ -2,11 +2,10 @@ using System.Numerics;
 using Overtime.Engine;
 using Overtime.Game.Flow;
 using Overtime.Game.Furniture;
-using Overtime.Game.Items;
-using Overtime.Game.Navigation;
 using Overtime.Game;
-using static Overtime.Game.Flow.SaveKeys;
-using static Overtime.Game.Items.ItemCatalogue;
+using Overtime.Game.Tables;
+using static Overtime.Game.Tables.SaveKeys;
+using static Overtime.Game.Tables.ItemCatalogue;
 
 namespace Overtime.Tests.Interaction;
 

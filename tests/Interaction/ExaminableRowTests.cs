@@ -1,8 +1,8 @@
 using Overtime.Game;
 using Overtime.Game.Interaction;
-using Overtime.Game.Navigation;
-using static Overtime.Game.Flow.SaveKeys;
-using static Overtime.Game.Items.ItemCatalogue;
+using Overtime.Game.Tables;
+using static Overtime.Game.Tables.SaveKeys;
+using static Overtime.Game.Tables.ItemCatalogue;
 
 namespace Overtime.Tests.Interaction;
 

@@ -3,8 +3,8 @@ using Overtime.Engine;
 using Overtime.Game;
 using Overtime.Game.Flow;
 using Overtime.Game.Items;
-using Overtime.Game.Navigation;
 using Overtime.Game.Scenes;
+using Overtime.Game.Tables;
 using Overtime.Game.Ui;
 
 namespace Overtime.Tests.Interaction;

@@ -1,6 +1,6 @@
 using Overtime.Game;
 using Overtime.Game.Ui;
-using static Overtime.Game.Flow.SaveKeys;
+using static Overtime.Game.Tables.SaveKeys;
 
 namespace Overtime.Tests.Interaction;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Overtime.Game.Flow;
-using Overtime.Game.Navigation;
 using Overtime.Game;
-using static Overtime.Game.Flow.SaveKeys;
+using Overtime.Game.Tables;
+using static Overtime.Game.Tables.SaveKeys;
 
 namespace Overtime.Tests.Interaction;
 

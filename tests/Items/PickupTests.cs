@@ -1,7 +1,6 @@
-using Overtime.Game.Flow;
 using Overtime.Game.Items;
-using Overtime.Game.Navigation;
 using Overtime.Game;
+using Overtime.Game.Tables;
 
 namespace Overtime.Tests.Items;
 

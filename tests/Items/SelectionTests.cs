@@ -1,6 +1,6 @@
 using Overtime.Engine;
-using Overtime.Game.Flow;
 using Overtime.Game.Items;
+using Overtime.Game.Tables;
 
 namespace Overtime.Tests.Items;
 

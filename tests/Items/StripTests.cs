@@ -1,8 +1,7 @@
 using Overtime.Engine;
-using Overtime.Game.Flow;
 using Overtime.Game.Items;
-using Overtime.Game.Navigation;
 using Overtime.Game;
+using Overtime.Game.Tables;
 using Overtime.Tests.Navigation;
 
 namespace Overtime.Tests.Items;

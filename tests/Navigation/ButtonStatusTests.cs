@@ -1,5 +1,6 @@
 using Overtime.Game;
-using Overtime.Game.Navigation;
+using Overtime.Game.Tables;
+using Overtime.Game.Ui;
 
 namespace Overtime.Tests.Navigation;
 

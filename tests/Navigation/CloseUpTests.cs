@@ -1,9 +1,10 @@
 using System.Numerics;
 using Overtime.Engine;
-using Overtime.Game.Flow;
 using Overtime.Game.Furniture;
 using Overtime.Game.Navigation;
 using Overtime.Game;
+using Overtime.Game.Tables;
+using Overtime.Game.Ui;
 
 namespace Overtime.Tests.Navigation;
 

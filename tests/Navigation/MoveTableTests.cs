@@ -3,6 +3,7 @@ using System.Numerics;
 using Overtime.Engine;
 using Overtime.Game;
 using Overtime.Game.Navigation;
+using Overtime.Game.Tables;
 using Overtime.Tests.Scenes;
 
 namespace Overtime.Tests.Navigation;

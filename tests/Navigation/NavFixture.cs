@@ -3,6 +3,7 @@ using Overtime.Engine;
 using Overtime.Game.Automation;
 using Overtime.Game.Flow;
 using Overtime.Game.Scenes;
+using Overtime.Game.Tables;
 
 namespace Overtime.Tests.Navigation;
 

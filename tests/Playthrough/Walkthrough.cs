@@ -1,6 +1,5 @@
 using Overtime.Engine;
-using Overtime.Game.Flow;
-using Overtime.Game.Items;
+using Overtime.Game.Tables;
 
 namespace Overtime.Tests.Playthrough;
 

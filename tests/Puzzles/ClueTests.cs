@@ -3,6 +3,7 @@ using Overtime.Game.Flow;
 using Overtime.Game.Puzzles;
 using Overtime.Game.Scenes;
 using Overtime.Game.Scenes.Clues;
+using Overtime.Game.Tables;
 using Overtime.Tests.Scenes;
 
 namespace Overtime.Tests.Puzzles;

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Overtime.Engine;
 using Overtime.Game;
-using Overtime.Game.Flow;
 using Overtime.Game.Puzzles;
 using Overtime.Game.Scenes;
+using Overtime.Game.Tables;
 
 namespace Overtime.Tests.Puzzles;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Overtime.Engine;
 using Overtime.Game.Items;
-using Overtime.Game.Navigation;
 using Overtime.Game.Scenes;
 using Overtime.Game;
+using Overtime.Game.Tables;
 
 namespace Overtime.Tests.Puzzles;
 

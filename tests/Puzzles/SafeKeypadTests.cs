@@ -1,8 +1,8 @@
 using Overtime.Engine;
 using Overtime.Game;
-using Overtime.Game.Flow;
 using Overtime.Game.Puzzles;
 using Overtime.Game.Scenes;
+using Overtime.Game.Tables;
 
 namespace Overtime.Tests.Puzzles;
 

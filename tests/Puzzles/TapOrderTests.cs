@@ -3,9 +3,9 @@ using Overtime.Game;
 using Overtime.Game.Automation;
 using Overtime.Game.Flow;
 using Overtime.Game.Interaction;
-using Overtime.Game.Navigation;
 using Overtime.Game.Puzzles;
 using Overtime.Game.Scenes;
+using Overtime.Game.Tables;
 
 namespace Overtime.Tests.Puzzles;
 

@@ -1,5 +1,4 @@
-using Overtime.Game.Flow;
-using Overtime.Game.Items;
+using Overtime.Game.Tables;
 
 namespace Overtime.Tests.Puzzles;
 

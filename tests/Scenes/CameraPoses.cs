@@ -1,5 +1,5 @@
 using System.Reflection;
-using Overtime.Game.Navigation;
+using Overtime.Game.Tables;
 
 namespace Overtime.Tests.Scenes;
 

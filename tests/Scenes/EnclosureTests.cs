@@ -1,5 +1,5 @@
 using Overtime.Engine;
-using Overtime.Game.Flow;
+using Overtime.Game.Tables;
 using Overtime.Tests.Navigation;
 
 namespace Overtime.Tests.Scenes;

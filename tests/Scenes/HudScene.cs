@@ -1,9 +1,10 @@
 using Overtime.Engine;
 using Overtime.Game.Ads;
 using Overtime.Game.Flow;
-using Overtime.Game.Navigation;
 using Overtime.Game.Scenes;
 using Overtime.Game;
+using Overtime.Game.Tables;
+using Overtime.Game.Ui;
 
 namespace Overtime.Tests.Scenes;
 

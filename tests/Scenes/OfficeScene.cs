@@ -1,8 +1,8 @@
 using System.Numerics;
 using Overtime.Engine;
 using Overtime.Game.Furniture;
-using Overtime.Game.Navigation;
 using Overtime.Game.Scenes;
+using Overtime.Game.Tables;
 
 namespace Overtime.Tests.Scenes;
 

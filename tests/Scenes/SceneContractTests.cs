@@ -4,8 +4,8 @@ using Overtime.Engine.Automation;
 using Overtime.Game;
 using Overtime.Game.Automation;
 using Overtime.Game.Flow;
-using Overtime.Game.Navigation;
 using Overtime.Game.Scenes;
+using Overtime.Game.Tables;
 using Overtime.Tests.Navigation;
 
 namespace Overtime.Tests.Scenes;

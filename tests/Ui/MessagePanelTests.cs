@@ -2,6 +2,7 @@ using System.Numerics;
 using Overtime.Engine;
 using Overtime.Game;
 using Overtime.Game.Navigation;
+using Overtime.Game.Tables;
 using Overtime.Game.Ui;
 using Overtime.Tests.Navigation;
 

@@ -3,6 +3,7 @@ using Overtime.Engine;
 using Overtime.Game;
 using Overtime.Game.Automation;
 using Overtime.Game.Flow;
+using Overtime.Game.Tables;
 using Overtime.Tests.Navigation;
 
 namespace Overtime.Tests.Ux;

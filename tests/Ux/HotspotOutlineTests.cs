@@ -95,7 +95,7 @@ public sealed class HotspotOutlineTests
         var seen = new List<string>();
         foreach (var held in new[] { "", "MetalDetector", "Umbrella", "Cheese" })
         {
-            prefs.SetString(Overtime.Game.Flow.SaveKeys.HoldingItem, held);
+            prefs.SetString(Overtime.Game.Tables.SaveKeys.HoldingItem, held);
             seen.Add(string.Join(' ', Clickable.VisibleHotspots(host).Select(n => n.Name).Order()));
         }
         Assert.Contains(fetched, seen[0].Split(' '));

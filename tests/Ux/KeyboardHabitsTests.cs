@@ -1,8 +1,8 @@
 using Overtime.Engine;
 using Overtime.Game;
 using Overtime.Game.Automation;
-using Overtime.Game.Flow;
 using Overtime.Game.Scenes;
+using Overtime.Game.Tables;
 using Overtime.Game.Ui;
 using Overtime.Tests.Navigation;
 

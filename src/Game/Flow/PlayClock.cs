@@ -1,4 +1,5 @@
 using Overtime.Engine;
+using Overtime.Game.Tables;
 
 namespace Overtime.Game.Flow;
 

@@ -3,6 +3,7 @@ using Overtime.Engine;
 using Overtime.Game.Flow;
 using Overtime.Game.Items;
 using Overtime.Game.Navigation;
+using Overtime.Game.Tables;
 
 namespace Overtime.Game.Furniture;
 

@@ -1,6 +1,7 @@
 using Overtime.Engine;
 using Overtime.Game.Ads;
 using Overtime.Game.Flow;
+using Overtime.Game.Tables;
 
 namespace Overtime.Game.Hints;
 

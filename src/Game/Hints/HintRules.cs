@@ -1,7 +1,7 @@
 using Overtime.Game.Flow;
 using Overtime.Game.Items;
-using static Overtime.Game.Flow.SaveKeys;
-using static Overtime.Game.Items.ItemCatalogue;
+using static Overtime.Game.Tables.SaveKeys;
+using static Overtime.Game.Tables.ItemCatalogue;
 
 namespace Overtime.Game.Hints;
 

@@ -1,6 +1,6 @@
-using Overtime.Game.Navigation;
+using Overtime.Game.Tables;
 using Overtime.Game.Ui;
-using static Overtime.Game.Items.ItemCatalogue;
+using static Overtime.Game.Tables.ItemCatalogue;
 
 namespace Overtime.Game.Interaction;
 

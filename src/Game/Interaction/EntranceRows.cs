@@ -1,8 +1,8 @@
 using Overtime.Game.Flow;
-using Overtime.Game.Navigation;
+using Overtime.Game.Tables;
 using Overtime.Game.Ui;
-using static Overtime.Game.Flow.SaveKeys;
-using static Overtime.Game.Items.ItemCatalogue;
+using static Overtime.Game.Tables.SaveKeys;
+using static Overtime.Game.Tables.ItemCatalogue;
 
 namespace Overtime.Game.Interaction;
 

@@ -1,5 +1,5 @@
 using Overtime.Game.Furniture;
-using Overtime.Game.Navigation;
+using Overtime.Game.Tables;
 using Overtime.Game.Ui;
 
 namespace Overtime.Game.Interaction;

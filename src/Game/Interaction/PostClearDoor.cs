@@ -1,5 +1,6 @@
 using Overtime.Engine;
 using Overtime.Game.Navigation;
+using Overtime.Game.Tables;
 using Overtime.Game.Ui;
 
 namespace Overtime.Game.Interaction;

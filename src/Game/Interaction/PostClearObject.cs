@@ -1,7 +1,7 @@
 using Overtime.Engine;
-using Overtime.Game.Flow;
 using Overtime.Game.Items;
 using Overtime.Game.Navigation;
+using Overtime.Game.Tables;
 using Overtime.Game.Ui;
 
 namespace Overtime.Game.Interaction;

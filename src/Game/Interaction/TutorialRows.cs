@@ -1,6 +1,6 @@
-using Overtime.Game.Navigation;
-using static Overtime.Game.Flow.SaveKeys;
-using static Overtime.Game.Items.ItemCatalogue;
+using Overtime.Game.Tables;
+using static Overtime.Game.Tables.SaveKeys;
+using static Overtime.Game.Tables.ItemCatalogue;
 
 namespace Overtime.Game.Interaction;
 

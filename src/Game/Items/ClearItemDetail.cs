@@ -1,5 +1,5 @@
 using Overtime.Engine;
-using Overtime.Game.Navigation;
+using Overtime.Game.Ui;
 
 namespace Overtime.Game.Items;
 

@@ -1,4 +1,5 @@
 using Overtime.Game.Flow;
+using Overtime.Game.Tables;
 
 namespace Overtime.Game.Items;
 

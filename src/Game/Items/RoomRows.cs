@@ -1,5 +1,6 @@
 using Overtime.Game.Flow;
-using static Overtime.Game.Flow.SaveKeys;
+using Overtime.Game.Tables;
+using static Overtime.Game.Tables.SaveKeys;
 
 namespace Overtime.Game.Items;
 

@@ -1,4 +1,4 @@
-using Overtime.Game.Navigation;
+using Overtime.Game.Tables;
 
 namespace Overtime.Game.Memos;
 

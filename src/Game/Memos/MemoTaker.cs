@@ -1,6 +1,6 @@
 using Overtime.Engine;
 using Overtime.Game.Ads;
-using Overtime.Game.Flow;
+using Overtime.Game.Tables;
 using Overtime.Game.Ui;
 
 namespace Overtime.Game.Memos;

@@ -1,4 +1,6 @@
 using Overtime.Engine;
+using Overtime.Game.Tables;
+using Overtime.Game.Ui;
 
 namespace Overtime.Game.Navigation;
 

@@ -1,5 +1,5 @@
-using Overtime.Game.Flow;
 using Overtime.Game.Items;
+using Overtime.Game.Tables;
 
 namespace Overtime.Game.Puzzles;
 

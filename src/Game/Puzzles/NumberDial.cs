@@ -1,6 +1,5 @@
 using Overtime.Engine;
-using Overtime.Game.Flow;
-using Overtime.Game.Navigation;
+using Overtime.Game.Tables;
 using Overtime.Game.Ui;
 
 namespace Overtime.Game.Puzzles;

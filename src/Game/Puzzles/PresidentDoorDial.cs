@@ -1,4 +1,4 @@
-using Overtime.Game.Flow;
+using Overtime.Game.Tables;
 
 namespace Overtime.Game.Puzzles;
 

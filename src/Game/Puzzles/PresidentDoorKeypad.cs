@@ -1,4 +1,4 @@
-using Overtime.Game.Flow;
+using Overtime.Game.Tables;
 using Overtime.Game.Ui;
 
 namespace Overtime.Game.Puzzles;

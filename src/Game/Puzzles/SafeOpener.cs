@@ -1,7 +1,6 @@
 using System.Numerics;
 using Overtime.Engine;
-using Overtime.Game.Flow;
-using Overtime.Game.Navigation;
+using Overtime.Game.Tables;
 using Overtime.Game.Ui;
 
 namespace Overtime.Game.Puzzles;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Overtime.Engine;
 using Overtime.Game.Items;
+using Overtime.Game.Tables;
 using Overtime.Game.Ui;
 
 namespace Overtime.Game.Scenes;

@@ -1,4 +1,4 @@
-using Overtime.Game.Navigation;
+using Overtime.Game.Tables;
 using Overtime.Game.Ui;
 
 namespace Overtime.Game;

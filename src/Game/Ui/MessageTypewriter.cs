@@ -1,6 +1,5 @@
 using System.Text.RegularExpressions;
 using Overtime.Engine;
-using Overtime.Game.Navigation;
 
 namespace Overtime.Game.Ui;
 

@@ -5,8 +5,8 @@ using System.Text.Json.Nodes;
 using Overtime.Desktop.Rendering;
 using Overtime.Engine;
 using Overtime.Game.Automation;
-using Overtime.Game.Navigation;
 using Overtime.Game.Flow;
+using Overtime.Game.Tables;
 using Material = Overtime.Engine.Material;
 
 namespace Overtime.Bake;

@@ -1,7 +1,6 @@
-using Overtime.Game.Navigation;
-using static Overtime.Game.Flow.SaveKeys;
+using static Overtime.Game.Tables.SaveKeys;
 
-namespace Overtime.Game.Items;
+namespace Overtime.Game.Tables;
 
 /// <summary>
 /// The items of the game, each described once: the strip, the pickups, the room restorer, the key table and

@@ -1,4 +1,4 @@
-namespace Overtime.Game.Navigation;
+namespace Overtime.Game.Tables;
 
 /// <summary>Whether a navigation button shows; a few are hidden while the tutorial runs.</summary>
 public enum Visibility

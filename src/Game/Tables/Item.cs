@@ -1,6 +1,4 @@
-using Overtime.Game.Navigation;
-
-namespace Overtime.Game.Items;
+namespace Overtime.Game.Tables;
 
 /// <summary>One item: how the rules name it, the flag that says it is carried, what the player reads and sees, and where it lies.</summary>
 /// <param name="Identifier">Held-item value and slot name.</param>

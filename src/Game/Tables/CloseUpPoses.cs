@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Overtime.Game.Navigation;
+namespace Overtime.Game.Tables;
 
 /// <summary>
 /// Where the camera goes for each close-up. The post-clear scene looks at the same objects from the same

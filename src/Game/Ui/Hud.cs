@@ -1,7 +1,7 @@
 using Overtime.Engine;
-using Overtime.Game.Flow;
+using Overtime.Game.Tables;
 
-namespace Overtime.Game.Navigation;
+namespace Overtime.Game.Ui;
 
 /// <summary>The HUD controls a message, a panel or the tutorial's opening may take away while it is open.</summary>
 [Flags]

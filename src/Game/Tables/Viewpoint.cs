@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Overtime.Game.Navigation;
+namespace Overtime.Game.Tables;
 
 /// <summary>
 /// One viewpoint, described once: its number (what scripts expect and the rows compare), where the camera stands,

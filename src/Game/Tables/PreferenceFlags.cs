@@ -1,6 +1,6 @@
 using Overtime.Engine;
 
-namespace Overtime.Game.Flow;
+namespace Overtime.Game.Tables;
 
 /// <summary>Flags in the store: 1 is true, and every other value, a missing key included, is false.</summary>
 public static class PreferenceFlags

@@ -1,6 +1,6 @@
-namespace Overtime.Game.Navigation;
+namespace Overtime.Game.Tables;
 
-/// <summary>Which navigation button a <see cref="NavigationButton"/> sits on; the values are the ones its data was built with.</summary>
+/// <summary>Which navigation button a <c>NavigationButton</c> sits on; the values are the ones its data was built with.</summary>
 public enum NavButton
 {
     Right = 0,

@@ -1,6 +1,4 @@
-using Overtime.Game.Items;
-
-namespace Overtime.Game.Flow;
+namespace Overtime.Game.Tables;
 
 /// <summary>What a saved key holds: a 0/1 flag, a number or a text.</summary>
 public enum SaveKind

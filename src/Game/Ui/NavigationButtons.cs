@@ -1,6 +1,7 @@
 using Overtime.Engine;
+using Overtime.Game.Tables;
 
-namespace Overtime.Game.Navigation;
+namespace Overtime.Game.Ui;
 
 /// <summary>A scene's left, right and under buttons, any of which a fixture may leave out.</summary>
 public readonly record struct NavigationButtons(SceneNode? Left, SceneNode? Right, SceneNode? Under)

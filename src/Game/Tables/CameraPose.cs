@@ -1,7 +1,7 @@
 using System.Numerics;
 using Overtime.Engine;
 
-namespace Overtime.Game.Navigation;
+namespace Overtime.Game.Tables;
 
 /// <summary>A camera position and its rotation as Euler angles in degrees.</summary>
 public readonly record struct CameraPose(Vector3 Position, Vector3 Euler)
