@@ -65,7 +65,7 @@ public sealed class CloseUpTests
     public void The_post_clear_close_up_returns_from_its_own_saved_pose()
     {
         var (host, camera) = AtViewpoint5(false);
-        host.GameState.CloseUpReturn = ReturnPose.Origin with { Position = new Vector3(9, 9, 9) };
+        host.GameState.RememberWayBack(Viewpoint.CloseUp, ReturnPose.Origin with { Position = new Vector3(9, 9, 9) });
         var position = camera.Position;
         Enter(host, TouchPanel, TouchPanelEuler, cut: 100);
         Assert.Equal(position, host.GameState.PostClearCloseUpReturn.Position);

@@ -20,24 +20,10 @@ public static class CloseUp
         }
         if (!state.InCloseUp)
         {
-            SavePreviousCameraStatus(state, mainCamera, closeUp);
+            state.RememberWayBack(closeUp, new ReturnPose(mainCamera.Position, mainCamera.Rotation));
         }
         pose.ApplyTo(mainCamera);
         state.CurrentViewpoint = closeUp;
         hud.Show(closeUp.Buttons, tutorial: false);
-    }
-
-    static void SavePreviousCameraStatus(GameState state, SceneNode mainCamera, Viewpoint closeUp)
-    {
-        state.PreviousViewpoint = state.CurrentViewpoint;
-        var back = new ReturnPose(mainCamera.Position, mainCamera.Rotation);
-        if (closeUp == Viewpoint.CloseUp)
-        {
-            state.CloseUpReturn = back;
-        }
-        else
-        {
-            state.PostClearCloseUpReturn = back;
-        }
     }
 }

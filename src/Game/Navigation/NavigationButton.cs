@@ -43,10 +43,9 @@ public sealed class NavigationButton : Behaviour
 
     void LeaveCloseUp()
     {
-        bool mainScene = GameState.IsAt(Viewpoint.CloseUp);
         if (Host.MainCamera is { } camera)
         {
-            var back = mainScene ? GameState.CloseUpReturn : GameState.PostClearCloseUpReturn;
+            var back = GameState.WayBack;
             camera.Position = back.Position;
             camera.Rotation = back.Rotation;
         }

@@ -19,13 +19,30 @@ public sealed class GameState
     public bool InCloseUp => CurrentViewpoint is { IsCloseUp: true };
 
     /// <summary>The regular viewpoint a close-up was entered from: the under button goes back to it.</summary>
-    public Viewpoint? PreviousViewpoint { get; set; }
+    public Viewpoint? PreviousViewpoint { get; private set; }
 
     /// <summary>Where the camera stood when the main scene's close-up was entered.</summary>
-    public ReturnPose CloseUpReturn { get; set; } = ReturnPose.Origin;
+    public ReturnPose CloseUpReturn { get; private set; } = ReturnPose.Origin;
 
     /// <summary>Where the camera stood when the post-clear patrol's close-up was entered.</summary>
-    public ReturnPose PostClearCloseUpReturn { get; set; } = ReturnPose.Origin;
+    public ReturnPose PostClearCloseUpReturn { get; private set; } = ReturnPose.Origin;
+
+    /// <summary>Entering the given close-up from the viewpoint shown now, the camera standing at <paramref name="back"/>.</summary>
+    public void RememberWayBack(Viewpoint closeUp, ReturnPose back)
+    {
+        PreviousViewpoint = CurrentViewpoint;
+        if (closeUp == Viewpoint.CloseUp)
+        {
+            CloseUpReturn = back;
+        }
+        else
+        {
+            PostClearCloseUpReturn = back;
+        }
+    }
+
+    /// <summary>Where the camera goes back to from the close-up shown now.</summary>
+    public ReturnPose WayBack => IsAt(Viewpoint.CloseUp) ? CloseUpReturn : PostClearCloseUpReturn;
 
     /// <summary>The message panel is showing a remark: taps on the room wait for it.</summary>
     public bool MessageShowing { get; set; }
