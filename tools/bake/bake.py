@@ -29,7 +29,7 @@ if "bool" not in vars(np):
 PANEL_WATTS = 42.0
 POINT_WATTS = 30.0
 SKY_STRENGTH = 2.2
-EXPOSURE = 1.6
+EXPOSURE = 1.35
 GAMMA = 2.2
 # A probe whose brightest face is darker than this is inside a solid.
 DARK_PROBE = 0.03
@@ -71,9 +71,9 @@ def texture_image(assets, name):
     raise FileNotFoundError(name)
 
 
-def build_material(material, spec, assets, atlas):
-    """Diffuse of the surface's colour (times its texture), its glow for the camera only (the lamps stand for
-    it in the light), the sky's emission lighting the room; the atlas as the active node for the bake."""
+def build_material(material, spec, assets, atlas, glow):
+    """Diffuse of the surface's colour (times its texture), its glow (with glow, for the camera only: the lamps
+    stand for it in the light), the sky's emission lighting the room; the atlas as the active node for the bake."""
     material.use_nodes = True
     nodes, links = material.node_tree.nodes, material.node_tree.links
     nodes.clear()
@@ -114,7 +114,7 @@ def build_material(material, spec, assets, atlas):
         else:
             diffuse.inputs["Color"].default_value = albedo
         shader = diffuse.outputs["BSDF"]
-        if any(spec["emissive"]):
+        if glow and any(spec["emissive"]):
             emission = nodes.new("ShaderNodeEmission")
             emission.inputs["Color"].default_value = [linear(c) for c in spec["emissive"]] + [1.0]
             links.new(path.outputs["Is Camera Ray"], emission.inputs["Strength"])
@@ -156,6 +156,14 @@ def add_lights(lights):
         bpy.context.scene.collection.objects.link(obj)
 
 
+def build_materials(inputs, assets, atlas, glow):
+    specs = {m["name"]: m for m in inputs["materials"]}
+    for material in bpy.data.materials:
+        if material.name in specs or material.name == "probe":
+            spec = specs.get(material.name, {"albedo": [255, 255, 255], "texture": None, "emissive": [0, 0, 0], "unlit": False})
+            build_material(material, spec, assets, atlas, glow)
+
+
 def setup(out, assets, options, inputs):
     bpy.ops.wm.read_factory_settings(use_empty=True)
     bpy.ops.import_scene.gltf(filepath=os.path.join(out, "office.gltf"))
@@ -174,10 +182,7 @@ def setup(out, assets, options, inputs):
     scene.world.color = (0, 0, 0)
     width, height = inputs["atlas"]
     atlas = bpy.data.images.new("atlas", width, height, float_buffer=True, alpha=False)
-    specs = {m["name"]: m for m in inputs["materials"]}
-    for material in bpy.data.materials:
-        spec = specs.get(material.name, {"albedo": [255, 255, 255], "texture": None, "emissive": [0, 0, 0], "unlit": False})
-        build_material(material, spec, assets, atlas)
+    build_materials(inputs, assets, atlas, glow=False)
     for obj in scene.objects:
         if obj.type != "MESH":
             continue
@@ -194,7 +199,7 @@ def setup(out, assets, options, inputs):
     return atlas
 
 
-def bake(atlas, passes):
+def bake(atlas, kind, passes=None):
     scene = bpy.context.scene
     bpy.ops.object.select_all(action="DESELECT")
     targets = [o for o in scene.objects if o.type == "MESH" and not o.data.name.startswith("sky")]
@@ -204,12 +209,30 @@ def bake(atlas, passes):
     scene.render.bake.margin = 2
     scene.render.bake.margin_type = "EXTEND"
     scene.render.bake.use_clear = True
-    bpy.ops.object.bake(type="DIFFUSE", pass_filter=passes, margin=2, use_clear=True)
+    if passes:
+        bpy.ops.object.bake(type=kind, pass_filter=passes, margin=2, use_clear=True)
+    else:
+        bpy.ops.object.bake(type=kind, margin=2, use_clear=True)
     width, height = atlas.size
     pixels = np.empty(width * height * 4, dtype=np.float32)
     atlas.pixels.foreach_get(pixels)
     # Blender's rows run bottom up; the game's top down.
     return pixels.reshape(height, width, 4)[::-1, :, :3].copy()
+
+
+def bake_light(atlas, options):
+    """The direct light from Blender's diffuse bake, and the bounced light as the whole light less it. Blender 3.4's
+    diffuse bake of indirect light alone comes out several times darker than a render's indirect pass of the same
+    place; the combined bake, divided by the surface colour baked alike, agrees with the render: so the whole light
+    is taken from those two. Where a surface is too dark to divide by, its light is its direct light."""
+    scene = bpy.context.scene
+    direct = bake(atlas, "DIFFUSE", {"DIRECT"})
+    combined = bake(atlas, "COMBINED")
+    scene.cycles.samples = 16
+    colour = bake(atlas, "DIFFUSE", {"COLOR"})
+    scene.cycles.samples = options["samples"]
+    whole = np.where(colour > 0.02, combined / np.maximum(colour, 0.02), direct)
+    return direct, np.clip(whole - direct, 0.0, 8.0)
 
 
 def chart_ids(inputs, shape):
@@ -309,6 +332,9 @@ def write_lightmap(assets, inputs, geometry, light):
 
 def render(out, cameras, viewpoint, samples):
     scene = bpy.context.scene
+    for o in scene.objects:
+        if o.type == "MESH" and o.data.name.startswith("probes"):
+            o.hide_render = True
     spec = next(c for c in cameras if c["viewpoint"] == viewpoint)
     data = bpy.data.cameras.new(f"view{viewpoint}")
     data.sensor_fit = "VERTICAL"
@@ -339,19 +365,19 @@ def main():
         geometry = f.read().strip()
     clock = time.time()
     atlas = setup(out, assets, options, inputs)
-    # Direct light keeps its contact shade and shadow edges: a light smoothing. Bounced light varies slowly and
-    # is the noisier: a wide one.
-    raws = {p: os.path.join(out, f"{p.lower()}.npy") for p in ("DIRECT", "INDIRECT")}
+    raws = {p: os.path.join(out, f"{p}.npy") for p in ("direct", "indirect")}
     if not options.get("reuse"):
-        for p, raw in raws.items():
-            np.save(raw, bake(atlas, {p}))
-    direct, indirect = np.load(raws["DIRECT"]), np.load(raws["INDIRECT"])
+        direct, indirect = bake_light(atlas, options)
+        np.save(raws["direct"], direct)
+        np.save(raws["indirect"], indirect)
+    direct, indirect = np.load(raws["direct"]), np.load(raws["indirect"])
     ids, rects = chart_ids(inputs, direct.shape[:2])
     light = smooth(direct, ids, DIRECT_SIGMA) + smooth(indirect, ids, INDIRECT_SIGMA)
     light = refill_padding(light, rects, inputs["padding"])
     write_lightmap(assets, inputs, geometry, light)
     print(f"Baked {light.shape[1]}x{light.shape[0]} texels in {time.time() - clock:.0f} s")
     if options["render"]:
+        build_materials(inputs, assets, atlas, glow=True)
         with open(os.path.join(out, "cameras.json")) as f:
             cameras = json.load(f)
         for viewpoint in options["render"]:
