@@ -52,6 +52,17 @@ public static class Geometry
         return list;
     }
 
+    /// <summary>Each chart's extent: how far its corners reach from its corner, in scene units.</summary>
+    public static Vector2[] ChartExtents(List<Vertex> vertices)
+    {
+        var extents = new Vector2[vertices.Max(v => v.Chart) + 1];
+        foreach (var v in vertices)
+        {
+            extents[v.Chart] = Vector2.Max(extents[v.Chart], v.Uv2);
+        }
+        return extents;
+    }
+
     /// <summary>A quad in the x-y plane facing +z for a render texture (whose top row is at v = 1).</summary>
     public static List<Vertex> Label(float width, float height, Vector2 anchor)
     {

@@ -108,14 +108,26 @@ public sealed class Lightmap
 
     /// <summary>
     /// Where a corner of a baked shape lies in the atlas (0..1, top row first): from its chart's corner and its place
-    /// in it, or, for a spot, the middle of its one texel.
+    /// in the chart (of that extent), or, for a spot, the middle of its one texel.
     /// </summary>
-    public Vector2 AtlasPlace(BakedShape shape, int chart, Vector2 local)
+    public Vector2 AtlasPlace(BakedShape shape, int chart, Vector2 local, Vector2 extent)
     {
         var (x, y) = shape.Charts[shape.Spot ? 0 : chart];
-        var texel = shape.Spot ? new Vector2(0.5f) : local * Density;
+        var texel = shape.Spot ? new Vector2(0.5f) : InChart(local, extent, Density);
         return new((x + Padding + texel.X) / Width, (y + Padding + texel.Y) / Height);
     }
+
+    /// <summary>How many texels a chart of this extent takes along one side, padding aside: at least one.</summary>
+    public static int Texels(float extent, float density) => Math.Max(1, (int)MathF.Ceiling(extent * density - 1e-3f));
+
+    /// <summary>
+    /// A corner's place in its chart, in texels: the chart is stretched over all its texels, so that the middle of
+    /// each lies on the surface and is baked (a bar thinner than a texel would otherwise miss its one texel's middle).
+    /// </summary>
+    public static Vector2 InChart(Vector2 local, Vector2 extent, float density) =>
+        new(Stretch(local.X, extent.X, density), Stretch(local.Y, extent.Y, density));
+
+    static float Stretch(float local, float extent, float density) => extent <= 0f ? 0.5f : local / extent * Texels(extent, density);
 
     /// <summary>The light at the probe nearest a point, or plain light where there are none.</summary>
     public AmbientCube LightNear(Vector3 point)

@@ -248,14 +248,16 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
             var m = Boundary.Transform(e.World);
             Matrix4x4.Invert(m, out var inverse);
             var normalMatrix = Matrix4x4.Transpose(inverse);
-            foreach (var v in meshes.Local(e.Shape.Kind, e.Size, e.Offset, key.Material.TextureScale))
+            var local = meshes.Local(e.Shape.Kind, e.Size, e.Offset, key.Material.TextureScale);
+            var extents = e.Baked is null ? [] : Geometry.ChartExtents(local);
+            foreach (var v in local)
             {
                 var p = Vector3.Transform(v.Position, m);
                 min = Vector3.Min(min, p);
                 max = Vector3.Max(max, p);
                 var normal = Vector3.Normalize(Vector3.TransformNormal(v.Normal, normalMatrix));
                 vertices.Add(e.Baked is { } baked && v.Chart < baked.Charts.Length
-                    ? new Vertex(p, normal, v.Uv, sceneLight!.AtlasPlace(baked, v.Chart, v.Uv2), Tint: Tint(Vector3.One))
+                    ? new Vertex(p, normal, v.Uv, sceneLight!.AtlasPlace(baked, v.Chart, v.Uv2, extents[v.Chart]), Tint: Tint(Vector3.One))
                     : new Vertex(p, normal, v.Uv, Tint: Tint(e.Probe.Along(normal))));
             }
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Overtime.Desktop.Rendering;
 
 namespace Overtime.Bake;
 
@@ -18,11 +19,14 @@ public sealed class ChartAtlas(int width, float density, int padding)
 
     /// <summary>A chart's size in texels, padding included.</summary>
     public (int W, int H) Size(Vector2 extent) =>
-        (Math.Max(1, (int)MathF.Ceiling(extent.X * density - 1e-3f)) + 2 * padding, Math.Max(1, (int)MathF.Ceiling(extent.Y * density - 1e-3f)) + 2 * padding);
+        (Lightmap.Texels(extent.X, density) + 2 * padding, Lightmap.Texels(extent.Y, density) + 2 * padding);
 
-    /// <summary>Where a corner lies in the atlas (0..1, top row first): the same sum as <see cref="Desktop.Rendering.Lightmap.AtlasPlace"/>.</summary>
-    public Vector2 Place((int X, int Y) chart, Vector2 local) =>
-        new((chart.X + padding + local.X * density) / width, (chart.Y + padding + local.Y * density) / Height);
+    /// <summary>Where a corner lies in the atlas (0..1, top row first): the same sum as <see cref="Lightmap.AtlasPlace"/>.</summary>
+    public Vector2 Place((int X, int Y) chart, Vector2 local, Vector2 extent) => Texel(chart, Lightmap.InChart(local, extent, density));
+
+    /// <summary>A place given in texels from the chart's corner inside its padding.</summary>
+    public Vector2 Texel((int X, int Y) chart, Vector2 texel) =>
+        new((chart.X + padding + texel.X) / width, (chart.Y + padding + texel.Y) / Height);
 
     /// <summary>Places every chart of every shape; returns each shape's chart corners, in its chart order.</summary>
     public Dictionary<string, (int X, int Y)[]> Pack(IReadOnlyList<(string Path, Vector2[] Extents)> shapes)

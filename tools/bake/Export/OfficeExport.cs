@@ -67,7 +67,7 @@ public sealed class OfficeExport
         var atlas = new ChartAtlas(AtlasWidth, Density, Padding);
         var probeChart = new Vector2(2f / Density);
         var places = atlas.Pack([
-            .. receivers.Where(r => !IsSpot(r.Shape)).Select(r => (r.Path, Extents(local[r.Path]))),
+            .. receivers.Where(r => !IsSpot(r.Shape)).Select(r => (r.Path, Geometry.ChartExtents(local[r.Path]))),
             .. spots.Keys.Select(group => (group, new[] { Vector2.Zero })),
             .. probes.Select((_, i) => ($"probe:{i}", Enumerable.Repeat(probeChart, 6).ToArray())),
         ]);
@@ -89,14 +89,15 @@ public sealed class OfficeExport
             var charts = ChartsOf(r);
             if (!IsSpot(r.Shape))
             {
-                corners.AddRange(Placed(local[r.Path], r.World, v => atlas.Place(charts[v.Chart], v.Uv2)));
+                var extents = Geometry.ChartExtents(local[r.Path]);
+                corners.AddRange(Placed(local[r.Path], r.World, v => atlas.Place(charts[v.Chart], v.Uv2, extents[v.Chart])));
                 continue;
             }
             // The spot's texel is baked where the decal nearest the middle lies (its corners span just that texel);
             // the others' corners all sit in the texel, covering none.
             bool baker = spots[SpotGroup(r.Path)] == r.Path;
-            var spread = new Vector2(1f / Density) / new Vector2(r.Shape.Size.X, r.Shape.Size.Y);
-            corners.AddRange(Placed(local[r.Path], r.World, v => atlas.Place(charts[0], baker ? v.Uv2 * spread : new Vector2(0.5f / Density))));
+            var size = new Vector2(r.Shape.Size.X, r.Shape.Size.Y);
+            corners.AddRange(Placed(local[r.Path], r.World, v => atlas.Texel(charts[0], baker ? v.Uv2 / size : new Vector2(0.5f))));
         }
         gltf.AddMesh("solid", solid.Select(p => (p.Key, p.Value)));
         gltf.AddMesh("decals", decals.Select(p => (p.Key, p.Value)));
@@ -123,7 +124,7 @@ public sealed class OfficeExport
                 ["path"] = r.Path,
                 ["centre"] = Array(ShapePath.Centre(r.Shape, r.World)),
                 ["charts"] = new JsonArray([.. ChartsOf(r).Select(c => (JsonNode)new JsonArray(c.X, c.Y))]),
-                ["sizes"] = new JsonArray([.. (IsSpot(r.Shape) ? [Vector2.Zero] : Extents(local[r.Path])).Select(e => atlas.Size(e)).Select(z => (JsonNode)new JsonArray(z.W, z.H))]),
+                ["sizes"] = new JsonArray([.. (IsSpot(r.Shape) ? [Vector2.Zero] : Geometry.ChartExtents(local[r.Path])).Select(e => atlas.Size(e)).Select(z => (JsonNode)new JsonArray(z.W, z.H))]),
                 ["spot"] = IsSpot(r.Shape),
             })]),
         };
@@ -152,16 +153,6 @@ public sealed class OfficeExport
 
     static bool IsSpot(MeshShape shape) => shape.Kind == ShapeKind.Quad && MathF.Max(shape.Size.X, shape.Size.Y) <= SpotSize;
 
-    static Vector2[] Extents(List<Vertex> vertices)
-    {
-        var extents = new Vector2[vertices.Max(v => v.Chart) + 1];
-        foreach (var v in vertices)
-        {
-            extents[v.Chart] = Vector2.Max(extents[v.Chart], v.Uv2);
-        }
-        return extents;
-    }
-
     /// <summary>A shape's corners in world space, as the merge places them.</summary>
     static IEnumerable<GltfFile.Corner> Placed(List<Vertex> local, Matrix4x4 world, Func<Vertex, Vector2> lightPlace)
     {
@@ -188,7 +179,7 @@ public sealed class OfficeExport
             var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.Cross(Vector3.UnitY, n);
             var v = Vector3.Cross(n, u);
             GltfFile.Corner At(int a, int b) => new(centre + ProbeHalf * (n + (2 * a - 1) * u + (2 * b - 1) * v), n, Vector2.Zero,
-                atlas.Place(faces[f], new Vector2(a, b) * 2f / atlas.Density));
+                atlas.Texel(faces[f], new Vector2(a, b) * 2f));
             yield return At(0, 0);
             yield return At(1, 0);
             yield return At(1, 1);
