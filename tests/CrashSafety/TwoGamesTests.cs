@@ -31,13 +31,15 @@ public sealed class TwoGamesTests : IDisposable
     [Fact]
     public void A_second_game_on_a_folder_in_use_plays_without_saving_and_a_killed_holder_leaves_no_lock()
     {
-        var holding = Script("hold.txt", "set OnGoingGame 1", "set isTutorial 1", "wait 1", "wait 100000");
+        // The holder plays until it is killed: a headless game runs its frames flat out, so a wait of a hundred
+        // thousand frames ended in about two seconds, and a second game slowed by a loaded machine found the folder free.
+        var holding = Script("hold.txt", "set OnGoingGame 1", "set isTutorial 1", "wait 1", $"wait {int.MaxValue}");
         using var first = Process.Start(GameProcess.StartInfo(GameProcess.Headless(holding, Data, "--debug")))!;
         var ready = new ManualResetEventSlim();
         first.ErrorDataReceived += (_, e) => { if (e.Data == "Scene TitleScene loaded.") { ready.Set(); } };
         first.BeginErrorReadLine();
         Assert.True(ready.Wait(TimeSpan.FromSeconds(30)), "the first game never started");
-        // The first game's keys are on disk once its first frames have run.
+        // The first game takes the lock before it loads a scene; its keys are on disk once its first frames have run.
         var deadline = Stopwatch.StartNew();
         while (!File.Exists(StoreOnDisk.DocumentPath(Data)) || !File.ReadAllText(StoreOnDisk.DocumentPath(Data)).Contains("isTutorial"))
         {
@@ -51,6 +53,7 @@ public sealed class TwoGamesTests : IDisposable
         Assert.Equal(0, second.ExitCode);
         Assert.Single(second.Stderr.Split('\n'), l => l.Contains($"Another game is using the data folder {Data}", StringComparison.Ordinal));
         Assert.Equal(before, Files(Data));
+        Assert.False(first.HasExited, "the first game ended before the second tried the folder");
 
         first.Kill(entireProcessTree: true);
         first.WaitForExit();
