@@ -89,6 +89,21 @@ public sealed class MemoPageTests
         Assert.True(host.Shown("MemoEmpty"));
     }
 
+    [Fact]
+    public void By_keys_the_question_opens_on_no_so_a_second_enter_keeps_the_memo()
+    {
+        var host = PageOfThree();
+        host.Play("press MemoSlot2", "focus MemoDeleteButton", "key Enter", "wait 1");
+        Assert.True(host.Shown("MemoDeleteQuestion"));
+        Assert.Equal("KeepMemoButton", host.Node(FocusUi.LayerName).Get<KeyboardFocus>()!.Focused?.Name);
+
+        host.Play("key Enter", "wait 1");
+
+        Assert.Equal(3, host.Memos.Memos.Count);
+        Assert.False(host.Shown("MemoDeleteQuestion"));
+        Assert.True(host.Shown("MemoViewer"));
+    }
+
     [Theory]
     [InlineData("key Escape")]
     [InlineData("pad B")]

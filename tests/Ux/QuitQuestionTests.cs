@@ -17,12 +17,13 @@ public sealed class QuitQuestionTests
         return host;
     }
 
-    /// <summary>Each way to ask and to answer, by keys, pad and the mouse: only yes quits.</summary>
+    /// <summary>Each way to ask and to answer, by keys, pad and the mouse: only yes quits, and the ring opens on no.</summary>
     [Theory]
     [InlineData("key Escape", "key Escape", false)]
     [InlineData("pad Start", "pad B", false)]
     [InlineData("key Escape", "press QuitNoButton", false)]
     [InlineData("pad Start", "pad Start", false)]
+    [InlineData("key Escape", "key Tab|key Enter", false)]
     [InlineData("key Escape", "focus QuitYesButton|key Enter", true)]
     [InlineData("pad Start", "focus QuitYesButton|pad A", true)]
     [InlineData("key Escape", "press QuitYesButton", true)]

@@ -150,6 +150,7 @@ public static class MemoUi
         yes.Get<UiImage>()!.Tint = DeleteFill;
         var no = box.AddChild("KeepMemoButton");
         UiParts.Button(no, UiRect.At(new Vector2(0.5f, 1), new Vector2(130, -60), new Vector2(220, 72)), "いいえ", viewer.KeepMemo, 30f);
+        no.Add(new FirstFocus());
         question.SetActive(false);
         viewer.Question = question;
         node.SetActive(false);

@@ -27,6 +27,7 @@ public static class QuitQuestionUi
         var question = canvas.Add(new QuitQuestion { Question = layer, NoButton = no, TitleButton = titleButton });
         UiParts.Button(yes, Answer(-1), "はい", yes.Add(new QuitGame()).Quit);
         UiParts.Button(no, Answer(1), "いいえ", question.Dismiss);
+        no.Add(new FirstFocus());
     }
 
     static UiRect Answer(int side) => UiRect.At(new Vector2(0.5f, 0), new Vector2(side * 140f, 186f), new Vector2(240f, 68f));

@@ -82,9 +82,10 @@ public sealed class KeyboardFocus : Behaviour
         bool fresh = at < 0;
         if (fresh)
         {
-            (current, at) = targets.Count > 0 ? (targets[0].Node, 0) : (null, -1);
+            at = targets.Count > 0 ? Math.Max(0, targets.FindIndex(t => t.Node.Get<FirstFocus>() is not null)) : -1;
+            current = at < 0 ? null : targets[at].Node;
         }
-        // The first key only brings the ring up where it was (or on the first target); a number key presses at once.
+        // The first key only brings the ring up where it was (or on the panel's first focus, else its first target); a number key presses at once.
         if (wasShown || request.Step == FocusStep.Slot)
         {
             Apply(request, at, fresh);
