@@ -3,7 +3,7 @@ using Overtime.Engine;
 
 namespace Overtime.Tests.Engine;
 
-/// <summary>Where the arrows and the d-pad take the focus: the nearest target within 45 degrees, else anything ahead.</summary>
+/// <summary>Where the arrows and the d-pad take the focus: along the row, else the nearest within 45 degrees, else anything ahead.</summary>
 public sealed class FocusTargetsTests
 {
     static readonly FocusTarget From = Target("From", 500, 500);
@@ -13,8 +13,10 @@ public sealed class FocusTargetsTests
     [Theory]
     // Right: the far one straight ahead, not the near one mostly below.
     [InlineData(1, 0, "Ahead", "Ahead:900,510 Below:560,640")]
-    // Right: of two inside the cone, the one a shorter step away.
-    [InlineData(1, 0, "Near", "Far:900,500 Near:700,600")]
+    // Right: of two inside the cone and off the row, the one a shorter step away.
+    [InlineData(1, 0, "Near", "Far:900,560 Near:700,600")]
+    // Right: along the row to the far end, not down to a nearer one inside the cone (a memo's ＜ to its ＞, not 削除).
+    [InlineData(1, 0, "Row", "Row:1100,510 Lower:700,690")]
     // Up: nothing inside the cone, so the nearest of what lies above at all.
     [InlineData(0, -1, "Steep", "Steep:800,400 Shallow:1000,350")]
     // Left: nothing lies that way.

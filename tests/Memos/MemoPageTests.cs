@@ -90,6 +90,23 @@ public sealed class MemoPageTests
     }
 
     [Fact]
+    public void The_pads_right_goes_along_the_row_from_previous_to_next_and_down_to_delete()
+    {
+        var host = PageOfThree();
+        host.Play("press MemoSlot2", "focus MemoPrevious");
+        var focus = host.Node(FocusUi.LayerName).Get<KeyboardFocus>()!;
+        var seen = new List<string?>();
+        foreach (var step in new[] { "pad Right", "pad Left", "pad Down" })
+        {
+            host.Play(step, "wait 1");
+            seen.Add(focus.Focused?.Name);
+        }
+
+        Assert.Equal(["MemoNext", "MemoPrevious", "MemoDeleteButton"], seen);
+        Assert.Equal(1, Shown(host));
+    }
+
+    [Fact]
     public void By_keys_the_question_opens_on_no_so_a_second_enter_keeps_the_memo()
     {
         var host = PageOfThree();

@@ -102,14 +102,15 @@ public static class FocusTargets
     public static bool InStrip(SceneNode node) => StripOf(node) is not null;
 
     /// <summary>
-    /// The nearest target in a direction from another, for the arrow keys and the d-pad: among those within 45
-    /// degrees of the direction (any ahead at all when none is), the least distance ahead plus the distance aside,
-    /// so that of two targets equally far a step away the one more nearly straight ahead wins.
+    /// The nearest target in a direction from another, for the arrow keys and the d-pad: those in line with it (on
+    /// its row, or in its column, as reading order tells rows) first, then those within 45 degrees of the direction,
+    /// then any ahead at all; among equals the least distance ahead plus the distance aside, so that of two targets
+    /// equally far a step away the one more nearly straight ahead wins.
     /// </summary>
     public static FocusTarget? Toward(IReadOnlyList<FocusTarget> targets, FocusTarget from, Vector2 direction)
     {
         var d = Vector2.Normalize(direction);
-        (FocusTarget Target, float Score, bool InCone)? best = null;
+        (FocusTarget Target, float Score, int Rank)? best = null;
         foreach (var target in targets)
         {
             if (target.Node == from.Node)
@@ -123,10 +124,10 @@ public static class FocusTargets
                 continue;
             }
             float aside = MathF.Abs(offset.X * d.Y - offset.Y * d.X);
-            var candidate = (target, ahead + aside, aside <= ahead);
-            if (best is not { } b || (candidate.Item3 && !b.InCone) || (candidate.Item3 == b.InCone && candidate.Item2 < b.Score))
+            int rank = aside < RowTolerance ? 0 : aside <= ahead ? 1 : 2;
+            if (best is not { } b || rank < b.Rank || (rank == b.Rank && ahead + aside < b.Score))
             {
-                best = candidate;
+                best = (target, ahead + aside, rank);
             }
         }
         return best?.Target;
