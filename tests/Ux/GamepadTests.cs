@@ -36,7 +36,7 @@ public sealed class GamepadTests
         }
     }
 
-    /// <summary>As a player does: looks where the target is from the ring and pushes the d-pad that way until the ring is on it.</summary>
+    /// <summary>As a player does: pushes the d-pad toward the target from the ring, up or down to its row, then along it, until the ring is on it.</summary>
     static void MoveTo(GameHost host, string name)
     {
         for (int step = 0; step < 40; step++)
@@ -53,7 +53,7 @@ public sealed class GamepadTests
             var targets = FocusTargets.Collect(host);
             var at = targets.Single(t => t.Node == from).At;
             var to = targets.Single(t => t.Node.Name == name).At - at;
-            Pad(host, MathF.Abs(to.X) >= MathF.Abs(to.Y) ? (to.X > 0 ? PadButton.Right : PadButton.Left) : (to.Y > 0 ? PadButton.Down : PadButton.Up));
+            Pad(host, MathF.Abs(to.Y) >= 40f ? (to.Y > 0 ? PadButton.Down : PadButton.Up) : (to.X > 0 ? PadButton.Right : PadButton.Left));
         }
         Assert.Fail($"the d-pad never brought the ring to {name}; it is on {Focused(host)?.Name}");
     }

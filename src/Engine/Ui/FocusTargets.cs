@@ -102,10 +102,10 @@ public static class FocusTargets
     public static bool InStrip(SceneNode node) => StripOf(node) is not null;
 
     /// <summary>
-    /// The nearest target in a direction from another, for the arrow keys and the d-pad: those in line with it (on
-    /// its row, or in its column, as reading order tells rows) first, then those within 45 degrees of the direction,
-    /// then any ahead at all; among equals the least distance ahead plus the distance aside, so that of two targets
-    /// equally far a step away the one more nearly straight ahead wins.
+    /// The nearest target in a direction from another, for the arrow keys and the d-pad: going left or right, those
+    /// on its row (as reading order tells rows) first; then those within 45 degrees of the direction, then any ahead
+    /// at all; among equals the least distance ahead plus the distance aside, so that of two targets equally far a
+    /// step away the one more nearly straight ahead wins.
     /// </summary>
     public static FocusTarget? Toward(IReadOnlyList<FocusTarget> targets, FocusTarget from, Vector2 direction)
     {
@@ -124,7 +124,7 @@ public static class FocusTargets
                 continue;
             }
             float aside = MathF.Abs(offset.X * d.Y - offset.Y * d.X);
-            int rank = aside < RowTolerance ? 0 : aside <= ahead ? 1 : 2;
+            int rank = d.Y == 0 && aside < RowTolerance ? 0 : aside <= ahead ? 1 : 2;
             if (best is not { } b || rank < b.Rank || (rank == b.Rank && ahead + aside < b.Score))
             {
                 best = (target, ahead + aside, rank);
