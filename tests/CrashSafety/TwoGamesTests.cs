@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Overtime.Engine;
 using Overtime.Game.Automation;
 using Overtime.Game.Flow;
@@ -18,6 +19,11 @@ public sealed class TwoGamesTests : IDisposable
 
     string Data => Path.Combine(root, "data");
 
+    const int SignalStop = 19;
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int kill(int pid, int signal);
+
     string Script(string name, params string[] lines)
     {
         var path = Path.Combine(root, name);
@@ -31,9 +37,7 @@ public sealed class TwoGamesTests : IDisposable
     [Fact]
     public void A_second_game_on_a_folder_in_use_plays_without_saving_and_a_killed_holder_leaves_no_lock()
     {
-        // The holder plays until it is killed: a headless game runs its frames flat out, so a wait of a hundred
-        // thousand frames ended in about two seconds, and a second game slowed by a loaded machine found the folder free.
-        var holding = Script("hold.txt", "set OnGoingGame 1", "set isTutorial 1", "wait 1", $"wait {int.MaxValue}");
+        var holding = Script("hold.txt", "set OnGoingGame 1", "set isTutorial 1", "wait 1", "wait 100000");
         using var first = Process.Start(GameProcess.StartInfo(GameProcess.Headless(holding, Data, "--debug")))!;
         var ready = new ManualResetEventSlim();
         first.ErrorDataReceived += (_, e) => { if (e.Data == "Scene TitleScene loaded.") { ready.Set(); } };
@@ -46,6 +50,10 @@ public sealed class TwoGamesTests : IDisposable
             Assert.True(deadline.Elapsed < TimeSpan.FromSeconds(30), "the first game saved nothing");
             Thread.Sleep(20);
         }
+        // Frozen where it stands, lock held, until it is killed: a headless game runs its frames flat out and ends its
+        // script in seconds, and a second game slowed by a loaded machine then found the folder free.
+        Assert.Equal(0, kill(first.Id, SignalStop));
+        Assert.False(first.HasExited, "the first game ended before it could be held");
         var before = Files(Data);
 
         var second = GameProcess.Run(GameProcess.Headless(Script("play.txt", "set OnGoingGame 0", "set hasRope 1", "wait 2"), Data));
@@ -53,7 +61,6 @@ public sealed class TwoGamesTests : IDisposable
         Assert.Equal(0, second.ExitCode);
         Assert.Single(second.Stderr.Split('\n'), l => l.Contains($"Another game is using the data folder {Data}", StringComparison.Ordinal));
         Assert.Equal(before, Files(Data));
-        Assert.False(first.HasExited, "the first game ended before the second tried the folder");
 
         first.Kill(entireProcessTree: true);
         first.WaitForExit();
