@@ -11,12 +11,12 @@ namespace Overtime.Tests.CrashSafety;
 /// </summary>
 internal static class RivalGame
 {
-    static readonly DebugLog quiet = new(output: TextWriter.Null);
-
     /// <summary>Null when the rival kept out, or could not be told apart from a game that started after the first ended.</summary>
     public static string? PlayBeside(Victim victim, string dataDir, out bool played)
     {
         played = false;
+        // A log of its own: the kill loop's workers play rivals at once, and a log keeps its last lines unguarded.
+        var quiet = new DebugLog(output: TextWriter.Null);
         if (victim.Process.HasExited)
         {
             return null;
