@@ -3,13 +3,8 @@
 # a few seconds with exit code 0, at the title, in the office and while a message types, several times each.
 # Usage: close-check.sh DISPLAY OUT_DIR [TRIES], on a display of its own, after a build (needs openbox, wmctrl, xdotool).
 set -euo pipefail
-cd "$(dirname "$0")/../.."
-export DISPLAY=$1
-out=$2
+source "$(dirname "$0")/window-checks.sh"
 tries=${3:-3}
-rm -rf "${out}"
-mkdir -p "${out}"
-title='残業オフィスからの脱出'
 pids=()
 trap 'kill "${pids[@]}" 2>/dev/null || true' EXIT
 openbox >/dev/null 2>&1 &
@@ -24,14 +19,10 @@ close() {
     mkdir -p "${run}"
     local args=(--ads off --data-dir "${run}/data")
     [ -n "${script}" ] && args+=(--script "${script}" --screenshot-dir "${run}")
-    dotnet src/Desktop/bin/Debug/net10.0/OvertimeEscape.dll "${args[@]}" >"${run}/out.log" 2>&1 &
+    dotnet "${game_program}" "${args[@]}" >"${run}/out.log" 2>&1 &
     local game=$! window=
     pids+=("${game}")
-    for _ in $(seq 300); do
-        window=$(xdotool search --name "${title}" 2>/dev/null | head -1 || true)
-        [ -n "${window}" ] && break
-        sleep 0.1
-    done
+    window=$(game_window "${game}")
     if [ -z "${window}" ]; then
         echo "${state} $2: the game's window did not open." >&2
         failed=$((failed + 1))

@@ -4,12 +4,7 @@
 # openbox with and without a compositor (xcompmgr). Usage: window-manager-check.sh DISPLAY OUT_DIR, on a
 # display of its own, after a build (needs openbox, xcompmgr, x11-utils, xdotool and imagemagick).
 set -euo pipefail
-cd "$(dirname "$0")/../.."
-export DISPLAY=$1
-out=$2
-rm -rf "${out}"
-mkdir -p "${out}"
-title='残業オフィスからの脱出'
+source "$(dirname "$0")/window-checks.sh"
 pids=()
 trap 'kill "${pids[@]}" 2>/dev/null || true' EXIT
 openbox >/dev/null 2>&1 &
@@ -43,15 +38,10 @@ for compositor in none xcompmgr; do
         pids+=($!)
         sleep 1
     fi
-    dotnet src/Desktop/bin/Debug/net10.0/OvertimeEscape.dll --ads off --data-dir "${out}/data-${compositor}" >/dev/null 2>&1 &
+    dotnet "${game_program}" --ads off --data-dir "${out}/data-${compositor}" >/dev/null 2>&1 &
     game=$!
     pids+=("${game}")
-    window=
-    for _ in $(seq 200); do
-        window=$(xdotool search --name "${title}" 2>/dev/null | head -1 || true)
-        [ -n "${window}" ] && break
-        sleep 0.1
-    done
+    window=$(game_window "${game}")
     [ -n "${window}" ] || { echo "The game's window did not open." >&2; exit 1; }
     sleep 4
     screen "${out}/reference.png"

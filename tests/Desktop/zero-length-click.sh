@@ -3,21 +3,11 @@
 # within one poll must each count as a click, and never twice. Usage: zero-length-click.sh DISPLAY OUT_DIR, after a
 # build (needs xdotool).
 set -euo pipefail
-cd "$(dirname "$0")/../.."
-export DISPLAY=$1
-out=$2
-rm -rf "${out}"
-mkdir -p "${out}"
-title='残業オフィスからの脱出'
-dotnet src/Desktop/bin/Debug/net10.0/OvertimeEscape.dll --debug --ads off --data-dir "${out}/data" 2>"${out}/log.txt" &
+source "$(dirname "$0")/window-checks.sh"
+dotnet "${game_program}" --debug --ads off --data-dir "${out}/data" 2>"${out}/log.txt" &
 game=$!
 trap 'kill "${game}" 2>/dev/null; wait "${game}" 2>/dev/null || true' EXIT
-window=
-for _ in $(seq 200); do
-    window=$(xdotool search --all --pid "${game}" --name "${title}" 2>/dev/null | head -1 || true)
-    [ -n "${window}" ] && break
-    sleep 0.1
-done
+window=$(game_window "${game}")
 [ -n "${window}" ] || { echo "The game's window did not open." >&2; exit 1; }
 sleep 4
 presses() { grep -c 'Pointer press' "${out}/log.txt" || true; }
