@@ -37,22 +37,25 @@ public sealed class TwoGamesTests : IDisposable
     [Fact]
     public void A_second_game_on_a_folder_in_use_plays_without_saving_and_a_killed_holder_leaves_no_lock()
     {
-        var holding = Script("hold.txt", "set OnGoingGame 1", "set isTutorial 1", "wait 1", "wait 100000");
-        using var first = Process.Start(GameProcess.StartInfo(GameProcess.Headless(holding, Data, "--debug")))!;
+        // A headless game runs its frames flat out and ends its script within a fraction of a second, so the keys are
+        // put on disk by a game of its own, and the one that holds the folder is frozen, lock held, as soon as it has
+        // loaded its first scene (it takes the lock before that) until it is killed.
+        var saving = GameProcess.Run(GameProcess.Headless(Script("save.txt", "set OnGoingGame 1", "set isTutorial 1", "wait 1"), Data));
+        Assert.True(saving.ExitCode == 0, saving.Stderr);
+        using var first = Process.Start(GameProcess.StartInfo(GameProcess.Headless(Script("hold.txt", "wait 100000"), Data, "--debug")))!;
         var ready = new ManualResetEventSlim();
-        first.ErrorDataReceived += (_, e) => { if (e.Data == "Scene TitleScene loaded.") { ready.Set(); } };
+        int stopped = -1;
+        first.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data == "Scene TitleScene loaded." && !ready.IsSet)
+            {
+                stopped = kill(first.Id, SignalStop);
+                ready.Set();
+            }
+        };
         first.BeginErrorReadLine();
         Assert.True(ready.Wait(TimeSpan.FromSeconds(30)), "the first game never started");
-        // The first game takes the lock before it loads a scene; its keys are on disk once its first frames have run.
-        var deadline = Stopwatch.StartNew();
-        while (!File.Exists(StoreOnDisk.DocumentPath(Data)) || !File.ReadAllText(StoreOnDisk.DocumentPath(Data)).Contains("isTutorial"))
-        {
-            Assert.True(deadline.Elapsed < TimeSpan.FromSeconds(30), "the first game saved nothing");
-            Thread.Sleep(20);
-        }
-        // Frozen where it stands, lock held, until it is killed: a headless game runs its frames flat out and ends its
-        // script in seconds, and a second game slowed by a loaded machine then found the folder free.
-        Assert.Equal(0, kill(first.Id, SignalStop));
+        Assert.Equal(0, stopped);
         Assert.False(first.HasExited, "the first game ended before it could be held");
         var before = Files(Data);
 
