@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Overtime.Engine;
 using Overtime.Game.Automation;
 using Overtime.Game.Flow;
@@ -19,11 +18,6 @@ public sealed class TwoGamesTests : IDisposable
 
     string Data => Path.Combine(root, "data");
 
-    const int SignalStop = 19;
-
-    [DllImport("libc", SetLastError = true)]
-    static extern int kill(int pid, int signal);
-
     string Script(string name, params string[] lines)
     {
         var path = Path.Combine(root, name);
@@ -37,25 +31,22 @@ public sealed class TwoGamesTests : IDisposable
     [Fact]
     public void A_second_game_on_a_folder_in_use_plays_without_saving_and_a_killed_holder_leaves_no_lock()
     {
-        // A headless game runs its frames flat out and ends its script within a fraction of a second, so the keys are
-        // put on disk by a game of its own, and the one that holds the folder is frozen, lock held, as soon as it has
-        // loaded its first scene (it takes the lock before that) until it is killed.
+        // A headless game runs its frames flat out, so the keys are put on disk by a game of its own, and the one that
+        // holds the folder waits more frames than it can play before it is killed; it takes the lock before it loads
+        // its first scene.
         var saving = GameProcess.Run(GameProcess.Headless(Script("save.txt", "set OnGoingGame 1", "set isTutorial 1", "wait 1"), Data));
         Assert.True(saving.ExitCode == 0, saving.Stderr);
-        using var first = Process.Start(GameProcess.StartInfo(GameProcess.Headless(Script("hold.txt", "wait 100000"), Data, "--debug")))!;
+        using var first = Process.Start(GameProcess.StartInfo(GameProcess.Headless(Script("hold.txt", "wait 2000000000"), Data, "--debug")))!;
         var ready = new ManualResetEventSlim();
-        int stopped = -1;
         first.ErrorDataReceived += (_, e) =>
         {
-            if (e.Data == "Scene TitleScene loaded." && !ready.IsSet)
+            if (e.Data == "Scene TitleScene loaded.")
             {
-                stopped = kill(first.Id, SignalStop);
                 ready.Set();
             }
         };
         first.BeginErrorReadLine();
         Assert.True(ready.Wait(TimeSpan.FromSeconds(30)), "the first game never started");
-        Assert.Equal(0, stopped);
         Assert.False(first.HasExited, "the first game ended before it could be held");
         var before = Files(Data);
 
