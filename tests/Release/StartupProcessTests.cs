@@ -5,15 +5,21 @@ using Overtime.Tests.CrashSafety;
 namespace Overtime.Tests.Release;
 
 /// <summary>The real program on a machine it cannot open a window on, and asked for its version.</summary>
-public sealed partial class StartupProcessTests
+public sealed partial class StartupProcessTests : IDisposable
 {
+    // A folder of its own: the window mode opens the data folder before the display, and the player's own folder
+    // may be held by a game (or another test run) at that moment.
+    readonly string data = Directory.CreateTempSubdirectory("startup-").FullName;
+
+    public void Dispose() => Directory.Delete(data, recursive: true);
+
     [Theory]
     [InlineData(null, null, "no display (DISPLAY is not set)")]
     [InlineData(":987", null, "no display (DISPLAY ':987' cannot be opened)")]
     [InlineData(null, "wayland-0", "no display (DISPLAY is not set)")]
     public async Task A_display_that_cannot_be_reached_gives_one_line_and_exit_1(string? display, string? wayland, string expected)
     {
-        var info = GameProcess.StartInfo([]);
+        var info = GameProcess.StartInfo(["--data-dir", data]);
         foreach (var (name, value) in new[] { ("DISPLAY", display), ("WAYLAND_DISPLAY", wayland) })
         {
             info.Environment.Remove(name);
