@@ -36,25 +36,29 @@ internal sealed class KillFigures
 /// <summary>
 /// Kills the real game with SIGKILL at random moments of a playthrough, again and again, and after each kill
 /// checks the store on disk and resumes the game from it. With <paramref name="failingSaves"/>, the game's saves
-/// also fail now and then while it runs, so that kills land while a save is failing and being retried. With
+/// also fail now and then while it runs, so that kills land while a save is failing and being retried, and every
+/// other kill lands right after a failed save went through again. With
 /// <paramref name="rival"/>, a second game opens the same folder while the first runs, and must keep out.
 /// </summary>
 internal sealed class KillLoop(Playthrough play, ReferenceRun reference, KillBounds bounds, bool failingSaves = false, bool rival = false)
 {
+    // How long an aimed kill waits for the game to say what it aims at: far more than it takes on any machine.
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
     readonly KillFigures figures = new() { ReferenceStates = reference.Documents.Count };
     readonly Stopwatch clock = new();
     int started;
-    TimeSpan window;
+    PlayWindow window = null!;
 
     public KillFigures Run()
     {
-        window = Calibrate();
+        window = PlayWindow.Calibrate(play, bounds.Workers);
         clock.Start();
         var workers = Enumerable.Range(0, bounds.Workers).Select(_ => Task.Run(() =>
         {
             for (int n; clock.Elapsed < bounds.MaxTime && (n = Interlocked.Increment(ref started)) <= bounds.MaxKills;)
             {
-                Iteration(new Random(bounds.Seed + n));
+                Iteration(n, new Random(bounds.Seed + n));
             }
         })).ToArray();
         Task.WaitAll(workers);
@@ -62,30 +66,15 @@ internal sealed class KillLoop(Playthrough play, ReferenceRun reference, KillBou
         return figures;
     }
 
-    /// <summary>How long the script's frames take from the ready line to the end, so that kills fall among them.</summary>
-    TimeSpan Calibrate()
-    {
-        var work = Directory.CreateTempSubdirectory("crash-calibrate-").FullName;
-        try
-        {
-            using var victim = Victim.Start(play, Path.Combine(work, "data"));
-            victim.Process.WaitForExit();
-            return victim.PlayTime;
-        }
-        finally
-        {
-            Directory.Delete(work, recursive: true);
-        }
-    }
-
-    void Iteration(Random random)
+    void Iteration(int n, Random random)
     {
         var work = Directory.CreateTempSubdirectory("crash-kill-").FullName;
         var faults = failingSaves ? SaveFaults.In(work) : null;
         var data = faults?.DataDir ?? Path.Combine(work, "data");
         try
         {
-            KillOnce(data, random, faults);
+            // Every other kill is aimed, so that each run has some whatever its seed.
+            KillOnce(data, random, faults, aimed: n % 2 == 0, work);
             Resume(work, data);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
@@ -99,11 +88,11 @@ internal sealed class KillLoop(Playthrough play, ReferenceRun reference, KillBou
         }
     }
 
-    void KillOnce(string data, Random random, SaveFaults? faults)
+    void KillOnce(string data, Random random, SaveFaults? faults, bool aimed, string work)
     {
-        using var victim = Victim.Start(play, data);
+        using var victim = Victim.Start(play, data, aimed && faults is not null ? Held(work) : play.ScriptPath);
         using var watcher = new DocumentWatcher(StoreOnDisk.DocumentPath(data), reference);
-        faults?.Start(random.Next(), victim.Process.Id);
+        faults?.Start(random.Next(), victim);
         if (rival)
         {
             if (RivalGame.PlayBeside(victim, data, out bool played) is { } intruded)
@@ -115,7 +104,7 @@ internal sealed class KillLoop(Playthrough play, ReferenceRun reference, KillBou
                 Interlocked.Increment(ref figures.RivalsKeptOut);
             }
         }
-        if (play.AimedAt(data) is { } aim && random.Next(2) == 0)
+        if (aimed && play.AimedAt(data) is { } aim)
         {
             // The moment the file lands, give or take the few milliseconds the writes after it take.
             while (!File.Exists(aim) && !victim.Process.HasExited)
@@ -125,9 +114,19 @@ internal sealed class KillLoop(Playthrough play, ReferenceRun reference, KillBou
             SpinFor(TimeSpan.FromMilliseconds(random.NextDouble() * 0.5));
             Interlocked.Increment(ref figures.AimedKills);
         }
+        else if (aimed && faults is not null)
+        {
+            // Right after a failed save went through on a retry: mended once one has failed, the game (still there,
+            // waiting at its end) retries at its next write or by its timer a second later.
+            var waited = Stopwatch.StartNew();
+            victim.WaitUntil(v => v.SaveFailed, () => waited.Elapsed > Patience);
+            faults.Stop();
+            victim.WaitUntil(v => v.SavedAgain, () => waited.Elapsed > Patience);
+            SpinFor(window.Moment(random) / 10);
+        }
         else
         {
-            SpinFor(TimeSpan.FromTicks((long)(random.NextDouble() * window.Ticks)));
+            SpinFor(window.Moment(random));
         }
         bool endedFirst = victim.Process.HasExited;
         // The game has no children: killed at once, without first looking for any.
@@ -160,11 +159,7 @@ internal sealed class KillLoop(Playthrough play, ReferenceRun reference, KillBou
         }
         if (endedFirst)
         {
-            // The kills aimed past the end: aim within the quickest run seen.
-            lock (figures)
-            {
-                window = victim.PlayTime < window ? victim.PlayTime : window;
-            }
+            window.Saw(victim.PlayTime);
             Interlocked.Increment(ref figures.EndedBeforeKill);
         }
         else
@@ -180,6 +175,17 @@ internal sealed class KillLoop(Playthrough play, ReferenceRun reference, KillBou
             Interlocked.Increment(ref figures.BackupsLeft);
         }
         figures.States.TryAdd(disk.Document is null ? -1 : reference.IndexOf(disk.Document), 0);
+    }
+
+    /// <summary>
+    /// The playthrough's script, then more frames than the test lasts: a game whose saves fail plays out the rest of
+    /// its script at once (a failing write costs nothing), and would end before the saves were mended.
+    /// </summary>
+    string Held(string work)
+    {
+        var script = Path.Combine(work, "held.txt");
+        File.WriteAllLines(script, [.. play.Lines, "wait 2000000000"]);
+        return script;
     }
 
     void Resume(string work, string data)

@@ -21,7 +21,7 @@ public sealed class MemoKillTests(Xunit.Abstractions.ITestOutputHelper output)
         var bounds = KillBounds.FromEnvironment(kills: 20, seconds: 30, workers: 4);
         var faults = new System.Collections.Concurrent.ConcurrentQueue<string>();
         var found = new System.Collections.Concurrent.ConcurrentDictionary<string, int>();
-        var window = Calibrate();
+        var window = PlayWindow.Calibrate(play, bounds.Workers);
         int started = 0, kills = 0, endedFirst = 0;
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var workers = Enumerable.Range(0, bounds.Workers).Select(_ => Task.Run(() =>
@@ -34,18 +34,14 @@ public sealed class MemoKillTests(Xunit.Abstractions.ITestOutputHelper output)
                     var data = Path.Combine(work, "data");
                     using (var victim = Victim.Start(play, data))
                     {
-                        KillLoop.SpinFor(TimeSpan.FromTicks((long)(new Random(bounds.Seed + n).NextDouble() * window.Ticks)));
+                        KillLoop.SpinFor(window.Moment(new Random(bounds.Seed + n)));
                         bool ended = victim.Process.HasExited;
                         victim.Process.Kill(entireProcessTree: true);
                         victim.Process.WaitForExit();
                         if (ended)
                         {
-                            // Aimed past the end: aim within the quickest run seen.
                             Interlocked.Increment(ref endedFirst);
-                            lock (faults)
-                            {
-                                window = victim.PlayTime > TimeSpan.Zero && victim.PlayTime < window ? victim.PlayTime : window;
-                            }
+                            window.Saw(victim.PlayTime);
                         }
                         else
                         {
@@ -124,22 +120,6 @@ public sealed class MemoKillTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.True(runner.ExitCode == 0 && runner.Finished, runner.Failure);
         Assert.Contains(albums, a => a.Split(',').Length == MemoAlbum.Capacity);
         return (albums, volumes);
-    }
-
-    TimeSpan Calibrate()
-    {
-        var work = Directory.CreateTempSubdirectory("memo-kill-calibrate-").FullName;
-        try
-        {
-            using var victim = Victim.Start(play, Path.Combine(work, "data"));
-            victim.Process.WaitForExit();
-            // Under load the ready line can be read after the exit: then the kills aim within a second.
-            return victim.PlayTime > TimeSpan.Zero ? victim.PlayTime : TimeSpan.FromSeconds(1);
-        }
-        finally
-        {
-            Directory.Delete(work, recursive: true);
-        }
     }
 
     static string Places(MemoAlbum album) => string.Join(",", album.Memos.Select(m => m.Place));

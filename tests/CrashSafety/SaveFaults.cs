@@ -17,8 +17,8 @@ internal abstract class SaveFaults : IDisposable
 
     public static SaveFaults In(string work) => SmallDisk.CannotMount is null ? new FullDisk() : new BlockedTemporaryFile(Path.Combine(work, "data"));
 
-    /// <summary>Saves fail from now on.</summary>
-    protected abstract void Break();
+    /// <summary>Saves fail from now on; false when that could not be done this moment.</summary>
+    protected abstract bool Break();
 
     /// <summary>Saves may succeed again.</summary>
     protected abstract void Mend();
@@ -26,19 +26,30 @@ internal abstract class SaveFaults : IDisposable
     /// <summary>The killed game's process: its temporary files carry its number.</summary>
     protected int GameProcessId { get; private set; }
 
-    /// <summary>Breaks and mends the saves at random moments, a tenth of a second or so each way, until stopped.</summary>
-    public void Start(int seed, int gameProcessId)
+    /// <summary>
+    /// Breaks the saves until the game says one failed, keeps them broken a few hundredths of a second, mends them until
+    /// it says one succeeded again, and so on until stopped or the game ends. Led by what the game says, a cycle
+    /// is never over before the game met it, however slowly a loaded machine runs it.
+    /// </summary>
+    public void Start(int seed, Victim victim)
     {
-        GameProcessId = gameProcessId;
+        GameProcessId = victim.Process.Id;
         var random = new Random(seed);
         thread = new Thread(() =>
         {
-            while (!stop)
+            while (!stop && !victim.Process.HasExited)
             {
-                Break();
-                Thread.Sleep(random.Next(10, 120));
+                int failures = victim.Failures, recoveries = victim.Recoveries;
+                while (!Break() && !stop && !victim.Process.HasExited)
+                {
+                    // The game's own file stood in the way: try again in a moment.
+                    Thread.Sleep(1);
+                }
+                victim.WaitUntil(v => v.Failures > failures, () => stop);
+                Thread.Sleep(random.Next(5, 60));
                 Mend();
-                Thread.Sleep(random.Next(10, 120));
+                victim.WaitUntil(v => v.Recoveries > recoveries, () => stop);
+                Thread.Sleep(random.Next(5, 60));
             }
         }) { IsBackground = true };
         thread.Start();
@@ -64,7 +75,11 @@ internal abstract class SaveFaults : IDisposable
 
         public override string DataDir => Path.Combine(disk.Path, "data");
 
-        protected override void Break() => filler = disk.Fill();
+        protected override bool Break()
+        {
+            filler = disk.Fill();
+            return true;
+        }
 
         protected override void Mend()
         {
@@ -89,15 +104,17 @@ internal abstract class SaveFaults : IDisposable
 
         public override string DataDir => data;
 
-        protected override void Break()
+        protected override bool Break()
         {
             try
             {
                 Directory.CreateDirectory(Blocker);
+                return true;
             }
             catch (IOException)
             {
-                // The game's own temporary file is there this moment; the next round blocks it.
+                // The game's own temporary file is there this moment.
+                return false;
             }
         }
 
