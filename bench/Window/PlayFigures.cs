@@ -12,7 +12,8 @@ namespace Overtime.Bench.Window;
 /// The frames a player waits for in the office, each beside the bare loop's frame of the same rounds, timed
 /// inside (wall clock around the frame) and from outside (the intervals between the presents the X server saw):
 /// the first entry's longest frame, a motion's frames (the fridge doors) uncapped and paced as in play, arriving at
-/// a viewpoint that had time to be prepared and at one that could not be, the menu opening or closing and a fade frame.
+/// a viewpoint that had time to be prepared and at one that could not be, the menu opening and closing, a fade frame,
+/// and the hint frame showing over its question and closing back to the game.
 /// </summary>
 public sealed class PlayFigures(BenchLoops loops, Presents presents)
 {
@@ -109,10 +110,15 @@ public sealed class PlayFigures(BenchLoops loops, Presents presents)
 
         AtKitchenette();
         Rest(30);
-        Alternate("menu opens or closes", inside =>
+        Alternate("menu opens", inside =>
         {
-            inside.Time(() => loops.Changed(() => menu.SetActive(!menu.ActiveSelf)));
-            inside.Time(() => loops.Changed(() => menu.SetActive(!menu.ActiveSelf)));
+            inside.Time(() => loops.Changed(() => menu.SetActive(true)));
+            Untimed(() => menu.SetActive(false));
+        });
+        Alternate("menu closes", inside =>
+        {
+            Untimed(() => menu.SetActive(true));
+            inside.Time(() => loops.Changed(() => menu.SetActive(false)));
         });
         Alternate("a fade frame", inside =>
         {
@@ -121,6 +127,22 @@ public sealed class PlayFigures(BenchLoops loops, Presents presents)
                 inside.Time(() => loops.Changed(() => fade.SetValue(host.Fader, i / 7f)));
             }
             inside.Time(() => loops.Changed(() => fade.SetValue(host.Fader, 0f)));
+        });
+        var hint = HintFrame.Find(host);
+        // As a player gets there: the menu, its hint button, then yes; and close.
+        Alternate("the hint frame shows (over its question)", inside =>
+        {
+            Untimed(() => menu.SetActive(true));
+            Untimed(hint.Ask);
+            inside.Time(() => loops.Changed(hint.Show));
+            Untimed(hint.Close);
+        });
+        Alternate("the hint frame closes", inside =>
+        {
+            Untimed(() => menu.SetActive(true));
+            Untimed(hint.Ask);
+            Untimed(hint.Show);
+            inside.Time(() => loops.Changed(hint.Close));
         });
     }
 
@@ -146,6 +168,13 @@ public sealed class PlayFigures(BenchLoops loops, Presents presents)
         }
     }
 
+    /// <summary>A frame drawn untimed, its picture given time to reach the X server before a timed frame starts.</summary>
+    void Untimed(Action change)
+    {
+        loops.Changed(change);
+        Thread.Sleep(50);
+    }
+
     void Alternate(string name, Action<FrameLog> round)
     {
         var game = new FrameLog();
@@ -157,6 +186,7 @@ public sealed class PlayFigures(BenchLoops loops, Presents presents)
                 bare.Time(loops.Bare);
             }
             bare.Break();
+            Thread.Sleep(50);
             round(game);
             game.Break();
         }

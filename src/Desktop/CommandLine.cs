@@ -22,6 +22,7 @@ public sealed record Options
     public bool Help { get; init; }
     public bool Version { get; init; }
     public bool StillLayer { get; init; } = true;
+    public bool TintVeils { get; init; } = true;
 }
 
 /// <summary>Parses the command line; a bad argument is a <see cref="UsageException"/> with a one-line message.</summary>
@@ -39,6 +40,7 @@ public static class CommandLine
           --ads on|off          simulated ads (default on)
           --debug               debug log to standard error
           --still-layer on|off  keep the resting part of the 3D view between frames (default on; off draws it each time)
+          --tint-veils on|off   keep the picture under a fade or a dimmer and tint it (default on; off draws it each time)
           --version             the game's name and version
           --help                this text
         Keys: F9 screenshot to the pictures folder, F11 fullscreen.
@@ -64,6 +66,7 @@ public static class CommandLine
                 "--scene" => options with { Scene = Value(args, ref i) },
                 "--debug" => options with { Debug = true },
                 "--still-layer" => options with { StillLayer = OnOff(arg, Value(args, ref i)) },
+                "--tint-veils" => options with { TintVeils = OnOff(arg, Value(args, ref i)) },
                 _ => throw new UsageException($"unknown argument '{arg}' (see --help)"),
             };
         }

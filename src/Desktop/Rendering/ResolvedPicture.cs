@@ -38,6 +38,21 @@ public sealed class ResolvedPicture(GlFramebuffers gl) : IDisposable
         gl.Blit(framebuffer, target.Id, (area ?? new PixelArea(0, 0, width, height)).BottomUp(height));
     }
 
+    /// <summary>The copy's own framebuffer, to copy from; 0 before the first capture.</summary>
+    public uint Framebuffer => target.Id;
+
+    /// <summary>Draws over the copy itself, plain (one sample a pixel), then into the framebuffer drawn before again.</summary>
+    public void DrawOver(Action draw)
+    {
+        Rlgl.DrawRenderBatchActive();
+        uint drawingInto = Rlgl.GetActiveFramebuffer();
+        Rlgl.EnableFramebuffer(target.Id);
+        draw();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
+        Rlgl.EnableFramebuffer(drawingInto);
+    }
+
     /// <summary>Copies the whole picture into the window's back buffer.</summary>
     public void Present()
     {

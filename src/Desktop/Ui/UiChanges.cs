@@ -34,5 +34,8 @@ public static class UiChanges
         return area;
     }
 
+    /// <summary>Every pixel the items can touch.</summary>
+    public static PixelArea Touched(IEnumerable<UiDraw> items) => items.Aggregate(default(PixelArea), (area, item) => area.Union(Touched(item)));
+
     static PixelArea Touched(UiDraw item) => item.Clip is { } clip ? item.Bounds.Intersect(clip) : item.Bounds;
 }

@@ -42,6 +42,13 @@ public sealed class GameWindow : IDisposable
         set => picture.KeepsStillLayer = value;
     }
 
+    /// <inheritdoc cref="OnDemandPicture.KeepsUnderVeil"/>
+    public bool KeepsUnderVeil
+    {
+        get => picture.KeepsUnderVeil;
+        set => picture.KeepsUnderVeil = value;
+    }
+
     /// <summary>The message for a machine with no display that raylib can open, or null when one is there.</summary>
     /// <remarks>raylib's window speaks X11 only: a Wayland session serves it through XWayland, which sets DISPLAY.</remarks>
     public static string? MissingDisplay()

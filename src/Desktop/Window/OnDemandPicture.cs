@@ -13,9 +13,10 @@ namespace Overtime.Desktop.Window;
 /// only where something changed (a moving shape, a label, the UI), draws the 3D overlay and the UI there, resolves
 /// those pixels into the picture on screen (a plain copy kept of what the window shows, made from the canvas only
 /// when first needed) and presents that. When the still part changed, or the window did, the layer is drawn again
-/// and the whole picture over it, resolved straight into the window as a multisampled window would. When nothing
-/// changed, nothing, and the picture is presented again only when the window asks for it. Screenshots read the
-/// picture on screen.
+/// and the whole picture over it, resolved straight into the window as a multisampled window would. A frame whose
+/// UI alone changed by a veil (the fade's black, a dimmer) starts from the picture kept of what lies under it
+/// (<see cref="UnderVeil"/>) and draws multisampled only what lies above. When nothing changed, nothing, and the
+/// picture is presented again only when the window asks for it. Screenshots read the picture on screen.
 /// </summary>
 public sealed class OnDemandPicture : IDisposable
 {
@@ -29,6 +30,7 @@ public sealed class OnDemandPicture : IDisposable
     readonly ResolvedPicture shown;
     // The 3D view alone, resolved for a memo only when one is asked for.
     readonly ResolvedPicture memoView;
+    readonly UnderVeil underVeil;
     readonly ScreenshotNotice notice = new();
     readonly WindowWatch watch = new();
     VisualVersion drawn = new(-1, -1);
@@ -62,6 +64,7 @@ public sealed class OnDemandPicture : IDisposable
         layers = new StillLayers(gl, log, PosesAhead);
         shown = new ResolvedPicture(gl);
         memoView = new ResolvedPicture(gl);
+        underVeil = new UnderVeil(gl);
         Screenshots = new Screenshots(log, notice, shown);
         Memos = new MemoShots(log);
     }
@@ -76,6 +79,13 @@ public sealed class OnDemandPicture : IDisposable
     {
         get => layers.Enabled;
         set => layers.Enabled = value;
+    }
+
+    /// <summary>Whether the picture under a veil is kept; off, a fade's frames and a dimmer's are drawn multisampled (to compare: the pictures are the same up to a level).</summary>
+    public bool KeepsUnderVeil
+    {
+        get => underVeil.Enabled;
+        set => underVeil.Enabled = value;
     }
 
     /// <summary>Each frame, before drawing: a change of the window itself redraws everything.</summary>
@@ -97,7 +107,12 @@ public sealed class OnDemandPicture : IDisposable
         bool whole = redrawAll || drawnSize != (width, height);
         var items = whole || version.Ui != drawn.Ui ? ui.Collect(host, box) : uiDrawn;
         var changed = whole ? window : UiChanges.Between(uiDrawn, items).Intersect(window);
+        VeiledStart? start = null;
         StillView? view = null;
+        if (whole)
+        {
+            underVeil.Forget();
+        }
         if (whole || version.Scene != drawn.Scene)
         {
             view = scene.Prepare(host, box);
@@ -115,8 +130,14 @@ public sealed class OnDemandPicture : IDisposable
         {
             changed = window;
         }
+        else if (!changed.IsEmpty && canvas.Framebuffer != 0 && underVeil.Enabled
+            && VeiledStart.Choose(uiDrawn, items, underVeil.Items(version.Scene, width, height), box, window) is { } veiled)
+        {
+            start = veiled;
+            changed = veiled.Area;
+        }
         bool again = notice.Expired(now) || notice.Text != noticeShown || watch.HeartbeatDue(now) || Memos.HasPending;
-        if (changed.IsEmpty)
+        if (changed.IsEmpty && start is null)
         {
             // Nothing new to see (the counters may have moved without a visible change): the picture on screen
             // is current, and a screenshot is that picture.
@@ -124,7 +145,7 @@ public sealed class OnDemandPicture : IDisposable
             uiDrawn = items;
             TakeScreenshots(now);
         }
-        if ((changed.IsEmpty && !again) || watch.Minimised)
+        if ((changed.IsEmpty && start is null && !again) || watch.Minimised)
         {
             if (!watch.Minimised)
             {
@@ -133,9 +154,13 @@ public sealed class OnDemandPicture : IDisposable
             return false;
         }
         Raylib.BeginDrawing();
+        if (start is not null)
+        {
+            StartFrom(start, box, version.Scene);
+        }
         if (changed == window)
         {
-            DrawWhole(host, box, view, items);
+            DrawWhole(host, box, view, items, version.Scene);
             drawnSize = (width, height);
             if (redrawAll && windowChanges.Count > 0)
             {
@@ -191,11 +216,23 @@ public sealed class OnDemandPicture : IDisposable
         }
     }
 
+    /// <summary>The picture on screen made the one kept under the veil, the veil over it; the picture on screen first kept, when it is what lies under.</summary>
+    void StartFrom(VeiledStart start, Letterbox box, long sceneVersion)
+    {
+        if (start.KeepsShown)
+        {
+            BringShownUpToDate();
+        }
+        underVeil.Start(shown, start, uiDrawn, sceneVersion, box);
+        shownStale = false;
+    }
+
     /// <summary>
     /// The whole picture: the still layer drawn again for a 3D view prepared this frame that it does not hold (with
-    /// none, only the UI changed and the last one stands), copied into the canvas, the overlay and the UI over it.
+    /// none, only the UI changed and the last one stands), copied into the canvas, the overlay and the UI over it;
+    /// what lies under a veil is kept on the way.
     /// </summary>
-    void DrawWhole(GameHost host, Letterbox box, StillView? view, List<UiDraw> items)
+    void DrawWhole(GameHost host, Letterbox box, StillView? view, List<UiDraw> items, long sceneVersion)
     {
         if (view is not null && !layers.Shown.Holds(view))
         {
@@ -211,7 +248,14 @@ public sealed class OnDemandPicture : IDisposable
             DrawStill(host, box);
         }
         scene.DrawOverlay();
-        UiRenderer.Draw(items, box, null);
+        int veil = underVeil.Enabled && canvas.Framebuffer != 0 ? VeiledStart.LastVeil(items, box, new PixelArea(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight())) : -1;
+        if (veil >= 0)
+        {
+            UiRenderer.Draw(items.GetRange(0, veil), box, null);
+            underVeil.Keep(canvas.Framebuffer, items.Take(veil), sceneVersion);
+        }
+        int from = Math.Max(veil, 0);
+        UiRenderer.Draw(items.GetRange(from, items.Count - from), box, null);
         MultisampledCanvas.End();
         shownStale = true;
         if (canvas.Framebuffer == 0)
@@ -357,5 +401,6 @@ public sealed class OnDemandPicture : IDisposable
         layers.Dispose();
         shown.Dispose();
         memoView.Dispose();
+        underVeil.Dispose();
     }
 }

@@ -21,6 +21,7 @@ public static class WindowLoop
             return 1;
         }
         window.KeepsStillLayer = options.StillLayer;
+        window.KeepsUnderVeil = options.TintVeils;
         using var audio = new RaylibAudio(log);
         var host = new GameHost(new HostServices
         {
