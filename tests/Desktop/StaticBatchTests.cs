@@ -22,12 +22,14 @@ public class StaticBatchTests
         public Scene Scene { get; } = new("Test");
         public int Unloaded { get; private set; }
 
-        public Fixture(Lightmap? light = null) => Batch = new StaticBatch(new ShapeMeshes(), v =>
+        /// <summary>With a gate, the worker waits at it before it builds each cell.</summary>
+        public Fixture(Lightmap? light = null, ManualResetEventSlim? gate = null) => Batch = new StaticBatch(new ShapeMeshes(), v =>
         {
+            gate?.Wait();
             uploads.Add(v.Count);
             Uploaded.AddRange(v);
             return [new Mesh { VertexCount = v.Count }];
-        }, _ => Unloaded++, () => light);
+        }, _ => Unloaded++, () => light, send: mesh => mesh);
 
         public SceneNode Box(string name, Vector3 at, Material material, bool isStatic = true, Vector3? size = null)
         {
@@ -37,8 +39,8 @@ public class StaticBatchTests
             return node;
         }
 
-        /// <summary>One frame as the renderer runs it: the walk over active nodes, then the merge's draw.</summary>
-        public (List<string> Uncovered, int MergedVertices) Frame(Vector3? eye = null)
+        /// <summary>The walk over active nodes, as the renderer's; the shapes the merge leaves to it.</summary>
+        public List<string> Collect()
         {
             var uncovered = new List<string>();
             Batch.Begin(Scene);
@@ -49,6 +51,14 @@ public class StaticBatchTests
                     uncovered.Add(node.Name);
                 }
             }
+            Batch.Settle();
+            return uncovered;
+        }
+
+        /// <summary>One frame as the renderer runs it: the walk, then the merge's draw.</summary>
+        public (List<string> Uncovered, int MergedVertices) Frame(Vector3? eye = null)
+        {
+            var uncovered = Collect();
             int vertices = 0;
             var occlusion = new WallOcclusion();
             occlusion.Look(Batch.Walls.Select(w => w.Box), eye ?? Vector3.Zero, Everything, nearReach: 0.03f);
@@ -92,6 +102,66 @@ public class StaticBatchTests
         key.SetActive(true);
         drawer.LocalPosition -= new Vector3(0, 0, -0.3f);
         Assert.Equal(["Key", "Lamp", "Drawer"], f.Frame().Uncovered);
+    }
+
+    /// <summary>Three boxes, each in a cell of its own.</summary>
+    static SceneNode[] ThreeCells(Fixture f) => [f.Box("Desk", new(0, 0, 2), Wood), f.Box("Shelf", new(5, 0, 2), Wood), f.Box("Cabinet", new(10, 0, 2), Wood)];
+
+    [Fact]
+    public void TheFirstMergeIsSentACellAtATimeAndDrawnOnlyWhole()
+    {
+        var whole = new Fixture();
+        ThreeCells(whole);
+        int all = whole.Frame().MergedVertices;
+        using var gate = new ManualResetEventSlim();
+        var f = new Fixture(gate: gate);
+        ThreeCells(f);
+
+        f.Collect();
+        Assert.False(f.Batch.Advance(TimeSpan.Zero), "the worker waits at the gate");
+        gate.Set();
+        while (f.Batch.MeshCount == 0)
+        {
+            f.Batch.Advance(TimeSpan.Zero);
+        }
+        Assert.Equal(1, f.Batch.MeshCount);
+        Assert.False(f.Batch.Ready);
+        Assert.Equal(all, f.Frame().MergedVertices);
+        Assert.True(f.Batch.Ready);
+        Assert.Equal(whole.Uploaded, f.Uploaded);
+    }
+
+    [Fact]
+    public void AShapeThatLeavesWhileTheWorkerMergesIsLeftOutOfItsCell()
+    {
+        using var gate = new ManualResetEventSlim();
+        var f = new Fixture(gate: gate);
+        var desk = ThreeCells(f)[0];
+        f.Box("Key", new(0.5f, 0, 2), Wood);
+        f.Collect();
+        desk.SetActive(false);
+        f.Collect();
+        gate.Set();
+        var (uncovered, merged) = f.Frame();
+
+        var without = new Fixture();
+        ThreeCells(without)[0].SetActive(false);
+        without.Box("Key", new(0.5f, 0, 2), Wood);
+        Assert.Empty(uncovered);
+        Assert.Equal(without.Frame().MergedVertices, merged);
+    }
+
+    [Fact]
+    public void ANewSceneWhileTheWorkerMergesUnloadsWhatItBuilt()
+    {
+        using var gate = new ManualResetEventSlim();
+        var f = new Fixture(gate: gate);
+        ThreeCells(f);
+        f.Collect();
+        gate.Set();
+        f.Batch.Begin(new Scene("Other"));
+        Assert.Equal(3, f.Unloaded);
+        Assert.Equal(0, f.Batch.MeshCount);
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public class BakedLightTests
     {
         var host = OfficeScene.Load(scene);
         host.Frame(1f / 30f, new InputState());
-        var batch = new StaticBatch(new ShapeMeshes(), v => [new Mesh { VertexCount = v.Count }], _ => { }, () => Baked);
+        var batch = new StaticBatch(new ShapeMeshes(), v => [new Mesh { VertexCount = v.Count }], _ => { }, () => Baked, send: mesh => mesh);
         batch.Begin(host.CurrentScene);
         foreach (var (node, world) in Walk(host.CurrentScene!.Root, System.Numerics.Matrix4x4.Identity))
         {

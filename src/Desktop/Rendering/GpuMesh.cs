@@ -6,13 +6,24 @@ namespace Overtime.Desktop.Rendering;
 /// Uploads a triangle list as indexed raylib meshes: shared corners are stored once, so a software
 /// renderer shades each only once. raylib's indices are 16-bit, so a big list becomes several meshes.
 /// Each corner carries its lightmap place as the second texture coordinates, and its tint as the colour where any
-/// corner has one (without, the shader reads white).
+/// corner has one (without, the shader reads white). The meshes are built in memory (<see cref="Build"/>, on any
+/// thread) and then sent to the GL context (<see cref="Send"/>, on its thread).
 /// </summary>
 public static class GpuMesh
 {
     const int MaxVertices = ushort.MaxValue;
 
-    public static Mesh[] Upload(IReadOnlyList<Vertex> triangles)
+    public static Mesh[] Upload(IReadOnlyList<Vertex> triangles) => [.. Build(triangles).Select(Send)];
+
+    /// <summary>Uploads a mesh built by <see cref="Build"/>.</summary>
+    public static Mesh Send(Mesh mesh)
+    {
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+
+    /// <summary>The meshes in memory, not yet uploaded: raylib allocates with the C heap, which any thread may use.</summary>
+    public static Mesh[] Build(IReadOnlyList<Vertex> triangles)
     {
         var meshes = new List<Mesh>();
         var unique = new List<Vertex>();
@@ -22,7 +33,7 @@ public static class GpuMesh
         {
             if (unique.Count + 3 > MaxVertices)
             {
-                meshes.Add(Upload(unique, indices));
+                meshes.Add(Fill(unique, indices));
                 unique.Clear();
                 indices.Clear();
                 seen.Clear();
@@ -41,12 +52,12 @@ public static class GpuMesh
         }
         if (indices.Count > 0)
         {
-            meshes.Add(Upload(unique, indices));
+            meshes.Add(Fill(unique, indices));
         }
         return [.. meshes];
     }
 
-    static unsafe Mesh Upload(List<Vertex> vertices, List<ushort> indices)
+    static unsafe Mesh Fill(List<Vertex> vertices, List<ushort> indices)
     {
         int n = vertices.Count;
         bool tinted = vertices.Exists(v => v.Tint != uint.MaxValue);
@@ -86,7 +97,6 @@ public static class GpuMesh
         {
             mesh.Indices[i] = indices[i];
         }
-        Raylib.UploadMesh(ref mesh, false);
         return mesh;
     }
 }

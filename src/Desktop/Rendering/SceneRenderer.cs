@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Overtime.Desktop.Text;
 using Overtime.Desktop.Window;
@@ -32,6 +33,15 @@ public sealed class SceneRenderer : IDisposable
     PreparedView at;
     // What the first 3D frame would otherwise do for the first time, done one piece at a time before it.
     Queue<Action>? warmUp;
+    // While a view is prepared in pieces: when the piece began, for the labels' textures to stop at its end.
+    Stopwatch? piece;
+    bool labelsPending;
+    // While the still pass is drawn in parts: the draws of this part, by their place in the pass, and the next place.
+    (int From, int To)? part;
+    int place;
+
+    /// <summary>About how long one piece of a view's preparation takes, between two presents of a hidden picture.</summary>
+    static readonly TimeSpan Piece = TimeSpan.FromMilliseconds(25);
 
     public SceneRenderer(TextureCache textures, FontSet fonts, DebugLog log)
     {
@@ -68,19 +78,46 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>
     /// One piece of what the first 3D frame would otherwise do for the first time (the lightmap's upload, a label's
-    /// texture and its mipmaps, which llvmpipe makes slowly the first time; each surface texture), for a window with
-    /// time to spare before it;
-    /// false once all are done.
+    /// texture and its mipmaps in each weight, which llvmpipe makes slowly the first time; each surface texture), for
+    /// a window with time to spare before it; false once all are done.
     /// </summary>
     public bool WarmUp()
     {
-        warmUp ??= new Queue<Action>([() => LightmapTexture = baked.Texture, () => texts.Get("0", false, TextAlign.Center), .. textures.SurfaceNames().Select(name => (Action)(() => textures.Surface(name)))]);
+        warmUp ??= new Queue<Action>([() => LightmapTexture = baked.Texture, () => texts.Get("0", false, TextAlign.Center), () => texts.Get("0", true, TextAlign.Center), .. WorldTextCache.MipmapKinds.Select(size => (Action)(() => WorldTextCache.MakeMipmaps(size))), .. textures.SurfaceNames().Select(name => (Action)(() => textures.Surface(name)))]);
         if (!warmUp.TryDequeue(out var piece))
         {
             return false;
         }
         piece();
         return true;
+    }
+
+    /// <summary>Whether a view of the loaded scene is still to be collected for the first time: its merge is not even started.</summary>
+    public bool Unprepared(GameHost host) => host.MainCamera is not null && host.CurrentScene is { } loaded && !ReferenceEquals(batch.Scene, loaded);
+
+    /// <summary>
+    /// One piece of what the view from the main camera needs before it is drawn, for a window whose picture hides
+    /// it meanwhile: its collection (which starts the scene's merge on a worker thread), waiting for the worker, the
+    /// merged cells sent to the GPU, the labels' textures; false, with nothing done, once the view is ready to draw
+    /// (then the frame waits for none of these).
+    /// </summary>
+    public bool PrepareAPiece(GameHost host, Letterbox box)
+    {
+        if (host.MainCamera is null || host.CurrentScene is null)
+        {
+            return false;
+        }
+        if (!batch.Ready && ReferenceEquals(batch.Scene, host.CurrentScene))
+        {
+            batch.Advance(Piece);
+            return true;
+        }
+        bool first = Unprepared(host);
+        piece = Stopwatch.StartNew();
+        labelsPending = false;
+        Prepare(host, box);
+        piece = null;
+        return first || !batch.Ready || labelsPending;
     }
 
     /// <summary>Whether the last <see cref="Prepare"/> found a view to draw.</summary>
@@ -165,9 +202,33 @@ public sealed class SceneRenderer : IDisposable
             DrawOpaque(at.Contents.Still);
             // What stands at rest casts its patch in the still part; one in motion casts none until it comes to rest.
             Rlgl.DisableDepthMask();
-            DrawCalls += patches.Draw(contact.Under(scene, at.Contents.Still, batch.Solids), at.Frustum, material, shader);
+            if (InPart())
+            {
+                DrawCalls += patches.Draw(contact.Under(scene, at.Contents.Still, batch.Solids), at.Frustum, material, shader);
+            }
             Rlgl.EnableDepthMask();
         }
+    }
+
+    /// <summary>
+    /// Part of the still pass of the view last prepared: its draws from <paramref name="from"/> on, at most
+    /// <paramref name="count"/> (the contact patches count as one, the last); returns how many the whole pass makes.
+    /// Drawn part after part into the same framebuffer, the draws come in the order one pass makes them: the same picture.
+    /// </summary>
+    public int DrawStillPart(int from, int count)
+    {
+        part = (from, from + count);
+        place = 0;
+        DrawStill();
+        part = null;
+        return place;
+    }
+
+    /// <summary>Whether the next draw of the still pass is one of the part being drawn (any, outside a part).</summary>
+    bool InPart()
+    {
+        int at = place++;
+        return part is not { } p || (at >= p.From && at < p.To);
     }
 
     /// <summary>The overlay of the view last prepared: what moves, then every label and transparent shape, as a whole frame draws them.</summary>
@@ -317,6 +378,10 @@ public sealed class SceneRenderer : IDisposable
 
     unsafe void DrawMesh(Material look, Mesh mesh, Matrix4x4 transform)
     {
+        if (!InPart())
+        {
+            return;
+        }
         var texture = look.Texture is { } name ? textures.Surface(name) : null;
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture ?? new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         material.Maps[(int)MaterialMapIndex.Albedo].Color = look.Albedo.Rl();
@@ -335,7 +400,11 @@ public sealed class SceneRenderer : IDisposable
             float perPixel = text.LineHeight / (FontSet.AtlasSize * FontSet.LineSpacing);
             var transform = Boundary.Transform(Matrix4x4.CreateScale(width * perPixel, height * perPixel, 1f) * Matrix4x4.CreateTranslation(FrontOf(text.Node)) * world);
             var (min, max) = LabelBounds(Anchor(text), transform);
-            var texture = at.Frustum.MayShow(min, max) && !at.Occlusion.Hides(min, max) ? texts.Get(text.Text, text.Bold, text.Align) : null;
+            bool inSight = at.Frustum.MayShow(min, max) && !at.Occlusion.Hides(min, max);
+            // Prepared in pieces, the textures not yet made wait for the next piece once this one's time is up.
+            bool inTime = piece is null || piece.Elapsed < Piece || texts.Has(text.Text, text.Bold, text.Align);
+            labelsPending |= inSight && !inTime;
+            var texture = inSight && inTime ? texts.Get(text.Text, text.Bold, text.Align) : null;
             at.Labels.Add((min, max, transform, texture));
         }
     }

@@ -11,15 +11,19 @@ public sealed class ShapeMeshes : IDisposable
     readonly Dictionary<(ShapeKind, Vector3, Vector3, float), Mesh> uploaded = [];
     readonly Dictionary<Vector2, Mesh> labels = [];
 
+    /// <summary>A shape's triangles in its own space; the merge's worker asks too, so the lists are shared under a lock.</summary>
     public List<Vertex> Local(ShapeKind kind, Vector3 size, Vector3 offset, float uvScale)
     {
         var key = (kind, size, offset, uvScale);
-        if (!local.TryGetValue(key, out var list))
+        lock (local)
         {
-            list = Geometry.For(kind, size, offset, uvScale);
-            local[key] = list;
+            if (!local.TryGetValue(key, out var list))
+            {
+                list = Geometry.For(kind, size, offset, uvScale);
+                local[key] = list;
+            }
+            return list;
         }
-        return list;
     }
 
     public Mesh Mesh(MeshShape shape)

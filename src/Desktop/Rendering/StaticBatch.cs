@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Overtime.Engine;
 using Raylib_cs;
@@ -12,23 +13,29 @@ namespace Overtime.Desktop.Rendering;
 /// A shape baked into the scene's lightmap (asked for when a scene starts its merge) takes its light from its charts there; any other takes the light of
 /// the probe nearest it, in its corners' colour. What an enclosure holds is merged on its own and skipped while the
 /// enclosure is sealed.
+/// A scene's first merge, the big one, is made on a worker thread (each cell's meshes built in memory) and its cells
+/// are sent to the GPU a few at a time (<see cref="Advance"/>); drawing waits for all of them, so that no half-merged
+/// room is ever drawn. Later rebuilds are small and made at once.
 /// </summary>
-public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, Mesh[]>? upload = null, Action<Mesh>? unload = null, Func<Lightmap?>? lightmap = null) : IDisposable
+public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, Mesh[]>? build = null, Action<Mesh>? unload = null, Func<Lightmap?>? lightmap = null, Func<Mesh, Mesh>? send = null) : IDisposable
 {
     /// <summary>A merged corner's tint is half its light, so that it can reach twice a surface's colour; the shader doubles it.</summary>
     public const float TintScale = 2f;
 
     /// <summary>The probe the merge is drawn with: its corners' tints carry the light, halved.</summary>
     public static readonly AmbientCube MergedLight = AmbientCube.Plain.Scaled(TintScale);
-    readonly Func<IReadOnlyList<Vertex>, Mesh[]> upload = upload ?? GpuMesh.Upload;
+    readonly Func<IReadOnlyList<Vertex>, Mesh[]> build = build ?? GpuMesh.Build;
+    readonly Func<Mesh, Mesh> send = send ?? GpuMesh.Send;
     readonly Action<Mesh> unload = unload ?? Raylib.UnloadMesh;
 
     /// <summary>Cell size in scene units: about a room's width.</summary>
     const float CellSize = 4f;
 
+    /// <summary>A shape as it was merged; all but <see cref="Seen"/> and <see cref="Left"/> is fixed, for the worker to read.</summary>
     sealed class Entry(MeshShape shape, Matrix4x4 world, Enclosure? inside, Lightmap? light)
     {
         public MeshShape Shape { get; } = shape;
+        public ShapeKind Kind { get; } = shape.Kind;
         public Matrix4x4 World { get; } = world;
         public Material Material { get; } = shape.Material;
         public Vector3 Size { get; } = shape.Size;
@@ -55,6 +62,9 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
 
     sealed record Group(Mesh[] Meshes, Vector3 Min, Vector3 Max);
 
+    /// <summary>A cell merged and built in memory, not yet sent.</summary>
+    sealed record Built(GroupKey Key, Mesh[] Meshes, Vector3 Min, Vector3 Max);
+
     readonly Dictionary<MeshShape, Entry> entries = [];
     readonly Dictionary<GroupKey, Group> groups = [];
     readonly HashSet<GroupKey> stale = [];
@@ -62,6 +72,8 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
     readonly List<(Occluder Box, Material Material)> walls = [];
     readonly List<Occluder> solids = [];
     readonly Dictionary<Vector3, AmbientCube> probed = [];
+    readonly Queue<Built> unsent = [];
+    Task<List<Built>>? merging;
     Scene? scene;
     Lightmap? sceneLight;
     bool collecting, settled, wallsStale = true;
@@ -114,6 +126,7 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
             return;
         }
         settled = true;
+        bool first = collecting;
         collecting = false;
         foreach (var e in entries.Values)
         {
@@ -123,10 +136,54 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
             }
             e.Seen = false;
         }
+        if (first)
+        {
+            StartMerge();
+        }
+        else if (stale.Count > 0 && Ready)
+        {
+            Rebuild();
+        }
+    }
+
+    /// <summary>Whether the merge is whole: nothing on the worker, nothing left to send.</summary>
+    public bool Ready => merging is null && unsent.Count == 0;
+
+    /// <summary>The scene the merge was collected from.</summary>
+    public Scene? Scene => scene;
+
+    /// <summary>
+    /// Takes the worker's cells once it has merged them (waiting for it up to the time given) and sends them until
+    /// that time is up, at least one, or all with no limit; then rebuilds what changed meanwhile. True once the merge is whole.
+    /// </summary>
+    public bool Advance(TimeSpan budget)
+    {
+        var clock = Stopwatch.StartNew();
+        if (merging is { } task)
+        {
+            if (!task.Wait(budget))
+            {
+                return false;
+            }
+            merging = null;
+            foreach (var cell in task.GetAwaiter().GetResult())
+            {
+                unsent.Enqueue(cell);
+            }
+        }
+        while (unsent.TryDequeue(out var cell))
+        {
+            groups[cell.Key] = new Group([.. cell.Meshes.Select(send)], cell.Min, cell.Max);
+            if (budget != Timeout.InfiniteTimeSpan && clock.Elapsed >= budget && unsent.Count > 0)
+            {
+                return false;
+            }
+        }
         if (stale.Count > 0)
         {
             Rebuild();
         }
+        return true;
     }
 
     /// <summary>The merged boxes big enough to hide what lies behind them, as they stand this frame, with their looks.</summary>
@@ -166,6 +223,7 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
     public void Draw(Frustum frustum, Vector3 eye, Action<Material, Mesh, Matrix4x4> draw, WallOcclusion? occlusion = null)
     {
         Settle();
+        Advance(Timeout.InfiniteTimeSpan);
         // Nearest first, so that the depth test rejects what is hidden before it is shaded.
         visible.Clear();
         foreach (var (key, group) in groups)
@@ -216,39 +274,57 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
         stale.Add(e.Key);
     }
 
-    void Rebuild()
+    /// <summary>The stale cells' shapes, as they stand now, each cell with the shapes it merges.</summary>
+    List<(GroupKey Key, List<Entry> Entries)> StaleCells()
     {
-        Version++;
-        foreach (var key in stale)
+        var cells = stale.ToDictionary(key => key, _ => new List<Entry>());
+        foreach (var e in entries.Values)
         {
-            if (groups.Remove(key, out var old))
+            if (!e.Left && cells.TryGetValue(e.Key, out var list))
             {
-                Unload(old);
-            }
-            var (vertices, min, max) = Merge(key);
-            if (vertices.Count > 0)
-            {
-                groups[key] = new Group(upload(vertices), min, max);
+                list.Add(e);
             }
         }
         stale.Clear();
+        return [.. cells.Select(c => (c.Key, c.Value))];
     }
 
-    (List<Vertex> Vertices, Vector3 Min, Vector3 Max) Merge(GroupKey key)
+    void StartMerge()
+    {
+        Version++;
+        var cells = StaleCells();
+        var light = sceneLight;
+        merging = Task.Run(() => cells.Select(c => Merge(c.Key, c.Entries, light)).OfType<Built>().ToList());
+    }
+
+    void Rebuild()
+    {
+        Version++;
+        foreach (var (key, cell) in StaleCells())
+        {
+            if (groups.Remove(key, out var old))
+            {
+                Unload(old.Meshes);
+            }
+            if (Merge(key, cell, sceneLight) is { } built)
+            {
+                groups[key] = new Group([.. built.Meshes.Select(send)], built.Min, built.Max);
+            }
+        }
+    }
+
+    /// <summary>One cell's shapes in one list, built in memory; null when it has none. Reads nothing that changes: it may run on a worker.</summary>
+    Built? Merge(GroupKey key, List<Entry> cell, Lightmap? light)
     {
         var vertices = new List<Vertex>();
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
-        foreach (var e in entries.Values)
+        foreach (var e in cell)
         {
-            if (e.Left || e.Key != key)
-            {
-                continue;
-            }
             var m = Boundary.Transform(e.World);
             Matrix4x4.Invert(m, out var inverse);
             var normalMatrix = Matrix4x4.Transpose(inverse);
-            var local = meshes.Local(e.Shape.Kind, e.Size, e.Offset, key.Material.TextureScale);
+            var local = meshes.Local(e.Kind, e.Size, e.Offset, key.Material.TextureScale);
             var extents = e.Baked is null ? [] : Geometry.ChartExtents(local);
             foreach (var v in local)
             {
@@ -257,11 +333,11 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
                 max = Vector3.Max(max, p);
                 var normal = Vector3.Normalize(Vector3.TransformNormal(v.Normal, normalMatrix));
                 vertices.Add(e.Baked is { } baked && v.Chart < baked.Charts.Length
-                    ? new Vertex(p, normal, v.Uv, sceneLight!.AtlasPlace(baked, v.Chart, v.Uv2, extents[v.Chart]), Tint: Tint(Vector3.One))
+                    ? new Vertex(p, normal, v.Uv, light!.AtlasPlace(baked, v.Chart, v.Uv2, extents[v.Chart]), Tint: Tint(Vector3.One))
                     : new Vertex(p, normal, v.Uv, Tint: Tint(e.Probe.Along(normal))));
             }
         }
-        return (vertices, min, max);
+        return vertices.Count > 0 ? new Built(key, build(vertices), min, max) : null;
     }
 
     /// <summary>A light as a corner's colour (RGBA), halved as <see cref="TintScale"/> says.</summary>
@@ -273,9 +349,21 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
 
     void Clear()
     {
+        if (merging is { } task)
+        {
+            merging = null;
+            foreach (var cell in task.GetAwaiter().GetResult())
+            {
+                unsent.Enqueue(cell);
+            }
+        }
+        while (unsent.TryDequeue(out var cell))
+        {
+            Unload(cell.Meshes);
+        }
         foreach (var group in groups.Values)
         {
-            Unload(group);
+            Unload(group.Meshes);
         }
         groups.Clear();
         entries.Clear();
@@ -284,9 +372,9 @@ public sealed class StaticBatch(ShapeMeshes meshes, Func<IReadOnlyList<Vertex>, 
         stale.Clear();
     }
 
-    void Unload(Group group)
+    void Unload(Mesh[] built)
     {
-        foreach (var mesh in group.Meshes)
+        foreach (var mesh in built)
         {
             unload(mesh);
         }

@@ -32,6 +32,30 @@ public sealed class WorldTextCache(FontSet fonts) : IDisposable
         return size;
     }
 
+    /// <summary>
+    /// One texture of each mix of sides, a power of two or not (a label's sides may be either), for
+    /// <see cref="MakeMipmaps"/>.
+    /// </summary>
+    public static readonly (int Width, int Height)[] MipmapKinds = [(64, 64), (64, 92), (92, 64), (92, 92)];
+
+    /// <summary>
+    /// Makes a texture of this size with its mipmaps and drops it: llvmpipe compiles its mipmap blit anew for each mix
+    /// of sides, a power of two or not (about 40 ms here), which a label's first texture of that kind would wait for.
+    /// </summary>
+    public static void MakeMipmaps((int Width, int Height) size)
+    {
+        uint drawingInto = Rlgl.GetActiveFramebuffer();
+        var target = Raylib.LoadRenderTexture(size.Width, size.Height);
+        Rlgl.UnloadFramebuffer(target.Id);
+        Rlgl.EnableFramebuffer(drawingInto);
+        var texture = target.Texture;
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.UnloadTexture(texture);
+    }
+
+    /// <summary>Whether the text's texture is made already.</summary>
+    public bool Has(string text, bool bold, TextAlign align) => cache.ContainsKey((text, bold, (int)align % 3));
+
     /// <summary>Must run outside the 3D pass: it draws into its own target.</summary>
     public TextTexture Get(string text, bool bold, TextAlign align)
     {

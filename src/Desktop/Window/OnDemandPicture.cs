@@ -27,6 +27,7 @@ public sealed class OnDemandPicture : IDisposable
     readonly UiRenderer ui;
     readonly MultisampledCanvas canvas;
     readonly StillLayers layers;
+    readonly PreparationUnderBlack underBlack;
     readonly ResolvedPicture shown;
     // The 3D view alone, resolved for a memo only when one is asked for.
     readonly ResolvedPicture memoView;
@@ -62,6 +63,7 @@ public sealed class OnDemandPicture : IDisposable
         this.ui = ui;
         canvas = new MultisampledCanvas(gl, log);
         layers = new StillLayers(gl, log, PosesAhead);
+        underBlack = new PreparationUnderBlack(scene, layers);
         shown = new ResolvedPicture(gl);
         memoView = new ResolvedPicture(gl);
         underVeil = new UnderVeil(gl);
@@ -101,6 +103,10 @@ public sealed class OnDemandPicture : IDisposable
     /// <summary>Draws and presents what changed since the last drawn frame; false when nothing did (nothing drawn, input not polled).</summary>
     public bool Render(GameHost host, Letterbox box, double now)
     {
+        if (!watch.Minimised && host.Fader.Alpha >= 1f)
+        {
+            overlayChanged = overlayChanged.Union(underBlack.Prepare(host, box, canvas.Framebuffer != 0, pass => DrawStill(host, box, pass)));
+        }
         var version = host.Changes.Current;
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         var window = new PixelArea(0, 0, width, height);

@@ -1,0 +1,63 @@
+using Overtime.Desktop.Rendering;
+using Overtime.Engine;
+using Raylib_cs;
+
+namespace Overtime.Desktop.Window;
+
+/// <summary>
+/// While the fader's black hides the whole picture, makes the 3D view ready in pieces before a frame draws it (on
+/// the first entry into a scene: its merge, the labels' textures, the still layer), each piece followed by a present
+/// of the same black, so that no presented frame waits for all of it. The game's frame waits meanwhile, not the
+/// picture: a script's frames and their pictures are the same as ever.
+/// </summary>
+sealed class PreparationUnderBlack(SceneRenderer scene, StillLayers layers)
+{
+    /// <summary>How many draws of the still pass go between two presents.</summary>
+    const int DrawsAPiece = 16;
+
+    /// <summary>
+    /// Prepares the view from the main camera, and draws its still part into the shown layer when the layer can
+    /// keep it (<paramref name="drawStill"/> draws a pass over the cleared background); returns where the overlay
+    /// changed meanwhile.
+    /// </summary>
+    public PixelArea Prepare(GameHost host, Letterbox box, bool keepsLayer, Action<Action> drawStill)
+    {
+        if (scene.Unprepared(host))
+        {
+            // The scene was just loaded, which took a while: black at once.
+            PresentBlack();
+        }
+        var changed = default(PixelArea);
+        while (scene.PrepareAPiece(host, box))
+        {
+            changed = changed.Union(scene.OverlayChanged);
+            PresentBlack();
+        }
+        changed = changed.Union(scene.OverlayChanged);
+        if (!keepsLayer || !layers.Enabled || scene.Prepare(host, box) is not { } view || layers.Shown.Holds(view))
+        {
+            return changed;
+        }
+        changed = changed.Union(scene.OverlayChanged);
+        layers.TurnTo(view);
+        layers.Shown.Draw(view, () => drawStill(() => scene.DrawStillPart(0, 0)));
+        PresentBlack();
+        var window = new PixelArea(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        for (int from = 0, draws = 1; from < draws; from += DrawsAPiece)
+        {
+            layers.Shown.Patch(view, window, () => draws = scene.DrawStillPart(from, DrawsAPiece));
+            PresentBlack();
+        }
+        return changed;
+    }
+
+    /// <summary>The fader's black, as its darkest frame shows it, presented without polling input: that is the frame's.</summary>
+    static void PresentBlack()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableFramebuffer();
+        Rlgl.DisableScissorTest();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Raylib.SwapScreenBuffer();
+    }
+}
