@@ -249,7 +249,8 @@ public sealed class PlayFigures(BenchLoops loops, Presents presents)
     public void Print()
     {
         var longest = presents.Intervals(entry.From, entry.To).DefaultIfEmpty(0).Max();
-        Console.WriteLine($"first entry into the office, longest interval between presents: {longest:F0} ms (longest frame inside {entry.Inside:F0} ms)");
+        double bareFrame = AlternatingRounds.Median([.. rows.SelectMany(r => r.Bare.Ms)]);
+        Console.WriteLine($"first entry into the office, longest interval between presents: {longest:F0} ms (longest frame inside {entry.Inside:F0} ms; a bare loop's frame {bareFrame:F1} ms)");
         var moving = paced.SelectMany(p => presents.Intervals(p.From, p.To)).ToList();
         Console.WriteLine($"while the fridge doors move at the game's pace: {1000 / moving.Average():F1} frames a second, {moving.Count(i => i > 50) * 100.0 / moving.Count:F0} % of intervals over 50 ms");
         Console.WriteLine("| frame | inside ms | bare | ratio | outside ms | bare | ratio | outside, worst interval in a run |");
