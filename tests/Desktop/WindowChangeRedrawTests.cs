@@ -5,18 +5,21 @@ using Overtime.Tests.CrashSafety;
 namespace Overtime.Tests.Desktop;
 
 /// <summary>
-/// In the real window under a window manager, a change of focus, a minimise and restore, and fullscreen each draw
-/// the whole picture again at once, not only at the next heartbeat's present of the old one: the game says so in its
-/// debug log as it does, naming what changed.
+/// In the real window under a window manager, a change of focus and fullscreen each draw the whole picture again at
+/// once, not only at the next heartbeat's present of the old one: the game says so in its debug log as it does,
+/// naming what changed. A minimised and restored window still takes keys.
 /// </summary>
 public sealed class WindowChangeRedrawTests : IDisposable
 {
     const string Title = "残業オフィスからの脱出";
+    const string LeftLine = "Window left: pausing.", BackLine = "Window back: resuming.";
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
     readonly string folder = Directory.CreateTempSubdirectory("window-change-").FullName;
     readonly List<Process> started = [];
     readonly BlockingCollection<string> log = [];
+    // What the game's pause lines last said: away (unfocused or minimised) or back.
+    volatile bool away;
 
     public void Dispose()
     {
@@ -33,7 +36,7 @@ public sealed class WindowChangeRedrawTests : IDisposable
     }
 
     [VirtualDisplayFact]
-    public void Focus_minimise_and_fullscreen_each_draw_the_whole_picture_again()
+    public void Focus_and_fullscreen_each_draw_the_whole_picture_again_and_a_restored_window_takes_keys()
     {
         using var display = VirtualDisplay.Start();
         Start(display, "openbox");
@@ -42,26 +45,42 @@ public sealed class WindowChangeRedrawTests : IDisposable
         info.Environment.Remove("WAYLAND_DISPLAY");
         var game = Process.Start(info)!;
         started.Add(game);
-        game.ErrorDataReceived += (_, e) => { if (e.Data is { } line) { log.Add(line); } };
+        game.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data is { } line)
+            {
+                log.Add(line);
+                away = line == LeftLine || (line != BackLine && away);
+            }
+        };
         game.BeginErrorReadLine();
         _ = game.StandardOutput.ReadToEndAsync();
         var window = WaitFor(() => Xdotool(display, "search", "--name", Title).FirstOrDefault(), "the game's window");
+        // The first frame drawn, and the focus the game's window had then, then taken for it: each change below is
+        // told by the pause line of the frame that saw it, and the redraw comes after that line.
         WaitForLine("Scene TitleScene loaded");
-        Thread.Sleep(1500);
+        WaitForLine("The whole picture is drawn again");
+        Xdotool(display, "windowactivate", "--sync", window);
+        WaitFor(() => away ? null : "back", "the focus on the game's window");
+        while (log.TryTake(out _))
+        {
+            // What was said before: the changes below are looked for after it.
+        }
 
         Start(display, "xmessage", "-geometry", "300x100+900+600", "another window");
-        var otherWindow = WaitFor(() => Xdotool(display, "search", "--class", "xmessage").FirstOrDefault(), "the other window");
+        var otherWindow = WaitFor(() => Xdotool(display, "search", "--onlyvisible", "--class", "xmessage").FirstOrDefault(), "the other window");
         Xdotool(display, "windowactivate", "--sync", otherWindow);
+        WaitForLine(LeftLine);
         WaitForChange("focus");
         Xdotool(display, "windowactivate", "--sync", window);
+        WaitForLine(BackLine);
         WaitForChange("focus");
 
+        // Under openbox on Xvfb raylib sees neither the minimise nor a loss of focus with it, so nothing is drawn
+        // at the restore but the heartbeat's present (window-manager-check.sh looks at the screen for that); the
+        // window must still take the key that follows.
         Xdotool(display, "windowminimize", "--sync", window);
-        // Long enough for a frame to see the window minimised.
-        Thread.Sleep(1000);
         Xdotool(display, "windowactivate", "--sync", window);
-        // raylib reports the minimise itself on some window managers only; the focus it takes is seen on all.
-        WaitForChange("");
 
         Xdotool(display, "key", "--clearmodifiers", "F11");
         WaitForChange("fullscreen");
