@@ -28,10 +28,10 @@ public sealed record Options
 /// <summary>Parses the command line; a bad argument is a <see cref="UsageException"/> with a one-line message.</summary>
 public static class CommandLine
 {
-    public const string Usage = """
+    public static readonly string Usage = $"""
         Usage: OvertimeEscape [options]
           --data-dir DIR        where progress is saved (default: the user's data folder)
-          --size WxH            window size in pixels (default: the last size used, first 1280x720)
+          --size WxH            window size in pixels (default: the last size used, first {PlayerSettings.DefaultWidth}x{PlayerSettings.DefaultHeight})
           --fullscreen          start in fullscreen (F11 toggles)
           --scene NAME          start scene (default TitleScene)
           --script FILE         run an automation script; the exit code tells whether it passed

@@ -110,7 +110,7 @@ public class ExaminableRowTests
         { "Concent", 1, "PowerCable", [] },
         { "WallHole", 99, "Kote", [] },
         { "Wood", 99, "Cheese", [] },
-        { "CoinVender", 6, "PocketCoin", [] },
+        { "CoinVender", 13, "PocketCoin", [] },
         { "ERoomWallAbove", 14, "Ladder", [IsLadderSet] },
         { "BirdCage", 99, "GrapeJuice", [] },
         { "BirdCage", 99, "Cockie", [] },

@@ -38,7 +38,8 @@ public sealed class MascotFaceTests
                     float half = piece.Get<MeshShape>()!.Size.Z / 2;
                     string where = $"{node.Name} at {position}";
                     Assert.True(Vector3.Dot(Vector3.Normalize(at), outward) > 0.999f, $"{where}: a piece does not face out of the head");
-                    Assert.InRange(at.Length() + half, MascotDoll.HeadRadius + 0.001f, MascotDoll.HeadRadius + 0.005f);
+                    // Clear of the ball, but not so far off it that side-on a part juts past the head's outline.
+                    Assert.InRange(at.Length() + half, MascotDoll.HeadRadius + 0.001f, MascotDoll.HeadRadius + 0.002f);
                     Assert.True(at.Length() - half < MascotDoll.HeadRadius - FacetDepth, $"{where}: a piece floats over the head's facets");
                 }
             }

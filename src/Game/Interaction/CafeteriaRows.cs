@@ -21,6 +21,8 @@ internal static class CafeteriaRows
                 t.Sound(SoundEffect.CoinInsert);
                 t.Use(PocketCoin);
             }),
+            // From the room the coin slot is part of the machine.
+            new(t => t.At(Viewpoint.Cafeteria), t => t.CloseUp(CloseUpPoses.VendingMachine)),
         ]);
         rows.Add("Poster",
         [

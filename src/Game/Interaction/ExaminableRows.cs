@@ -18,7 +18,8 @@ internal static class ExaminableRows
     /// the whole does, so the focus ring stops once. In a close-up each part is its own again.
     /// </summary>
     public static readonly IReadOnlyDictionary<string, string> Wholes = PartsOf(
-        ("KiritaniDesk", ["KiritaniDrawer"]),
+        ("KiritaniDesk", ["KiritaniDrawer", "Calender"]),
+        ("VendingMachine", ["CoinVender"]),
         ("WallHole", ["Wood"]),
         ("ToolBox", EquipmentRoomRows.ToolBoxParts),
         ("PresidentDoorLock", PresidentOfficeRows.LockDials),

@@ -46,9 +46,11 @@ internal static class OfficeFloorRows
         [
             new(t => t.At(Viewpoint.Desks), t => t.CloseUp(CloseUpPoses.Shelf01)),
         ]);
+        // From the desks the calendar standing on the desk is part of it, as the drawer is.
         rows.Add("Calender",
         [
             new(t => t.At(Viewpoint.CloseUp), t => t.Say("7月11日にハートマークがある。")),
+            new(t => t.At(Viewpoint.Desks), t => t.CloseUp(CloseUpPoses.KiritaniDesk)),
         ]);
         rows.Add("Character",
         [

@@ -20,13 +20,14 @@ public static class TableLeafPoses
 /// <summary>The cafeteria: the vending machine, the table with its drop leaves, the poster, the ladder and the rope.</summary>
 static class Cafeteria
 {
+    // Deeper than the fruit: the machine's glow and the cafeteria's lamps wash pale ones out (orange to yellow, peach to white).
     static readonly (string Label, Material Can)[] drinks =
     [
         ("りんご", new(Color.Hex(0xd8262a))),
-        ("みかん", new(Color.Hex(0xf28c1c))),
+        ("みかん", new(Color.Hex(0xd85400))),
         ("ぶどう", new(Color.Hex(0x6a2c8a))),
-        ("もも", new(Color.Hex(0xf3a0b4))),
-        ("なし", new(Color.Hex(0xc8d86a))),
+        ("もも", new(Color.Hex(0xe06478))),
+        ("なし", new(Color.Hex(0x7ea23a))),
     ];
 
     public static void Build(SceneNode world, bool postClear)

@@ -21,7 +21,13 @@ static class MascotDoll
     /// <summary>How thick the parts are; they sink into the head a little more than its facets fall inside the ball.</summary>
     public const float PartThickness = 0.009f;
 
-    const float PieceCentreRadius = HeadRadius - 0.0008f;
+    /// <summary>
+    /// How far the parts' faces stand off the ball: enough to stay clear of its surface, little enough that seen
+    /// side-on a part does not jut past the head's outline.
+    /// </summary>
+    const float PartLift = 0.0012f;
+
+    const float PieceCentreRadius = HeadRadius + PartLift - PartThickness / 2;
     const float HeadHeight = 2 * HeadRadius;
     const float LongestFlatPiece = 0.025f;
 

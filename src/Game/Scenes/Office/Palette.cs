@@ -23,6 +23,7 @@ static class Palette
     public static readonly Material White = new(Color.Hex(0xf2f2ee));
     public static readonly Material OffWhite = new(Color.Hex(0xdcd9cf));
     public static readonly Material Paper = new(Color.Hex(0xfbfaf4));
+    public static readonly Material CableCover = new(Color.Hex(0x7a7d80));
     public static readonly Material Cardboard = new(Color.Hex(0xb08a5a));
     public static readonly Material ChairFabric = new(Color.Hex(0x2f4a6b));
     public static readonly Material Plank = new(Color.Hex(0xa07850)) { Texture = "wood_desk", TextureScale = 3f };

@@ -83,10 +83,16 @@ static class Shell
         Shape(door, ShapeKind.Cylinder, V(width * 0.36f, height * 0.5f, -0.04f), V(0.03f, 0.05f, 0.03f), Palette.Metal);
         Box(door, V(width * 0.36f, height * 0.5f, -0.03f), V(0.1f, 0.018f, 0.02f), Palette.Metal);
         Collider(door, V(0, height / 2, -0.01f), V(width, height, 0.07f));
+        // The frame stands a little into the opening, so that its faces there are not in one plane with the wall's,
+        // and the jambs stop under the head, so that no face of one runs in one plane across the other.
         var frame = Node(parent, name + "Frame", foot, yaw);
-        Box(frame, V(-width / 2 - 0.02f, height / 2, -0.01f), V(0.04f, height + 0.04f, Thickness + 0.03f), Palette.DoorFrame);
-        Box(frame, V(width / 2 + 0.02f, height / 2, -0.01f), V(0.04f, height + 0.04f, Thickness + 0.03f), Palette.DoorFrame);
-        Box(frame, V(0, height + 0.02f, -0.01f), V(width + 0.08f, 0.04f, Thickness + 0.03f), Palette.DoorFrame);
+        const float Lining = 0.002f, Sunk = 0.02f;
+        float jambHeight = height - Lining + Sunk;
+        foreach (var side in new[] { -1f, 1f })
+        {
+            Box(frame, V(side * (width / 2 + 0.02f - Lining), jambHeight / 2 - Sunk, -0.01f), V(0.04f, jambHeight, Thickness + 0.03f), Palette.DoorFrame);
+        }
+        Box(frame, V(0, height - Lining + 0.02f, -0.01f), V(width + 0.08f - 2 * Lining, 0.04f, Thickness + 0.03f), Palette.DoorFrame);
         return Moving(door);
     }
 

@@ -39,7 +39,8 @@ static class Structure
         Block(shell, "PartitionCap", V(-3.4325f, 0.61f, 1.2f), V(0.385f, 0.03f, 0.13f), Palette.DeskWood);
         // An upright where the partition meets the full wall, as partitions have: it covers the join of two surfaces.
         // In the wall's own plaster, so that beside the mouse hole it reads as a corner, not as a doorless door frame.
-        Block(shell, "PartitionPost", V(-3.25f, 0.3125f, 1.2f), V(0.04f, 0.625f, Shell.Thickness + 0.024f), plaster, solid: false);
+        // It stands proud of the skirting and stops under the cap's top, sharing a plane with neither.
+        Block(shell, "PartitionPost", V(-3.25f, 0.3115f, 1.2f), V(0.04f, 0.623f, Shell.Thickness + 0.028f), plaster, solid: false);
         Shell.WallAlongX(shell, 1.7f, -3.6f, -3.2f, plaster);
         Shell.WallAlongZ(shell, -3.25f, 1.2f, 1.75f, plaster);
         Shell.WallAlongZ(shell, 3.0f, -2.0f, 1.2f, plaster);

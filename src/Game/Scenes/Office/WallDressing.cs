@@ -180,7 +180,7 @@ static class WallDressing
     /// <summary>A grey cable cover on the floor from the desks to a floor socket at the south wall, and the cables into it.</summary>
     static void CableRun(SceneNode room)
     {
-        Box(room, V(1.6f, 0.006f, -1.47f), V(0.06f, 0.012f, 0.9f), Palette.OffWhite);
+        Box(room, V(1.6f, 0.006f, -1.47f), V(0.06f, 0.012f, 0.9f), Palette.CableCover);
         Box(room, V(1.6f, 0.015f, -1.025f), V(0.012f, 0.012f, 0.06f), Palette.Black);
         Box(room, V(1.63f, 0.015f, -1.035f), V(0.012f, 0.012f, 0.05f), Palette.Charcoal);
         Socket(Node(room, "FloorSocket", V(1.6f, 0, HallwaySouth), yaw: 180f), V(0, 0.16f, 0));

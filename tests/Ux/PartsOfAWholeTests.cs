@@ -1,0 +1,44 @@
+using System.Numerics;
+using Overtime.Engine;
+using Overtime.Game;
+using Overtime.Game.Automation;
+using Overtime.Game.Flow;
+using Overtime.Game.Tables;
+using Overtime.Tests.Navigation;
+
+namespace Overtime.Tests.Ux;
+
+/// <summary>
+/// Seen from the room, a thing standing on or set in a larger one (the calendar on Kiritani's desk, the vending
+/// machine's coin slot) is part of it: a click at its middle, where a player clicks, opens the larger one's close-up.
+/// </summary>
+public sealed class PartsOfAWholeTests
+{
+    public static TheoryData<string, string, string, string> Parts => new()
+    {
+        { "", "expect cut 1", "Calender", nameof(CloseUpPoses.KiritaniDesk) },
+        { "isCDoorOpened", "press ToLeftButton|tap CafeDoor|expect cut 6", "CoinVender", nameof(CloseUpPoses.VendingMachine) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Parts))]
+    public void A_click_at_the_parts_middle_opens_the_close_up_of_its_whole(string flags, string way, string part, string closeUp)
+    {
+        var prefs = new MemoryPreferenceStore();
+        foreach (var flag in flags.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            prefs.SetInt(flag, 1);
+        }
+        var host = HeadlessGame.Create(new HostServices { Prefs = prefs }, GameScenes.Game);
+        host.Play(["wait 2", .. way.Split('|')]);
+        var node = host.Node(part);
+        var middle = Projection.WorldToCanvas(host.MainCamera!, Vector3.Transform(node.Get<BoxCollider>()!.Center, node.WorldMatrix))!.Value;
+
+        host.ClickAt(middle);
+        host.Frames(2);
+
+        var pose = (CameraPose)typeof(CloseUpPoses).GetField(closeUp)!.GetValue(null)!;
+        Assert.Equal(99, host.GameState.CurrentViewpoint?.Number);
+        Assert.True(Vector3.Distance(pose.Position, host.MainCamera!.Position) < 0.01f, $"a click on {part} did not open the {closeUp} close-up");
+    }
+}
