@@ -5,6 +5,7 @@ using Overtime.Game;
 using Overtime.Game.Automation;
 using Overtime.Game.Navigation;
 using Overtime.Game.Tables;
+using Overtime.Game.Ui;
 
 namespace Overtime.Bench.Window;
 
@@ -20,6 +21,8 @@ public sealed class PlayFigures(BenchLoops loops, Presents presents)
     const int Rounds = 5;
     const int BareFrames = 30;
     const float Step = 1f / 30f;
+    // Idle frames at a viewpoint before leaving it, as a player rests there: two seconds.
+    const int Prepare = 60;
 
     readonly GameHost host = loops.Host;
     readonly List<(string Name, FrameLog Game, FrameLog Bare)> rows = [];
@@ -48,6 +51,13 @@ public sealed class PlayFigures(BenchLoops loops, Presents presents)
 
     public void Measure()
     {
+        // The opening message read and the tutorial over, as in play: the buttons show, the things in view answer.
+        var runner = GameAutomation.CreateRunner(host, ["read"]);
+        while (!runner.Finished)
+        {
+            loops.ScenePaced(runner);
+        }
+        host.Prefs.SetInt(SaveKeys.IsTutorial, 0);
         var camera = host.MainCamera!;
         var fridge = new[] { ("Door_Fridge_L", 90f), ("Door_Fridge_R", -90f) }.Select(d => (Node: host.FindAny(d.Item1)!, Yaw: d.Item2)).ToArray();
         var menu = host.FindAny("MenuPanel")!;
@@ -62,13 +72,9 @@ public sealed class PlayFigures(BenchLoops loops, Presents presents)
             }
         }
         void AtKitchenette() => Arrive(Viewpoint.Kitchenette.Pose, Viewpoint.Kitchenette);
-        // As the game arrives: the camera, the viewpoint, and where the camera can go next.
-        void Arrive(CameraPose pose, Viewpoint viewpoint)
-        {
-            pose.ApplyTo(camera);
-            host.GameState.CurrentViewpoint = viewpoint;
-            ViewpointArrival.ExpectNext(camera, viewpoint);
-        }
+        // As the game arrives: the buttons, the camera and the viewpoint (where the camera can go next follows from them).
+        void Arrive(CameraPose pose, Viewpoint viewpoint) =>
+            ViewpointArrival.Arrive(host.GameState, viewpoint, pose, camera, host.CurrentScene!.Services.Get<Hud>(), tutorial: false);
         void Rest(int frames)
         {
             for (int i = 0; i < frames; i++)
@@ -78,7 +84,7 @@ public sealed class PlayFigures(BenchLoops loops, Presents presents)
         }
 
         AtKitchenette();
-        Rest(30);
+        Rest(Prepare);
         Alternate("motion frame (fridge doors, uncapped)", inside =>
         {
             inside.Time(() => loops.Changed(TurnDoors, Step));
@@ -95,21 +101,29 @@ public sealed class PlayFigures(BenchLoops loops, Presents presents)
         {
             var move = neighbours[k++ % neighbours.Count];
             Arrive(move.From.Pose, move.From);
-            Rest(20);
+            Rest(Prepare);
             inside.Time(() => loops.Changed(() => Arrive(move.Pose, move.To)));
+        });
+        var desk = host.FindAny("KiritaniDesk")!;
+        Alternate("entering a close-up, time to prepare it", inside =>
+        {
+            Arrive(Viewpoint.Desks.Pose, Viewpoint.Desks);
+            Rest(Prepare);
+            // As a click on it does.
+            inside.Time(() => loops.Changed(() => desk.Get<Behaviour>()!.OnTap()));
         });
         Alternate("arrival, none", inside =>
         {
             var move = neighbours[k++ % neighbours.Count];
             Arrive(move.From.Pose, move.From);
-            Rest(20);
+            Rest(Prepare);
             // A pose never seen before: a little to one side of the viewpoint's.
             var pose = move.Pose with { Position = move.Pose.Position + new Vector3(0.001f * k, 0, 0) };
             inside.Time(() => loops.Changed(() => Arrive(pose, move.To)));
         });
 
         AtKitchenette();
-        Rest(30);
+        Rest(Prepare);
         Alternate("menu opens", inside =>
         {
             inside.Time(() => loops.Changed(() => menu.SetActive(true)));
@@ -120,6 +134,19 @@ public sealed class PlayFigures(BenchLoops loops, Presents presents)
             Untimed(() => menu.SetActive(true));
             inside.Time(() => loops.Changed(() => menu.SetActive(false)));
         });
+        // A click while the window draws the views ahead waits for the piece of them drawn last.
+        Alternate("menu opens or closes while the views ahead are drawn", inside =>
+        {
+            var move = neighbours[k++ % neighbours.Count];
+            Arrive(move.From.Pose, move.From);
+            for (int i = 0; i < 12; i += 3)
+            {
+                Rest(3);
+                inside.Time(() => loops.Changed(() => menu.SetActive(!menu.ActiveSelf)));
+            }
+        });
+        AtKitchenette();
+        Rest(Prepare);
         Alternate("a fade frame", inside =>
         {
             for (int i = 1; i <= 6; i++)

@@ -9,8 +9,8 @@ sealed class VirtualDisplay(Process server, string name) : IDisposable
 {
     public string Name => name;
 
-    /// <summary>Plays a script of tests/Desktop, its screenshots (and the game's data) in <paramref name="folder"/>, with more options if given.</summary>
-    public static void Play(string script, string folder, params string[] options)
+    /// <summary>Plays a script of tests/Desktop, its screenshots (and the game's data) in <paramref name="folder"/>, with more options if given; what the game logged.</summary>
+    public static string Play(string script, string folder, params string[] options)
     {
         using var display = Start();
         var info = GameProcess.StartInfo(["--script", Path.Combine(GameProcess.RepoRoot, "tests", "Desktop", script),
@@ -25,6 +25,7 @@ sealed class VirtualDisplay(Process server, string name) : IDisposable
             game.Kill(entireProcessTree: true);
         }
         Assert.True(game.ExitCode == 0, stderr.Result);
+        return stderr.Result;
     }
 
     // Xvfb picks a free display itself and says which: nothing else running here is disturbed.

@@ -39,11 +39,31 @@ public sealed class GameSceneNavigationTests
             ("ToLeftButton", 7), ("ToLeftButton", 8), ("ToRightButton", 7), ("ToRightButton", 5), ("ToRightButton", 3), ("ToRightButton", 1) })
         {
             // The window draws ahead the views it is told the camera can reach: each turn lands on one of them to the bit.
-            var told = host.NextCameraPoses.ToList();
+            var told = CameraPosesAhead.Collect(host);
             host.Play($"press {button}", $"expect cut {cut}");
             AtPose(host, cut);
             Assert.Contains((host.MainCamera!.Position, host.MainCamera.Rotation), told);
         }
+    }
+
+    [Fact]
+    public void Close_ups_in_view_and_the_way_back_are_among_the_poses_drawn_ahead_and_each_press_lands_on_one()
+    {
+        var host = HeadlessGame.Create();
+        host.Prefs.SetBool(SaveKeys.OnGoingGame, true);
+        host.LoadScene(GameScenes.Title);
+        host.Play("press LoadGameButton", "expect cut 1");
+        var camera = host.MainCamera!;
+        // Close-ups of what is in view, the way back, a turn: each lands on a pose told before the press.
+        foreach (var step in new[] { "tap KiritaniDesk", "press ToUnderButton", "tap CopyMachine", "press ToUnderButton", "press ToRightButton" })
+        {
+            var told = CameraPosesAhead.Collect(host);
+            host.Play(step);
+            Assert.Contains((camera.Position, camera.Rotation), told);
+        }
+        // Only what a click reaches from here: the kitchenette's fridge is not in view at viewpoint 1.
+        var fridge = CloseUpPoses.Fridge.WorldFor(camera);
+        Assert.DoesNotContain(fridge, CameraPosesAhead.Collect(host));
     }
 
     [Fact]

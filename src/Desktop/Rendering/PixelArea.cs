@@ -38,4 +38,26 @@ public readonly record struct PixelArea(int X, int Y, int Width, int Height)
 
     /// <summary>The same pixels counted from the bottom row, as OpenGL counts them in a framebuffer this high.</summary>
     public PixelArea BottomUp(int framebufferHeight) => this with { Y = framebufferHeight - Bottom };
+
+    /// <summary>The areas that overlap, directly or through others, merged into one box each; empty ones left out.</summary>
+    public static List<PixelArea> Groups(IEnumerable<PixelArea> areas)
+    {
+        var groups = new List<PixelArea>();
+        foreach (var area in areas.Where(a => !a.IsEmpty))
+        {
+            var merged = area;
+            for (int i = groups.Count - 1; i >= 0; i--)
+            {
+                if (!groups[i].Intersect(merged).IsEmpty)
+                {
+                    merged = merged.Union(groups[i]);
+                    groups.RemoveAt(i);
+                    // The grown box may now meet groups already passed over.
+                    i = groups.Count;
+                }
+            }
+            groups.Add(merged);
+        }
+        return groups;
+    }
 }

@@ -27,7 +27,7 @@ public sealed class ResolvedPicture(GlFramebuffers gl) : IDisposable
             // rlgl's framebuffer calls leave the window's bound.
             uint drawingInto = Rlgl.GetActiveFramebuffer();
             Release();
-            target = Raylib.LoadRenderTexture(width, height);
+            target = ColourOnly(width, height);
             Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
             Rlgl.EnableFramebuffer(drawingInto);
             area = null;
@@ -51,6 +51,15 @@ public sealed class ResolvedPicture(GlFramebuffers gl) : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
         Rlgl.EnableFramebuffer(drawingInto);
+    }
+
+    /// <summary>A framebuffer with a colour texture and no depth (a copy is blitted in and drawn over flat, never in 3D): 4 bytes a pixel, not 8.</summary>
+    static unsafe RenderTexture2D ColourOnly(int width, int height)
+    {
+        uint framebuffer = Rlgl.LoadFramebuffer();
+        var colour = new Texture2D { Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1), Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Rlgl.FramebufferAttach(framebuffer, colour.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        return new RenderTexture2D { Id = framebuffer, Texture = colour };
     }
 
     /// <summary>Copies the whole picture into the window's back buffer.</summary>

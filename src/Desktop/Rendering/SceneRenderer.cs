@@ -120,6 +120,9 @@ public sealed class SceneRenderer : IDisposable
         return first || !batch.Ready || labelsPending;
     }
 
+    /// <summary>How the whole 3D picture of the view last prepared looks, to be matched with one drawn ahead.</summary>
+    public ViewLook? Look { get; private set; }
+
     /// <summary>Whether the last <see cref="Prepare"/> found a view to draw.</summary>
     public bool Prepared => current.Scene is not null;
 
@@ -131,19 +134,20 @@ public sealed class SceneRenderer : IDisposable
         if (host.MainCamera is not { } cameraNode || !cameraNode.ActiveInHierarchy || cameraNode.Get<Camera>() is not { } camera)
         {
             current.Scene = null;
+            Look = null;
             return null;
         }
         var still = Collect(host, box, cameraNode.Position, cameraNode.Rotation, camera);
         Bounds = new ScreenBounds(current.View * current.Projection, View3D.Viewport(box), Raylib.GetRenderHeight());
-        CompareOverlay(Bounds);
+        Look = new ViewLook(still, CompareOverlay(Bounds));
         return still;
     }
 
     /// <summary>
-    /// The view from a pose the main camera may take next, for its still part to be drawn ahead
-    /// (<see cref="DrawAheadStill"/>); the view last prepared stays as it was. Its labels' textures are made now.
+    /// The view from a pose the main camera may take next, for its whole 3D picture to be drawn ahead
+    /// (<see cref="DrawAhead"/>); the view last prepared stays as it was. Its labels' textures are made now.
     /// </summary>
-    public StillView? PrepareAhead(GameHost host, Letterbox box, Vector3 position, Quaternion rotation)
+    public ViewLook? PrepareAhead(GameHost host, Letterbox box, Vector3 position, Quaternion rotation)
     {
         if (host.MainCamera?.Get<Camera>() is not { } camera || host.CurrentScene is null)
         {
@@ -152,14 +156,15 @@ public sealed class SceneRenderer : IDisposable
         at = ahead;
         var still = Collect(host, box, position, rotation, camera);
         at = current;
-        return still;
+        return new ViewLook(still, [.. OverlayOf(ahead).Select(o => o.Item)]);
     }
 
-    /// <summary>The still pass of the view last prepared ahead.</summary>
-    public void DrawAheadStill()
+    /// <summary>Both passes of the view last prepared ahead, the still part and the overlay, as a whole frame draws them.</summary>
+    public void DrawAhead()
     {
         at = ahead;
         DrawStill();
+        DrawOverlay(ahead);
         at = current;
     }
 
@@ -232,16 +237,18 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>The overlay of the view last prepared: what moves, then every label and transparent shape, as a whole frame draws them.</summary>
-    public void DrawOverlay()
+    public void DrawOverlay() => DrawOverlay(current);
+
+    void DrawOverlay(PreparedView view)
     {
-        if (current.Scene is not { } scene)
+        if (view.Scene is null)
         {
             return;
         }
-        var contents = current.Contents;
-        var labelDraws = current.Labels;
-        var eye = current.Eye;
-        using (new View3D(current.Box, current.View, current.Projection))
+        var contents = view.Contents;
+        var labelDraws = view.Labels;
+        var eye = view.Eye;
+        using (new View3D(view.Box, view.View, view.Projection))
         {
             DrawOpaque(contents.Moving);
             Rlgl.DisableBackfaceCulling();
@@ -277,27 +284,34 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>How an overlay item looks, by value: the same item looking the same draws the same pixels.</summary>
-    readonly record struct OverlayItem(Matrix4x4 World, Material? Material, ShapeKind Kind, Vector3 Size, Vector3 Offset, string? Text, Engine.Color Color, bool Bold, TextAlign Align, bool Seen);
+    public readonly record struct OverlayItem(Matrix4x4 World, Material? Material, ShapeKind Kind, Vector3 Size, Vector3 Offset, string? Text, Engine.Color Color, bool Bold, TextAlign Align, bool Seen);
 
-    void CompareOverlay(ScreenBounds bounds)
+    /// <summary>Each overlay item of a view (the moving shapes, the transparent ones, the labels), how it looks, and where it falls.</summary>
+    static IEnumerable<(Component Component, OverlayItem Item, Func<ScreenBounds, PixelArea> Area)> OverlayOf(PreparedView view)
     {
-        var contents = current.Contents;
-        var labelDraws = current.Labels;
-        (overlay, overlayBefore) = (overlayBefore, overlay);
-        overlay.Clear();
-        foreach (var (shape, world) in contents.Moving)
+        var contents = view.Contents;
+        foreach (var (shape, world) in contents.Moving.Concat(contents.Transparent))
         {
-            overlay[shape] = (Look(shape, world), bounds.OfShape(shape, world));
-        }
-        foreach (var (shape, world) in contents.Transparent)
-        {
-            overlay[shape] = (Look(shape, world), bounds.OfShape(shape, world));
+            yield return (shape, LookOf(shape, world), bounds => bounds.OfShape(shape, world));
         }
         for (int i = 0; i < contents.Labels.Count; i++)
         {
             var text = contents.Labels[i].Text;
-            var (min, max, transform, texture) = labelDraws[i];
-            overlay[text] = (new OverlayItem(transform, null, default, default, default, text.Text, text.Color, text.Bold, text.Align, texture is not null), bounds.Of(min, max));
+            var (min, max, transform, texture) = view.Labels[i];
+            yield return (text, new OverlayItem(transform, null, default, default, default, text.Text, text.Color, text.Bold, text.Align, texture is not null), bounds => bounds.Of(min, max));
+        }
+    }
+
+    /// <summary>Where the overlay changed (<see cref="OverlayChanged"/>); its items as they look now.</summary>
+    OverlayItem[] CompareOverlay(ScreenBounds bounds)
+    {
+        (overlay, overlayBefore) = (overlayBefore, overlay);
+        overlay.Clear();
+        var items = new List<OverlayItem>();
+        foreach (var (component, item, area) in OverlayOf(current))
+        {
+            overlay[component] = (item, area(bounds));
+            items.Add(item);
         }
         var changed = default(PixelArea);
         foreach (var (component, (item, area)) in overlay)
@@ -319,9 +333,10 @@ public sealed class SceneRenderer : IDisposable
             }
         }
         OverlayChanged = changed;
+        return [.. items];
     }
 
-    static OverlayItem Look(MeshShape shape, Matrix4x4 world) => new(world, shape.Material, shape.Kind, shape.Size, shape.Offset, null, default, false, default, true);
+    static OverlayItem LookOf(MeshShape shape, Matrix4x4 world) => new(world, shape.Material, shape.Kind, shape.Size, shape.Offset, null, default, false, default, true);
 
     /// <summary>
     /// The big opaque boxes at rest in view where they are drawn: the merge's walls and the doors at their poses. Only

@@ -11,7 +11,8 @@ namespace Overtime.Desktop.Rendering;
 public sealed class StillLayer(GlFramebuffers gl, DebugLog log) : IDisposable
 {
     readonly MultisampledCanvas layer = new(gl, log);
-    StillView? held;
+    StillView? held, drawing;
+    int band;
 
     public bool Enabled { get; set; } = true;
 
@@ -44,10 +45,41 @@ public sealed class StillLayer(GlFramebuffers gl, DebugLog log) : IDisposable
     /// <summary>Draws the still part into the layer (into the window where no framebuffer of its own can be had).</summary>
     public void Draw(StillView view, Action drawStill)
     {
+        drawing = null;
         layer.Begin();
         drawStill();
         MultisampledCanvas.End();
         held = layer.Framebuffer != 0 ? view : null;
+    }
+
+    /// <summary>
+    /// Draws the next band of the view's still part (a view of its own starts again from the top, and the layer holds
+    /// nothing meanwhile); true once the layer holds the view.
+    /// </summary>
+    public bool DrawBand(StillView view, Action drawStill)
+    {
+        if (drawing is null || !drawing.Equals(view))
+        {
+            held = null;
+            drawing = view;
+            band = 0;
+        }
+        Patch(view, Bands.Of(band, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), drawStill);
+        held = null;
+        if (++band < Bands.Count)
+        {
+            return false;
+        }
+        held = view;
+        drawing = null;
+        return true;
+    }
+
+    /// <summary>The layer's pixels no longer stand for any view: a picture drawn ahead is shown instead, until the layer is drawn again.</summary>
+    public void Forget()
+    {
+        held = null;
+        drawing = null;
     }
 
     /// <summary>Copies the layer, colour, depth and stencil, into the area (top row first) of a framebuffer alike.</summary>

@@ -25,12 +25,19 @@ public sealed class TextureCache(DebugLog log) : IDisposable
     /// </summary>
     public Texture2D? Sprite(string address) => File("sprite:" + address, address, ["pictures", "ui"], TextureWrap.Clamp, mipmapsOnCpu: true);
 
-    /// <summary>A picture delivered by the asset loader: one texture per address, however often it is loaded.</summary>
-    public unsafe Texture2D Picture(Picture picture)
+    /// <summary>
+    /// A picture delivered by the asset loader or the memo camera: one texture per address, however often it is
+    /// loaded, its pixels let go once uploaded; null for pixels let go whose texture was released (a deleted memo's).
+    /// </summary>
+    public unsafe Texture2D? Picture(Picture picture)
     {
         if (pictures.TryGetValue(picture.Address, out var texture))
         {
             return texture;
+        }
+        if (picture.Rgba is null)
+        {
+            return null;
         }
         fixed (byte* pixels = picture.Rgba)
         {
@@ -46,6 +53,7 @@ public sealed class TextureCache(DebugLog log) : IDisposable
         }
         Smooth(ref texture, TextureWrap.Clamp);
         pictures[picture.Address] = texture;
+        picture.Uploaded();
         return texture;
     }
 

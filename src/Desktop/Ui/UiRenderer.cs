@@ -129,7 +129,7 @@ public sealed class UiRenderer(TextureCache textures, FontSet fonts)
     {
         var tint = Dimmed(image.Tint, dim).Rl();
         var dest = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
-        Texture2D? texture = image.Picture is { Rgba: not null } picture ? textures.Picture(picture)
+        Texture2D? texture = image.Picture is { } picture ? textures.Picture(picture)
             : image.Sprite is { } sprite ? textures.Sprite(sprite) : null;
         if (texture is { } t)
         {

@@ -71,6 +71,7 @@ public sealed class GameWindow : IDisposable
         {
             return null;
         }
+        LinuxHeap.MapBigAllocations();
         // The glyphs are rasterised while the window opens; only their upload waits for it.
         var atlases = FontSet.Rasterise();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

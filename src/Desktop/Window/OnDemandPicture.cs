@@ -1,4 +1,3 @@
-using System.Numerics;
 using Overtime.Desktop.Rendering;
 using Overtime.Desktop.Text;
 using Overtime.Desktop.Ui;
@@ -16,7 +15,9 @@ namespace Overtime.Desktop.Window;
 /// and the whole picture over it, resolved straight into the window as a multisampled window would. A frame whose
 /// UI alone changed by a veil (the fade's black, a dimmer) starts from the picture kept of what lies under it
 /// (<see cref="UnderVeil"/>) and draws multisampled only what lies above. When nothing changed, nothing, and the
-/// picture is presented again only when the window asks for it. Screenshots read the picture on screen.
+/// picture is presented again only when the window asks for it. Screenshots read the picture on screen. While
+/// nothing changes, the views one press away are drawn ahead (<see cref="ViewsAhead"/>): an arrival at one shows
+/// its picture at once, which stands for the 3D view until the layer is drawn for it.
 /// </summary>
 public sealed class OnDemandPicture : IDisposable
 {
@@ -26,7 +27,8 @@ public sealed class OnDemandPicture : IDisposable
     readonly SceneRenderer scene;
     readonly UiRenderer ui;
     readonly MultisampledCanvas canvas;
-    readonly StillLayers layers;
+    readonly StillLayer layer;
+    readonly ViewsAhead ahead;
     readonly PreparationUnderBlack underBlack;
     readonly ResolvedPicture shown;
     // The 3D view alone, resolved for a memo only when one is asked for.
@@ -46,13 +48,11 @@ public sealed class OnDemandPicture : IDisposable
     // The canvas holds the whole picture on screen, not yet resolved into `shown`.
     bool shownStale;
     string? noticeShown;
-    // The views ahead are all drawn for this version and these poses.
-    VisualVersion aheadFor = new(-1, -1);
-    List<(Vector3, Quaternion)> aheadPoses = [];
+    // The still part of the view last prepared, for the layer to be drawn for.
+    StillView? shownView;
+    // The picture drawn ahead that stands for the 3D view shown, from an arrival until the layer holds the view.
+    ViewPicture? standing;
     bool warmedUp;
-
-    /// <summary>How many still layers are kept beside the one shown: views drawn ahead, or left a moment ago (the window's size times 32 bytes each).</summary>
-    public const int PosesAhead = 2;
 
     public OnDemandPicture(GlFramebuffers gl, DebugLog log, FontSet fonts, SceneRenderer scene, UiRenderer ui)
     {
@@ -62,8 +62,9 @@ public sealed class OnDemandPicture : IDisposable
         this.scene = scene;
         this.ui = ui;
         canvas = new MultisampledCanvas(gl, log);
-        layers = new StillLayers(gl, log, PosesAhead);
-        underBlack = new PreparationUnderBlack(scene, layers);
+        layer = new StillLayer(gl, log);
+        ahead = new ViewsAhead(gl, scene, canvas);
+        underBlack = new PreparationUnderBlack(scene, layer);
         shown = new ResolvedPicture(gl);
         memoView = new ResolvedPicture(gl);
         underVeil = new UnderVeil(gl);
@@ -79,8 +80,8 @@ public sealed class OnDemandPicture : IDisposable
     /// <summary>Whether the still layer is kept; off, every 3D frame draws it again (to compare: the pictures are the same).</summary>
     public bool KeepsStillLayer
     {
-        get => layers.Enabled;
-        set => layers.Enabled = value;
+        get => layer.Enabled;
+        set => layer.Enabled = value;
     }
 
     /// <summary>Whether the picture under a veil is kept; off, a fade's frames and a dimmer's are drawn multisampled (to compare: the pictures are the same up to a level).</summary>
@@ -115,24 +116,32 @@ public sealed class OnDemandPicture : IDisposable
         var changed = whole ? window : UiChanges.Between(uiDrawn, items).Intersect(window);
         VeiledStart? start = null;
         StillView? view = null;
+        List<PixelArea>? arrival = null;
         if (whole)
         {
             underVeil.Forget();
         }
         if (whole || version.Scene != drawn.Scene)
         {
-            view = scene.Prepare(host, box);
+            view = shownView = scene.Prepare(host, box);
             overlayChanged = overlayChanged.Union(scene.OverlayChanged);
-            // Without a framebuffer of the canvas's own, nothing drawn stays to be drawn over.
-            var patch = view is not null && canvas.Framebuffer != 0 ? layers.Shown.Difference(view, scene.Bounds) : null;
-            if (patch is null && view is not null)
+            if (standing is not null && (scene.Look is not { } look || !standing.Holds(look)))
             {
-                layers.TurnTo(view);
+                standing = null;
+            }
+            // Without a framebuffer of the canvas's own, nothing drawn stays to be drawn over.
+            bool keeps = view is not null && canvas.Framebuffer != 0;
+            var patch = standing is not null ? default : keeps ? layer.Difference(view!, scene.Bounds) : null;
+            if (patch is null && keeps && !whole && layer.Enabled && ahead.Holding(scene.Look!) is { } picture)
+            {
+                arrival = Arrive(picture, items, window);
+                patch = default(PixelArea);
             }
             stillPatch = patch ?? window;
-            changed = patch is { } p ? changed.Union(overlayChanged).Union(p).Intersect(window) : window;
+            changed = arrival is not null ? arrival.Aggregate(default(PixelArea), (all, area) => all.Union(area))
+                : patch is { } p ? changed.Union(overlayChanged).Union(p).Intersect(window) : window;
         }
-        else if (scene.Prepared && !layers.Shown.Ready)
+        else if (scene.Prepared && !layer.Ready && standing is null)
         {
             changed = window;
         }
@@ -142,7 +151,7 @@ public sealed class OnDemandPicture : IDisposable
             start = veiled;
             changed = veiled.Area;
         }
-        bool again = notice.Expired(now) || notice.Text != noticeShown || watch.HeartbeatDue(now) || Memos.HasPending;
+        bool again = arrival is not null || notice.Expired(now) || notice.Text != noticeShown || watch.HeartbeatDue(now) || Memos.HasPending;
         if (changed.IsEmpty && start is null)
         {
             // Nothing new to see (the counters may have moved without a visible change): the picture on screen
@@ -164,7 +173,14 @@ public sealed class OnDemandPicture : IDisposable
         {
             StartFrom(start, box, version.Scene);
         }
-        if (changed == window)
+        if (arrival is not null)
+        {
+            foreach (var area in arrival)
+            {
+                DrawInside(area, host, box, view, items);
+            }
+        }
+        else if (changed == window)
         {
             DrawWhole(host, box, view, items, version.Scene);
             drawnSize = (width, height);
@@ -201,6 +217,23 @@ public sealed class OnDemandPicture : IDisposable
         noticeShown = notice.Text;
         watch.Drew(now);
         return true;
+    }
+
+    /// <summary>
+    /// Arriving at a view drawn ahead: its picture is the picture on screen at once, and stands for the 3D view until
+    /// the still layer holds it. The UI is to be drawn over it where its items lie, each group of them apart (one
+    /// box round the buttons and the strip would cover most of the window).
+    /// </summary>
+    List<PixelArea> Arrive(ViewPicture picture, List<UiDraw> items, PixelArea window)
+    {
+        standing = picture;
+        layer.Forget();
+        shown.Capture(picture.Framebuffer);
+        shownStale = false;
+        overlayChanged = default;
+        // The window test reads this line: nothing else tells an arrival shown from a picture from one drawn again.
+        log.Debug("Arrived at a view drawn ahead: its picture is shown.");
+        return PixelArea.Groups(items.Select(item => UiChanges.Between([], [item]).Intersect(window)));
     }
 
     void TakeScreenshots(double now)
@@ -240,20 +273,12 @@ public sealed class OnDemandPicture : IDisposable
     /// </summary>
     void DrawWhole(GameHost host, Letterbox box, StillView? view, List<UiDraw> items, long sceneVersion)
     {
-        if (view is not null && !layers.Shown.Holds(view))
+        if (view is not null && standing is null && !layer.Holds(view))
         {
-            layers.Shown.Draw(view, () => DrawStill(host, box));
+            layer.Draw(view, () => DrawStill(host, box));
         }
         canvas.Begin();
-        if (scene.Prepared && layers.Shown.Ready && canvas.Framebuffer != 0)
-        {
-            layers.Shown.Restore(canvas.Framebuffer, new PixelArea(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
-        }
-        else
-        {
-            DrawStill(host, box);
-        }
-        scene.DrawOverlay();
+        Draw3D(host, box);
         int veil = underVeil.Enabled && canvas.Framebuffer != 0 ? VeiledStart.LastVeil(items, box, new PixelArea(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight())) : -1;
         if (veil >= 0)
         {
@@ -279,17 +304,21 @@ public sealed class OnDemandPicture : IDisposable
     {
         if (view is not null && !stillPatch.IsEmpty)
         {
-            layers.Shown.Patch(view, stillPatch, () => DrawStill(host, box));
+            layer.Patch(view, stillPatch, () => DrawStill(host, box));
         }
         BringShownUpToDate();
         canvas.Begin();
-        bool hasView = scene.Prepared;
-        if (hasView)
+        bool fromLayer = scene.Prepared && standing is null;
+        if (fromLayer)
         {
-            layers.Shown.Restore(canvas.Framebuffer, area);
+            layer.Restore(canvas.Framebuffer, area);
         }
         new Scissor(area).Set(null);
-        if (hasView)
+        if (standing is not null)
+        {
+            standing.Draw();
+        }
+        else if (fromLayer)
         {
             scene.DrawOverlay();
         }
@@ -315,18 +344,32 @@ public sealed class OnDemandPicture : IDisposable
         }
         BringShownUpToDate();
         canvas.Begin();
-        if (layers.Shown.Ready && canvas.Framebuffer != 0)
+        Draw3D(host, box);
+        memoView.Capture(canvas.Framebuffer);
+        MultisampledCanvas.End();
+        Memos.TakePending(memoView, box);
+    }
+
+    /// <summary>
+    /// The whole 3D view into the canvas: the picture drawn ahead while it stands for it, or the still layer copied
+    /// back (drawn again first where it cannot be kept) and the overlay over it.
+    /// </summary>
+    void Draw3D(GameHost host, Letterbox box)
+    {
+        if (standing is not null)
         {
-            layers.Shown.Restore(canvas.Framebuffer, new PixelArea(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+            standing.Draw();
+            return;
+        }
+        if (scene.Prepared && layer.Ready && canvas.Framebuffer != 0)
+        {
+            layer.Restore(canvas.Framebuffer, new PixelArea(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
         }
         else
         {
             DrawStill(host, box);
         }
         scene.DrawOverlay();
-        memoView.Capture(canvas.Framebuffer);
-        MultisampledCanvas.End();
-        Memos.TakePending(memoView, box);
     }
 
     /// <summary>Over the presented picture, multisampled like the rest, but not part of it (nor of screenshots).</summary>
@@ -357,8 +400,9 @@ public sealed class OnDemandPicture : IDisposable
     }
 
     /// <summary>
-    /// While nothing changes: without a 3D view, one piece of the warm-up for the first; with one, the still part of one view the camera can go to next, drawn into a layer of its own,
-    /// one a frame, for the first <see cref="PosesAhead"/> of them; nothing more once they are all there.
+    /// While nothing changes, one piece of work a frame: without a 3D view, of the warm-up for the first; with one
+    /// shown from a picture drawn ahead, a band of its still layer, for the next motion to draw over; then a piece of
+    /// the views ahead; nothing more once they are all there.
     /// </summary>
     void DrawAhead(GameHost host, Letterbox box)
     {
@@ -368,21 +412,21 @@ public sealed class OnDemandPicture : IDisposable
             warmedUp = !scene.WarmUp();
             return;
         }
-        var poses = host.NextCameraPoses;
-        if (!layers.Enabled || canvas.Framebuffer == 0 || !scene.Prepared || (aheadFor == host.Changes.Current && poses.SequenceEqual(aheadPoses)))
+        if (!layer.Enabled || canvas.Framebuffer == 0 || !scene.Prepared || shownView is null)
         {
             return;
         }
-        foreach (var (position, rotation) in poses.Take(PosesAhead))
+        if (standing is not null)
         {
-            if (scene.PrepareAhead(host, box, position, rotation) is { } view && layers.ToDrawAhead(view) is { } layer)
+            if (layer.DrawBand(shownView, () => DrawStill(host, box)))
             {
-                layer.Draw(view, () => DrawStill(host, box, scene.DrawAheadStill));
-                return;
+                standing = null;
             }
+            return;
         }
-        aheadFor = host.Changes.Current;
-        aheadPoses = [.. poses];
+        // The views ahead are drawn through the canvas.
+        BringShownUpToDate();
+        ahead.DrawNext(host, box, standing, () => DrawStill(host, box, scene.DrawAhead));
     }
 
     static void DrawBars(Letterbox box)
@@ -404,7 +448,8 @@ public sealed class OnDemandPicture : IDisposable
     public void Dispose()
     {
         canvas.Dispose();
-        layers.Dispose();
+        layer.Dispose();
+        ahead.Dispose();
         shown.Dispose();
         memoView.Dispose();
         underVeil.Dispose();

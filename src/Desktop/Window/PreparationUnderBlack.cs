@@ -10,13 +10,13 @@ namespace Overtime.Desktop.Window;
 /// of the same black, so that no presented frame waits for all of it. The game's frame waits meanwhile, not the
 /// picture: a script's frames and their pictures are the same as ever.
 /// </summary>
-sealed class PreparationUnderBlack(SceneRenderer scene, StillLayers layers)
+sealed class PreparationUnderBlack(SceneRenderer scene, StillLayer layer)
 {
     /// <summary>How many draws of the still pass go between two presents.</summary>
     const int DrawsAPiece = 16;
 
     /// <summary>
-    /// Prepares the view from the main camera, and draws its still part into the shown layer when the layer can
+    /// Prepares the view from the main camera, and draws its still part into the still layer when it can
     /// keep it (<paramref name="drawStill"/> draws a pass over the cleared background); returns where the overlay
     /// changed meanwhile.
     /// </summary>
@@ -34,18 +34,17 @@ sealed class PreparationUnderBlack(SceneRenderer scene, StillLayers layers)
             PresentBlack();
         }
         changed = changed.Union(scene.OverlayChanged);
-        if (!keepsLayer || !layers.Enabled || scene.Prepare(host, box) is not { } view || layers.Shown.Holds(view))
+        if (!keepsLayer || !layer.Enabled || scene.Prepare(host, box) is not { } view || layer.Holds(view))
         {
             return changed;
         }
         changed = changed.Union(scene.OverlayChanged);
-        layers.TurnTo(view);
-        layers.Shown.Draw(view, () => drawStill(() => scene.DrawStillPart(0, 0)));
+        layer.Draw(view, () => drawStill(() => scene.DrawStillPart(0, 0)));
         PresentBlack();
         var window = new PixelArea(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         for (int from = 0, draws = 1; from < draws; from += DrawsAPiece)
         {
-            layers.Shown.Patch(view, window, () => draws = scene.DrawStillPart(from, DrawsAPiece));
+            layer.Patch(view, window, () => draws = scene.DrawStillPart(from, DrawsAPiece));
             PresentBlack();
         }
         return changed;

@@ -9,8 +9,11 @@ public sealed class Picture(string address, int width, int height, byte[]? rgba)
     public int Width { get; } = width;
     public int Height { get; } = height;
 
-    /// <summary>RGBA8 pixels, or null where no renderer needs them (headless).</summary>
-    public byte[]? Rgba { get; } = rgba;
+    /// <summary>RGBA8 pixels, or null where no renderer needs them (headless) or once it has its own copy.</summary>
+    public byte[]? Rgba { get; private set; } = rgba;
+
+    /// <summary>The renderer keeps the picture as a texture now: the pixels here are let go (a megabyte or two each).</summary>
+    public void Uploaded() => Rgba = null;
 }
 
 /// <summary>Loads pictures by address in the background and answers on the main thread in a later frame.</summary>

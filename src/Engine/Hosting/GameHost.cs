@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Collections.Concurrent;
 
 namespace Overtime.Engine;
@@ -65,12 +64,6 @@ public sealed partial class GameHost
 
     /// <summary>What changed on screen since the window last drew.</summary>
     public VisualChanges Changes { get; } = new();
-
-    /// <summary>
-    /// Where the main camera can stand after one more press (world position and rotation), kept by the game as the
-    /// camera arrives: a window may draw those views ahead while nothing else happens.
-    /// </summary>
-    public List<(Vector3 Position, Quaternion Rotation)> NextCameraPoses { get; } = [];
 
     public Scene? CurrentScene { get; private set; }
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
+using System.Numerics;
 
 namespace Overtime.Engine;
 
@@ -54,6 +55,12 @@ public abstract class Behaviour : Component
     /// does (a lock's dials seen from across the room): the focus ring then stops once, on the whole.
     /// </summary>
     public virtual SceneNode? Whole => null;
+
+    /// <summary>
+    /// Where a press on this here and now would take the main camera (its world position and rotation), or null
+    /// when nowhere: a window draws those views ahead while nothing else happens.
+    /// </summary>
+    public virtual (Vector3 Position, Quaternion Rotation)? CameraPoseAhead => null;
 
     /// <summary>The app went to the background (true) or came back (false).</summary>
     public virtual void OnAppPause(bool paused) { }

@@ -12,7 +12,7 @@ internal static class CafeteriaRows
         var rows = TapTable.Of<ObjectTap>();
         rows.Add("VendingMachine",
         [
-            new(t => t.At(Viewpoint.Cafeteria), t => t.CloseUp(CloseUpPoses.VendingMachine)),
+            ObjectTap.ToCloseUp(t => t.At(Viewpoint.Cafeteria), CloseUpPoses.VendingMachine),
         ]);
         rows.Add("CoinVender",
         [
@@ -27,7 +27,7 @@ internal static class CafeteriaRows
         rows.Add("Poster",
         [
             new(t => t.At(Viewpoint.CloseUp), t => t.Say("パスワードか……。<>柚木さんが自分の生年月日を\n設定して注意されてたな。")),
-            new(t => t.At(Viewpoint.CafeteriaTable), t => t.CloseUp(CloseUpPoses.Poster)),
+            ObjectTap.ToCloseUp(t => t.At(Viewpoint.CafeteriaTable), CloseUpPoses.Poster),
         ]);
         return rows;
     }

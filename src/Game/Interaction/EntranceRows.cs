@@ -14,29 +14,25 @@ internal static class EntranceRows
         var rows = TapTable.Of<ObjectTap>();
         rows.Add("TouchPanel",
         [
-            new(t => t.At(Viewpoint.Entrance), CloseUpTouchPanel),
+            ObjectTap.ToCloseUp(t => t.At(Viewpoint.Entrance), CloseUpPoses.TouchPanel, SeeCardReader),
             new(t => t.Is(UnlockBattery) && t.Is(IsSetBattery) && t.At(Viewpoint.CloseUp) && t.Holds(EmployeeCard), UnlockEntrance),
             new(t => t.Is(IsSetBattery) && t.At(Viewpoint.CloseUp) && t.Holds(EmployeeCard), t => t.Say("動かない。\nまだ何か必要なのかな？")),
         ]);
         rows.Add("Huta",
         [
-            new(t => t.At(Viewpoint.Entrance), t => t.CloseUp(CloseUpPoses.Huta)),
+            ObjectTap.ToCloseUp(t => t.At(Viewpoint.Entrance), CloseUpPoses.Huta),
             new(t => !t.Is(IsTakenAwayHuta), TakeAwayLid),
         ]);
         rows.Add("BatteryMark",
         [
-            new(t => t.At(Viewpoint.Entrance), t => t.CloseUp(CloseUpPoses.Huta)),
+            ObjectTap.ToCloseUp(t => t.At(Viewpoint.Entrance), CloseUpPoses.Huta),
             new(t => t.Holds(Battery), t => t.Use(Battery)),
         ]);
         rows.Add("Guidance",
         [
             ObjectTap.Silent(t => !t.At(Viewpoint.Entrance)),
-            new(t => !t.Is(CanSeeGuidance) && t.Holds(EyeDrop), t =>
-            {
-                t.CloseUp(CloseUpPoses.Guidance);
-                t.Use(EyeDrop);
-            }),
-            new(t => t.Is(CanSeeGuidance), t => t.CloseUp(CloseUpPoses.Guidance)),
+            ObjectTap.ToCloseUp(t => !t.Is(CanSeeGuidance) && t.Holds(EyeDrop), CloseUpPoses.Guidance, t => t.Use(EyeDrop)),
+            ObjectTap.ToCloseUp(t => t.Is(CanSeeGuidance), CloseUpPoses.Guidance),
         ]);
         rows.Add("EntranceDoor",
         [
@@ -45,11 +41,8 @@ internal static class EntranceRows
         return rows;
     }
 
-    public static void CloseUpTouchPanel(ObjectTap t)
-    {
-        t.CloseUp(CloseUpPoses.TouchPanel);
-        t.Handler.CardReaderSeen = true;
-    }
+    /// <summary>The card reader's close-up is entered: the tutorial answers from now on.</summary>
+    public static void SeeCardReader(ObjectTap t) => t.Handler.CardReaderSeen = true;
 
     static void UnlockEntrance(ObjectTap t)
     {

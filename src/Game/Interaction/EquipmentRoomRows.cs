@@ -16,18 +16,18 @@ internal static class EquipmentRoomRows
         var rows = TapTable.Of<ObjectTap>();
         rows.Add("ToolBox",
         [
-            new(t => !t.Is(IsOpenToolBox) && t.At(Viewpoint.EquipmentRoom), t => t.CloseUp(CloseUpPoses.ToolBoxClosed)),
+            ObjectTap.ToCloseUp(t => !t.Is(IsOpenToolBox) && t.At(Viewpoint.EquipmentRoom), CloseUpPoses.ToolBoxClosed),
             new(t => !t.Is(IsOpenToolBox) && t.At(Viewpoint.CloseUp), t => t.Say("工具箱は総務柚木さんの管理だ。")),
             ObjectTap.Silent(t => t.Is(IsOpenToolBox) && t.At(Viewpoint.CloseUp)),
-            new(_ => true, t => t.CloseUp(CloseUpPoses.ToolBoxOpen)),
+            ObjectTap.ToCloseUp(_ => true, CloseUpPoses.ToolBoxOpen),
         ]);
         rows.AddAll(ToolBoxParts,
         [
-            new(t => t.At(Viewpoint.EquipmentRoom), t => t.CloseUp(t.Is(IsOpenToolBox) ? CloseUpPoses.ToolBoxOpen : CloseUpPoses.ToolBoxClosed)),
+            ObjectTap.ToCloseUp(t => t.At(Viewpoint.EquipmentRoom), t => t.Is(IsOpenToolBox) ? CloseUpPoses.ToolBoxOpen : CloseUpPoses.ToolBoxClosed),
         ]);
         rows.Add("Storage01",
         [
-            new(t => t.At(Viewpoint.EquipmentRoom), t => t.CloseUp(CloseUpPoses.Storage01)),
+            ObjectTap.ToCloseUp(t => t.At(Viewpoint.EquipmentRoom), CloseUpPoses.Storage01),
         ]);
         rows.Add("ERoomWall", []);
         rows.Add("ERoomWallAbove",

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Overtime.Engine;
 using Overtime.Game.Items;
 using Overtime.Game.Navigation;
@@ -49,6 +50,19 @@ public sealed class ExaminableObject : Behaviour
         !Host.GameState.InCloseUp && !Prefs.IsOn(SaveKeys.IsTutorial) && ExaminableRows.Wholes.TryGetValue(Node.Name, out var whole)
             ? Find(whole)
             : null;
+
+    /// <summary>The close-up a tap with the item held now would enter.</summary>
+    public override (Vector3 Position, Quaternion Rotation)? CameraPoseAhead
+    {
+        get
+        {
+            var tap = new ObjectTap(this, Host, Prefs.GetString(SaveKeys.HoldingItem));
+            return Host.MainCamera is { } camera && !Host.GameState.MessageShowing
+                && TapTable.FirstHolding(Rows(Prefs.IsOn(SaveKeys.IsTutorial)), Node.Name, tap) is { Leads: { } leads }
+                ? leads(tap).WorldFor(camera)
+                : null;
+        }
+    }
 
     static IReadOnlyDictionary<string, TapRow<ObjectTap>[]> Rows(bool tutorial) => tutorial ? ExaminableRows.Tutorial : ExaminableRows.Regular;
 

@@ -12,11 +12,11 @@ internal static class KitchenetteRows
         var rows = TapTable.Of<ObjectTap>();
         rows.Add("Order",
         [
-            new(t => t.At(Viewpoint.Kitchenette), t => t.CloseUp(CloseUpPoses.Order)),
+            ObjectTap.ToCloseUp(t => t.At(Viewpoint.Kitchenette), CloseUpPoses.Order),
         ]);
         rows.Add("Fridge_01",
         [
-            new(t => !t.Own<Fridge>().IsOpen, OpenFridge),
+            ObjectTap.ToCloseUp(t => !t.Own<Fridge>().IsOpen, CloseUpPoses.Fridge, OpenFridge),
         ]);
         return rows;
     }
@@ -25,7 +25,6 @@ internal static class KitchenetteRows
     static void OpenFridge(ObjectTap t)
     {
         t.Sound(SoundEffect.FridgeOpen);
-        t.CloseUp(CloseUpPoses.Fridge);
         t.Own<Fridge>().Open();
     }
 }

@@ -15,6 +15,19 @@ internal sealed class ObjectTap(ExaminableObject handler, GameHost host, string 
     /// <summary>A row that ends the tap at once, without even the closing refresh.</summary>
     public static TapRow<ObjectTap> Ignored(Func<ObjectTap, bool> when) => new(when, _ => { }, TapKind.Ignored);
 
+    /// <summary>A row that enters a close-up, then does what else it does; where it leads is read without taking it.</summary>
+    public static TapRow<ObjectTap> ToCloseUp(Func<ObjectTap, bool> when, CameraPose pose, Action<ObjectTap>? also = null) =>
+        ToCloseUp(when, _ => pose, also);
+
+    /// <summary>The same, to a close-up chosen as the row is taken.</summary>
+    public static TapRow<ObjectTap> ToCloseUp(Func<ObjectTap, bool> when, Func<ObjectTap, CameraPose> pose, Action<ObjectTap>? also = null) =>
+        new(when, t =>
+        {
+            t.CloseUp(pose(t));
+            also?.Invoke(t);
+        })
+        { Leads = pose };
+
     public ExaminableObject Handler => handler;
     public PreferenceStore Prefs => host.Prefs;
     public ScreenFader Fader => host.Fader;

@@ -20,17 +20,17 @@ internal static class OfficeFloorRows
         rows.Add("KiritaniDesk",
         [
             new(t => t.At(Viewpoint.CloseUp), t => t.Say("最近彼女ができた桐谷くんのデスク。")),
-            new(t => t.At(Viewpoint.Desks), t => t.CloseUp(CloseUpPoses.KiritaniDesk)),
+            ObjectTap.ToCloseUp(t => t.At(Viewpoint.Desks), CloseUpPoses.KiritaniDesk),
         ]);
         // From the desks the shut drawer's front is part of the desk: a click on it opens the desk's close-up.
         rows.Add("KiritaniDrawer",
         [
             new(t => t.At(Viewpoint.CloseUp), OpenDrawer),
-            new(t => t.At(Viewpoint.Desks), t => t.CloseUp(CloseUpPoses.KiritaniDesk)),
+            ObjectTap.ToCloseUp(t => t.At(Viewpoint.Desks), CloseUpPoses.KiritaniDesk),
         ]);
         rows.Add("CopyMachine",
         [
-            new(t => t.At(Viewpoint.Desks), t => t.CloseUp(CloseUpPoses.CopyMachine)),
+            ObjectTap.ToCloseUp(t => t.At(Viewpoint.Desks), CloseUpPoses.CopyMachine),
         ]);
         rows.Add("Concent",
         [
@@ -44,7 +44,7 @@ internal static class OfficeFloorRows
         ]);
         rows.Add("Shelf01",
         [
-            new(t => t.At(Viewpoint.Desks), t => t.CloseUp(CloseUpPoses.Shelf01)),
+            ObjectTap.ToCloseUp(t => t.At(Viewpoint.Desks), CloseUpPoses.Shelf01),
         ]);
         // From the desks the calendar standing on the desk is part of it, as the drawer is.
         rows.Add("Calender",
@@ -54,16 +54,16 @@ internal static class OfficeFloorRows
         ]);
         rows.Add("Character",
         [
-            new(t => t.At(Viewpoint.Mascot), t => t.CloseUp(CloseUpPoses.Character)),
+            ObjectTap.ToCloseUp(t => t.At(Viewpoint.Mascot), CloseUpPoses.Character),
         ]);
         rows.Add("Sales",
         [
-            new(t => t.At(Viewpoint.CafeteriaDoor), t => t.CloseUp(CloseUpPoses.Sales)),
+            ObjectTap.ToCloseUp(t => t.At(Viewpoint.CafeteriaDoor), CloseUpPoses.Sales),
         ]);
         rows.Add("WallHole",
         [
             new(t => t.At(Viewpoint.CloseUp) && t.Holds(Cheese), t => t.Use(Cheese)),
-            new(t => t.At(Viewpoint.CafeteriaDoor), t => t.CloseUp(CloseUpPoses.WallHole)),
+            ObjectTap.ToCloseUp(t => t.At(Viewpoint.CafeteriaDoor), CloseUpPoses.WallHole),
         ]);
         rows.Add("Wood",
         [
@@ -72,7 +72,7 @@ internal static class OfficeFloorRows
                 t.Sound(SoundEffect.WoodRemove);
                 t.Use(Kote);
             }),
-            new(t => t.At(Viewpoint.CafeteriaDoor), t => t.CloseUp(CloseUpPoses.WallHole)),
+            ObjectTap.ToCloseUp(t => t.At(Viewpoint.CafeteriaDoor), CloseUpPoses.WallHole),
         ]);
         rows.Add("Mouse", []);
         return rows;

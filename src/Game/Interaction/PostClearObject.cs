@@ -1,3 +1,4 @@
+using System.Numerics;
 using Overtime.Engine;
 using Overtime.Game.Items;
 using Overtime.Game.Navigation;
@@ -41,6 +42,19 @@ public sealed class PostClearObject : Behaviour
         !Host.GameState.MessageShowing
         && Holdings.AnyAnswers(Prefs, held =>
             TapTable.FirstHolding(PostClearRows.Table, Node.Name, new PostClearTap(this, Host, held)) is { Answers: true });
+
+    /// <summary>The close-up a tap with the item held now would enter.</summary>
+    public override (Vector3 Position, Quaternion Rotation)? CameraPoseAhead
+    {
+        get
+        {
+            var tap = new PostClearTap(this, Host, Prefs.GetString(SaveKeys.HoldingItem));
+            return Host.MainCamera is { } camera && !Host.GameState.MessageShowing
+                && TapTable.FirstHolding(PostClearRows.Table, Node.Name, tap) is { Leads: { } leads }
+                ? leads(tap).WorldFor(camera)
+                : null;
+        }
+    }
 
     internal void EnterCloseUp(CameraPose pose)
     {

@@ -19,11 +19,11 @@ internal static class PostClearRows
         rows.Add("SalesNew",
         [
             new(t => t.At(Viewpoint.PostClearCloseUp), t => t.Say("みんなの頑張りで、ここ数ヶ月の\n売上はうなぎのぼりだ。<>昇給を考えなければな。")),
-            new(t => t.At(Viewpoint.CafeteriaDoor), t => t.CloseUp(CloseUpPoses.Sales)),
+            PostClearTap.ToCloseUp(t => t.At(Viewpoint.CafeteriaDoor), CloseUpPoses.Sales),
         ]);
         rows.Add("KiritaniDesk",
         [
-            new(t => t.At(Viewpoint.Desks), t => t.CloseUp(CloseUpPoses.KiritaniDesk)),
+            PostClearTap.ToCloseUp(t => t.At(Viewpoint.Desks), CloseUpPoses.KiritaniDesk),
         ]);
         rows.Add("Calender",
         [
@@ -32,7 +32,7 @@ internal static class PostClearRows
         rows.Add("Character",
         [
             new(t => t.At(Viewpoint.PostClearCloseUp), t => t.Say("私がデザインした\nマスコットキャラクターだ。<>実はこの人形で入り口のタッチパネルを\n制御していることを、<>社員のみんなは\n知らないだろうな。")),
-            new(t => t.At(Viewpoint.Mascot), t => t.CloseUp(CloseUpPoses.Character)),
+            PostClearTap.ToCloseUp(t => t.At(Viewpoint.Mascot), CloseUpPoses.Character),
         ]);
         rows.Add("Sofa",
         [
@@ -41,11 +41,11 @@ internal static class PostClearRows
         rows.Add("Camera",
         [
             new(t => t.At(Viewpoint.PostClearCloseUp), t => t.Say("このカメラは、外出先でオウムの\n様子を見るためのものだ。<>さすがに、社員には言えない。")),
-            new(t => t.At(Viewpoint.SurveillanceCamera), t => t.CloseUp(CloseUpPoses.Camera)),
+            PostClearTap.ToCloseUp(t => t.At(Viewpoint.SurveillanceCamera), CloseUpPoses.Camera),
         ]);
         rows.Add("WallHole",
         [
-            new(t => t.At(Viewpoint.CafeteriaDoor), t => t.CloseUp(CloseUpPoses.WallHole)),
+            PostClearTap.ToCloseUp(t => t.At(Viewpoint.CafeteriaDoor), CloseUpPoses.WallHole),
         ]);
         rows.Add("Mouse",
         [
@@ -54,7 +54,7 @@ internal static class PostClearRows
         rows.Add("BirdCage",
         [
             new(t => t.At(Viewpoint.PostClearCloseUp), t => t.Say("オウム「イチ ロク キュー ゴー！」<>な、なぜ金庫の番号を……！")),
-            new(t => t.At(Viewpoint.PresidentsOffice), t => t.CloseUp(CloseUpPoses.BirdCage)),
+            PostClearTap.ToCloseUp(t => t.At(Viewpoint.PresidentsOffice), CloseUpPoses.BirdCage),
         ]);
         rows.Add("Paint",
         [
@@ -69,7 +69,7 @@ internal static class PostClearRows
                 t.Say("さて、見回りが終わったら帰るか。");
             }),
             PostClearTap.Silent(t => t.At(Viewpoint.PostClearCloseUp)),
-            new(t => t.At(Viewpoint.Entrance), t => t.CloseUp(CloseUpPoses.TouchPanel)),
+            PostClearTap.ToCloseUp(t => t.At(Viewpoint.Entrance), CloseUpPoses.TouchPanel),
         ]);
         rows.Add("EntranceDoor",
         [

@@ -10,6 +10,10 @@ internal sealed class PostClearTap(PostClearObject handler, GameHost host, strin
     /// <summary>A row that does nothing, so the rows after it do not answer while it holds.</summary>
     public static TapRow<PostClearTap> Silent(Func<PostClearTap, bool> when) => new(when, _ => { }, TapKind.Silent);
 
+    /// <summary>A row that enters a close-up; where it leads is read without taking it.</summary>
+    public static TapRow<PostClearTap> ToCloseUp(Func<PostClearTap, bool> when, CameraPose pose) =>
+        new(when, t => t.CloseUp(pose)) { Leads = _ => pose };
+
     public bool At(Viewpoint viewpoint) => host.GameState.IsAt(viewpoint);
 
     public ScreenFader Fader => host.Fader;

@@ -18,21 +18,21 @@ internal static class PresidentOfficeRows
         var rows = TapTable.Of<ObjectTap>();
         rows.AddAll(["PresidentDoorLock", .. LockDials],
         [
-            new(t => t.At(Viewpoint.PresidentsDoor), t => t.CloseUp(CloseUpPoses.PresidentDoorLock)),
+            ObjectTap.ToCloseUp(t => t.At(Viewpoint.PresidentsDoor), CloseUpPoses.PresidentDoorLock),
         ]);
         rows.Add("Table",
         [
-            new(t => t.At(Viewpoint.PresidentsOffice), t => t.CloseUp(CloseUpPoses.Table)),
+            ObjectTap.ToCloseUp(t => t.At(Viewpoint.PresidentsOffice), CloseUpPoses.Table),
         ]);
         rows.Add("Laptop",
         [
-            new(t => t.Is(IsTowelSet) && t.At(Viewpoint.PresidentsOffice), t => t.CloseUp(CloseUpPoses.Laptop)),
+            ObjectTap.ToCloseUp(t => t.Is(IsTowelSet) && t.At(Viewpoint.PresidentsOffice), CloseUpPoses.Laptop),
             new(t => !t.Is(IsTowelSet) && t.At(Viewpoint.PresidentsOffice), t => t.Say("監視カメラの前で\nパソコンは触れない……。")),
         ]);
         // Only one row acts, so the parrot's row sees the served flags as they were before this tap.
         rows.Add("BirdCage",
         [
-            new(t => t.At(Viewpoint.PresidentsOffice), t => t.CloseUp(CloseUpPoses.BirdCage)),
+            ObjectTap.ToCloseUp(t => t.At(Viewpoint.PresidentsOffice), CloseUpPoses.BirdCage),
             new(t => t.Is(UnlockBirdCage) && t.At(Viewpoint.CloseUp) && t.Holds(GrapeJuice), t => t.Use(GrapeJuice)),
             ObjectTap.Silent(t => t.Is(UnlockBirdCage) && t.At(Viewpoint.CloseUp) && t.Holds(AppleJuice, OrangeJuice, PeachJuice, PearJuice)),
             new(t => t.Is(UnlockBirdCage) && t.At(Viewpoint.CloseUp) && t.Holds(Cockie), t => t.Use(Cockie)),
@@ -48,11 +48,11 @@ internal static class PresidentOfficeRows
         ]);
         rows.AddAll(["KinkoDoor", .. SafeParts],
         [
-            new(t => t.At(Viewpoint.PresidentsOffice), t => t.CloseUp(CloseUpPoses.Kinko)),
+            ObjectTap.ToCloseUp(t => t.At(Viewpoint.PresidentsOffice), CloseUpPoses.Kinko),
         ]);
         rows.AddAll(["Remocon", .. RemoteButtons],
         [
-            new(t => t.At(Viewpoint.PresidentsOffice), t => t.CloseUp(CloseUpPoses.Remocon)),
+            ObjectTap.ToCloseUp(t => t.At(Viewpoint.PresidentsOffice), CloseUpPoses.Remocon),
         ]);
         rows.Add("HookWindow",
         [
@@ -80,7 +80,7 @@ internal static class PresidentOfficeRows
         rows.Add("Paint", []);
         rows.Add("Camera",
         [
-            new(t => t.At(Viewpoint.SurveillanceCamera), t => t.CloseUp(CloseUpPoses.Camera)),
+            ObjectTap.ToCloseUp(t => t.At(Viewpoint.SurveillanceCamera), CloseUpPoses.Camera),
         ]);
         return rows;
     }

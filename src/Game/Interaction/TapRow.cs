@@ -1,3 +1,5 @@
+using Overtime.Game.Tables;
+
 namespace Overtime.Game.Interaction;
 
 /// <summary>What a row means for the player: it decides whether the outline and the hand show the object.</summary>
@@ -17,6 +19,9 @@ internal enum TapKind
 internal sealed record TapRow<TTap>(Func<TTap, bool> When, Action<TTap> Then, TapKind Kind = TapKind.Answers)
 {
     public bool Answers => Kind == TapKind.Answers;
+
+    /// <summary>The close-up the row enters, read without taking the row, so that the window can draw it ahead.</summary>
+    public Func<TTap, CameraPose>? Leads { get; init; }
 }
 
 /// <summary>Tables of rows by the exact, case-sensitive name of the tapped object.</summary>

@@ -12,7 +12,7 @@ internal static class TutorialRows
         var rows = TapTable.Of<ObjectTap>();
         rows.Add("TouchPanel",
         [
-            new(t => t.At(Viewpoint.Entrance), EntranceRows.CloseUpTouchPanel),
+            ObjectTap.ToCloseUp(t => t.At(Viewpoint.Entrance), CloseUpPoses.TouchPanel, EntranceRows.SeeCardReader),
             new(t => t.Handler.CardReaderSeen && t.Holds(EmployeeCard), EndTutorial),
             new(t => t.Handler.CardReaderSeen, t => t.Say("退館にはカードキーが必要だ。")),
         ]);

@@ -21,7 +21,6 @@ public sealed class GameSceneStart : Behaviour
         if (Host.MainCamera is { } camera)
         {
             Viewpoint.Desks.Pose.ApplyTo(camera);
-            ViewpointArrival.ExpectNext(camera, Viewpoint.Desks);
         }
         if (!Prefs.IsOn(SaveKeys.IsTutorial))
         {

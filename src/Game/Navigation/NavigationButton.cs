@@ -1,3 +1,4 @@
+using System.Numerics;
 using Overtime.Engine;
 using Overtime.Game.Tables;
 using Overtime.Game.Ui;
@@ -40,6 +41,13 @@ public sealed class NavigationButton : Behaviour
             LeaveCloseUp();
         }
     }
+
+    /// <summary>Where the viewpoint table leads, or, in a close-up, the way back.</summary>
+    public override (Vector3 Position, Quaternion Rotation)? CameraPoseAhead =>
+        Host.MainCamera is not { } camera ? null
+        : GameState.CurrentViewpoint?.MoveBy(Kind) is { } move ? move.Pose.WorldFor(camera)
+        : Kind == NavButton.Under && GameState.InCloseUp ? camera.WorldPoseFor(GameState.WayBack.Position, GameState.WayBack.Rotation)
+        : null;
 
     void LeaveCloseUp()
     {

@@ -17,25 +17,7 @@ public static class ViewpointArrival
         if (camera is not null)
         {
             pose.ApplyTo(camera);
-            ExpectNext(camera, to);
         }
         state.CurrentViewpoint = to;
-    }
-
-    /// <summary>Tells the host where the camera can go from here, so that the window can draw those views ahead.</summary>
-    public static void ExpectNext(SceneNode camera, Viewpoint from)
-    {
-        if (camera.Scene?.Host is not { } host)
-        {
-            return;
-        }
-        host.NextCameraPoses.Clear();
-        foreach (var button in (ReadOnlySpan<NavButton>)[NavButton.Left, NavButton.Right, NavButton.Under])
-        {
-            if (from.MoveBy(button) is { } move)
-            {
-                host.NextCameraPoses.Add(camera.WorldPoseFor(move.Pose.Position, Euler.ToQuaternion(move.Pose.Euler)));
-            }
-        }
     }
 }

@@ -12,4 +12,7 @@ public readonly record struct CameraPose(Vector3 Position, Vector3 Euler)
         camera.Position = Position;
         camera.EulerAngles = Euler;
     }
+
+    /// <summary>The world pose the camera would take, the camera itself left as it is.</summary>
+    public (Vector3 Position, Quaternion Rotation) WorldFor(SceneNode camera) => camera.WorldPoseFor(Position, Engine.Euler.ToQuaternion(Euler));
 }
