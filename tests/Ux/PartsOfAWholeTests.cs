@@ -10,7 +10,8 @@ namespace Overtime.Tests.Ux;
 
 /// <summary>
 /// Seen from the room, a thing standing on or set in a larger one (the calendar on Kiritani's desk, the vending
-/// machine's coin slot) is part of it: a click at its middle, where a player clicks, opens the larger one's close-up.
+/// machine's coin slot, the open safe's body) is part of it: a click at its middle, where a player clicks, opens the
+/// larger one's close-up.
 /// </summary>
 public sealed class PartsOfAWholeTests
 {
@@ -18,6 +19,7 @@ public sealed class PartsOfAWholeTests
     {
         { "", "expect cut 1", "Calender", nameof(CloseUpPoses.KiritaniDesk) },
         { "isCDoorOpened", "press ToLeftButton|tap CafeDoor|expect cut 6", "CoinVender", nameof(CloseUpPoses.VendingMachine) },
+        { "isPDoorOpened isOpenKinko", "key Left|key Left|key Left|key Left|tap PresidentDoor|expect cut 9", "SafeBody", nameof(CloseUpPoses.Kinko) },
     };
 
     [Theory]
@@ -31,10 +33,14 @@ public sealed class PartsOfAWholeTests
         }
         var host = HeadlessGame.Create(new HostServices { Prefs = prefs }, GameScenes.Game);
         host.Play(["wait 2", .. way.Split('|')]);
+        // The middle of one of its pieces that a click reaches (the safe's back and floor are behind the desk).
         var node = host.Node(part);
-        var middle = Projection.WorldToCanvas(host.MainCamera!, Vector3.Transform(node.Get<BoxCollider>()!.Center, node.WorldMatrix))!.Value;
+        var middle = node.GetAll<BoxCollider>()
+            .Select(c => Projection.WorldToCanvas(host.MainCamera!, Vector3.Transform(c.Center, node.WorldMatrix)))
+            .FirstOrDefault(p => p is { } at && host.PickAt(at)?.Node == node);
+        Assert.NotNull(middle);
 
-        host.ClickAt(middle);
+        host.ClickAt(middle.Value);
         host.Frames(2);
 
         var pose = (CameraPose)typeof(CloseUpPoses).GetField(closeUp)!.GetValue(null)!;

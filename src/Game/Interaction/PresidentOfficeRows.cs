@@ -10,7 +10,8 @@ internal static class PresidentOfficeRows
 {
     // What is part of the door's lock, the safe and the remote: from afar each leads into its thing's close-up.
     public static readonly string[] LockDials = ["1stDigitPresident", "2ndDigitPresident", "3rdDigitPresident", "4thDigitPresident"];
-    public static readonly string[] SafeParts = [.. Numbered("Kinko", 10), .. Numbered("KinkoAns", 4), "TryOpen"];
+    /// <summary>The safe's keypad and, once the door stands open, the body it swung away from.</summary>
+    public static readonly string[] SafeParts = [.. Numbered("Kinko", 10), .. Numbered("KinkoAns", 4), "TryOpen", "SafeBody"];
     public static readonly string[] RemoteButtons = ["1stUp", "1stDown", "2ndUp", "2ndDown", "3rdUp", "3rdDown"];
 
     public static Dictionary<string, TapRow<ObjectTap>[]> Build()
