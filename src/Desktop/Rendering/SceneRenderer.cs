@@ -35,7 +35,7 @@ public sealed class SceneRenderer : IDisposable
     Queue<Action>? warmUp;
     // While a view is prepared in pieces: when the piece began, for the labels' textures to stop at its end.
     Stopwatch? piece;
-    bool labelsPending;
+    bool labelsPending, labelsMade;
     // While the still pass is drawn in parts: the draws of this part, by their place in the pass, and the next place.
     (int From, int To)? part;
     int place;
@@ -98,8 +98,8 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>
     /// One piece of what the view from the main camera needs before it is drawn, for a window whose picture hides
     /// it meanwhile: its collection (which starts the scene's merge on a worker thread), waiting for the worker, the
-    /// merged cells sent to the GPU, the labels' textures; false, with nothing done, once the view is ready to draw
-    /// (then the frame waits for none of these).
+    /// merged cells sent to the GPU, the labels' textures; false once the view is ready to draw and this piece made
+    /// nothing (then the frame waits for none of these).
     /// </summary>
     public bool PrepareAPiece(GameHost host, Letterbox box)
     {
@@ -114,10 +114,10 @@ public sealed class SceneRenderer : IDisposable
         }
         bool first = Unprepared(host);
         piece = Stopwatch.StartNew();
-        labelsPending = false;
+        labelsPending = labelsMade = false;
         Prepare(host, box);
         piece = null;
-        return first || !batch.Ready || labelsPending;
+        return first || !batch.Ready || labelsPending || labelsMade;
     }
 
     /// <summary>How the whole 3D picture of the view last prepared looks, to be matched with one drawn ahead.</summary>
@@ -419,6 +419,7 @@ public sealed class SceneRenderer : IDisposable
             // Prepared in pieces, the textures not yet made wait for the next piece once this one's time is up.
             bool inTime = piece is null || piece.Elapsed < Piece || texts.Has(text.Text, text.Bold, text.Align);
             labelsPending |= inSight && !inTime;
+            labelsMade |= inSight && inTime && !texts.Has(text.Text, text.Bold, text.Align);
             var texture = inSight && inTime ? texts.Get(text.Text, text.Bold, text.Align) : null;
             at.Labels.Add((min, max, transform, texture));
         }

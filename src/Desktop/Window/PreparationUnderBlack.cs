@@ -13,7 +13,7 @@ namespace Overtime.Desktop.Window;
 sealed class PreparationUnderBlack(SceneRenderer scene, StillLayer layer)
 {
     /// <summary>How many draws of the still pass go between two presents.</summary>
-    const int DrawsAPiece = 16;
+    const int DrawsAPiece = 8;
 
     /// <summary>
     /// Prepares the view from the main camera, and draws its still part into the still layer when it can
