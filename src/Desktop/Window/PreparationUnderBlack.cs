@@ -41,6 +41,11 @@ sealed class PreparationUnderBlack(SceneRenderer scene, StillLayer layer)
         changed = changed.Union(scene.OverlayChanged);
         layer.Draw(view, () => drawStill(() => scene.DrawStillPart(0, 0)));
         PresentBlack();
+        if (!layer.Holds(view))
+        {
+            // The driver gave the layer no framebuffer of its own: the frame draws the still part itself.
+            return changed;
+        }
         var window = new PixelArea(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         for (int from = 0, draws = 1; from < draws; from += DrawsAPiece)
         {
