@@ -65,8 +65,11 @@ public sealed class HotspotOutlineTests
         var hotspots = Clickable.VisibleHotspots(host);
         var outlines = Outlines(host);
         Assert.NotEmpty(hotspots);
-        Assert.Equal(hotspots.Count, outlines.Count);
+        Assert.Equal(FocusTargets.Things(host).Count(), outlines.Count);
         Assert.All(hotspots, h => Assert.Contains(outlines, r => r.Contains(ProjectedCentre(host, h))));
+        // Kiritani's desk, its drawer and its calendar are one thing from here: one outline goes round all three.
+        var desk = Assert.Single(outlines, r => r.Contains(ProjectedCentre(host, host.Node("Calender"))));
+        Assert.True(desk.Contains(ProjectedCentre(host, host.Node("KiritaniDesk"))) && desk.Contains(ProjectedCentre(host, host.Node("KiritaniDrawer"))));
         Assert.True(host.Shown("HotspotHint"));
 
         host.Frames(1);
@@ -111,7 +114,7 @@ public sealed class HotspotOutlineTests
         var hotspots = Clickable.VisibleHotspots(host);
         var outlines = Outlines(host);
         Assert.NotEmpty(hotspots);
-        Assert.Equal(hotspots.Count, outlines.Count);
+        Assert.Equal(FocusTargets.Things(host).Count(), outlines.Count);
         Assert.All(hotspots, h => Assert.Contains(outlines, r => r.Contains(ProjectedCentre(host, h))));
     }
 

@@ -32,13 +32,16 @@ public static class FocusTargets
         {
             CollectButtons(ui, root, buttons);
         }
-        var things = OneStopEach(host, Clickable.VisibleHotspots(host, ui), ui);
+        var things = Things(host, ui);
         var backdrops = Clickable.AnsweringBackdrops(host, ui).Select(n => new FocusTarget(n, Clickable.ReachPoint(host, n, ui)!.Value));
         return [.. ReadingOrder(things), .. ReadingOrder(backdrops), .. ReadingOrder(buttons)];
     }
 
-    static IEnumerable<FocusTarget> OneStopEach(GameHost host, IReadOnlyList<SceneNode> hotspots, PressTakers ui)
+    /// <summary>The hotspots a click reaches, the parts of one thing as one target on the whole.</summary>
+    public static IEnumerable<FocusTarget> Things(GameHost host, PressTakers? ui = null)
     {
+        ui ??= new PressTakers(host);
+        var hotspots = Clickable.VisibleHotspots(host, ui);
         var shown = hotspots.ToHashSet();
         var wholeOf = hotspots.ToDictionary(n => n, n => WholeOf(n) is { } whole && whole != n && shown.Contains(whole) ? whole : null);
         foreach (var node in hotspots.Where(n => wholeOf[n] is null))

@@ -71,21 +71,19 @@ public sealed class HotspotOutlines : Behaviour
         sinceRefresh = 0f;
         seenFrom = (camera.Position, camera.Rotation);
         rects.Clear();
-        foreach (var hotspot in Clickable.VisibleHotspots(Host))
+        // A thing of several parts (the remote and its keys, the open safe) gets one outline round them all, as the
+        // focus ring goes.
+        foreach (var thing in FocusTargets.Things(Host))
         {
-            if (CanvasRect(camera, hotspot) is { } rect)
+            if (FocusTargets.Ring(Host, thing) is { } ring && Padded(ring) is { } rect)
             {
                 rects.Add(rect);
             }
         }
     }
 
-    static Rect? CanvasRect(SceneNode camera, SceneNode node)
+    static Rect? Padded(Rect bounds)
     {
-        if (Clickable.CanvasBounds(camera, node) is not { } bounds)
-        {
-            return null;
-        }
         var rect = new Rect(bounds.X - Pad, bounds.Y - Pad, bounds.Width + 2 * Pad, bounds.Height + 2 * Pad).Intersect(UiLayout.CanvasRect);
         return rect.Width > 0 && rect.Height > 0 ? rect : null;
     }
