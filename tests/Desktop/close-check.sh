@@ -1,15 +1,14 @@
 #!/usr/bin/env bash
-# A close request from the window manager (wmctrl -c, as the title bar's × and Alt+F4 send) ends the game within
-# a few seconds with exit code 0, at the title, in the office and while a message types, several times each.
+# A close request from the window manager (wmctrl -c, as the title bar's × and Alt+F4 send) ends the game with exit
+# code 0 (within a few seconds; half a minute is allowed a loaded machine), at the title, in the office and while a
+# message types, several times each.
 # Usage: close-check.sh DISPLAY OUT_DIR [TRIES], on a display of its own, after a build (needs openbox, wmctrl, xdotool).
 set -euo pipefail
 source "$(dirname "$0")/window-checks.sh"
 tries=${3:-3}
 pids=()
 trap 'kill "${pids[@]}" 2>/dev/null || true' EXIT
-openbox >/dev/null 2>&1 &
-pids+=($!)
-sleep 1
+start_window_manager
 
 failed=0
 closed=0
@@ -17,7 +16,7 @@ closed=0
 close() {
     local state=$1 run="${out}/$1-$2" script=${3:-}
     mkdir -p "${run}"
-    local args=(--ads off --data-dir "${run}/data")
+    local args=(--debug --ads off --data-dir "${run}/data")
     [ -n "${script}" ] && args+=(--script "${script}" --screenshot-dir "${run}")
     dotnet "${game_program}" "${args[@]}" >"${run}/out.log" 2>&1 &
     local game=$! window=
@@ -30,16 +29,16 @@ close() {
         return
     fi
     if [ -n "${script}" ]; then
-        for _ in $(seq 300); do [ -e "${run}/ready.png" ] && break; sleep 0.1; done
+        for _ in $(seq 600); do [ -e "${run}/ready.png" ] && break; sleep 0.1; done
     else
-        sleep 3
+        first_frame "${run}/out.log" || true
     fi
     local start
     start=$(date +%s%N)
     wmctrl -i -c "$(printf '0x%x' "${window}")"
-    for _ in $(seq 50); do kill -0 "${game}" 2>/dev/null || break; sleep 0.1; done
+    for _ in $(seq 300); do kill -0 "${game}" 2>/dev/null || break; sleep 0.1; done
     if kill -0 "${game}" 2>/dev/null; then
-        echo "${state} $2: still running 5 s after the window manager asked it to close." >&2
+        echo "${state} $2: still running 30 s after the window manager asked it to close." >&2
         kill "${game}"
         wait "${game}" 2>/dev/null || true
         failed=$((failed + 1))

@@ -18,3 +18,39 @@ game_window() {
     done
     echo "${window}"
 }
+
+# first_frame LOG: waits until the game's --debug log says its first frame is drawn (a minute at most; false if not).
+first_frame() {
+    for _ in $(seq 600); do
+        grep -q 'The whole picture is drawn again' "$1" 2>/dev/null && return 0
+        sleep 0.1
+    done
+    return 1
+}
+
+# start_window_manager: openbox, its process in ${pids[@]}, once it manages the display's windows (30 s at most).
+start_window_manager() {
+    openbox >/dev/null 2>&1 &
+    pids+=($!)
+    for _ in $(seq 300); do
+        xprop -root _NET_SUPPORTING_WM_CHECK 2>/dev/null | grep -q 'window id' && break
+        sleep 0.1
+    done
+}
+
+# still_picture LOOK FILE: waits until two looks (LOOK FILE saves one) a heartbeat apart show the same picture (a
+# minute at most; false if never) and leaves it in FILE. The window draws nothing while idle: this is what it keeps.
+still_picture() {
+    local again="${2%.png}-again.png"
+    "$1" "$2"
+    for _ in $(seq 40); do
+        sleep 1.5
+        "$1" "${again}"
+        if [ "$(compare -metric AE "$2" "${again}" null: 2>&1 || true)" = "0" ]; then
+            rm -f "${again}"
+            return 0
+        fi
+        mv "${again}" "$2"
+    done
+    return 1
+}

@@ -9,24 +9,32 @@ game=$!
 trap 'kill "${game}" 2>/dev/null; wait "${game}" 2>/dev/null || true' EXIT
 window=$(game_window "${game}")
 [ -n "${window}" ] || { echo "The game's window did not open." >&2; exit 1; }
-sleep 4
+first_frame "${out}/log.txt" || { echo "The game drew no first frame within a minute." >&2; exit 1; }
 presses() { grep -c 'Pointer press' "${out}/log.txt" || true; }
+# counted N: waits until N presses are counted (ten seconds at most), so that no two clicks ever reach the game
+# within one poll, however slowly a loaded machine runs it (there they would be one press of one frame).
+counted() {
+    for _ in $(seq 100); do [ "$(presses)" -ge "$1" ] && break; sleep 0.1; done
+}
 # On the title's empty night sky (canvas 100, 600), then xdotool's click: press and release at once.
 eval "$(xdotool getwindowgeometry --shell "${window}")"
 xdotool mousemove $((X + 100)) $((Y + 600))
 sleep 0.3
-for _ in $(seq 10); do
+for n in $(seq 10); do
     xdotool click 1
-    sleep 0.3
+    counted "${n}"
 done
+# A second more for any click counted twice.
+sleep 1
 counted=$(presses)
 # Held ones beside them, as before: still one click each.
-for _ in $(seq 5); do
+for n in $(seq 5); do
     xdotool mousedown 1
     sleep 0.05
     xdotool mouseup 1
-    sleep 0.3
+    counted $((counted + n))
 done
+sleep 1
 held=$(($(presses) - counted))
 if [ "${counted}" -ne 10 ] || [ "${held}" -ne 5 ]; then
     echo "Of 10 zero-length clicks ${counted} counted, of 5 held ones ${held} (${out}/log.txt)." >&2
