@@ -65,12 +65,23 @@ public class ScriptRunnerTests
     [InlineData("expect pref hasRope 1", "line 2: expect pref hasRope 1: expected pref \"1\" but it is \"0\"")]
     [InlineData("jump", "line 2: jump: unknown command 'jump'")]
     [InlineData("wait many", "line 2: wait many: 'many' is not a count")]
+    [InlineData("wait cut 3", "line 2: wait cut 3: expected cut \"3\" but it is \"7\" after 3600 frames")]
+    [InlineData("expect shown Sleeping", "line 2: expect shown Sleeping: expected shown \"Sleeping\" but it is \"(not shown)\"")]
     public void A_failing_line_stops_the_script_and_is_named(string line, string message)
     {
         var runner = Run("wait 1", line, "tap Crate");
         Assert.Equal(1, runner.ExitCode);
         Assert.Equal(message, runner.Failure);
         Assert.DoesNotContain("crate.tap", journal);
+    }
+
+    [Fact]
+    public void A_wait_on_what_expect_checks_runs_frames_until_it_holds()
+    {
+        // As a memo's picture comes: posted to the main thread from elsewhere, seen once a frame has run.
+        host.Post(() => host.FindAny("Sleeping")!.SetActive(true));
+        var runner = Run("wait shown Sleeping", "expect shown Sleeping", "tap Sleeping");
+        Assert.True(runner.ExitCode == 0, runner.Failure);
     }
 
     [Fact]

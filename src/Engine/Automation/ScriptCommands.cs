@@ -9,7 +9,7 @@ public sealed partial class ScriptRunner
         "press" => Press(Arg(line, 0)),
         "select" => Select(Arg(line, 0)),
         "read" => line.Args.Count > 0 ? ReadWithKey(KeyNamed(Arg(line, 0))) : Read(),
-        "wait" => Wait(Number(line, 0)),
+        "wait" => line.Args.Count > 1 ? WaitUntil(line) : Wait(Number(line, 0)),
         "expect" => Expect(line),
         "set" => Set(line),
         "screenshot" => Screenshot(Arg(line, 0)),
@@ -171,7 +171,37 @@ public sealed partial class ScriptRunner
         return [];
     }
 
+    /// <summary>
+    /// Frames until what <c>expect</c> would check holds: for what comes of work off the main thread (a memo's
+    /// picture, a question after it), which takes its own time however many frames pass. Fails as <c>expect</c>
+    /// does after <see cref="WaitLimit"/> frames.
+    /// </summary>
+    IEnumerable<int> WaitUntil(ScriptLine line)
+    {
+        for (int frame = 0; Mismatch(line) is { } why; frame++)
+        {
+            if (frame == WaitLimit)
+            {
+                throw new ScriptFailure($"{why} after {WaitLimit} frames");
+            }
+            yield return 0;
+        }
+    }
+
+    /// <summary>A minute of frames at the usual rate.</summary>
+    public const int WaitLimit = 3600;
+
     IEnumerable<int> Expect(ScriptLine line)
+    {
+        if (Mismatch(line) is { } why)
+        {
+            throw new ScriptFailure(why);
+        }
+        return [];
+    }
+
+    /// <summary>Why <c>expect</c> would fail on this line now; null when it holds.</summary>
+    string? Mismatch(ScriptLine line)
     {
         var what = Arg(line, 0);
         var expected = line.Rest[what.Length..].Trim();
@@ -182,17 +212,14 @@ public sealed partial class ScriptRunner
             "message" => probe.MessagePage() ?? "(no message)",
             "pref" => StoredValue(Arg(line, 1), out expected, expected),
             "memos" => Host.Memos.Memos.Count.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "shown" => Host.Find(expected) is null ? "(not shown)" : expected,
             _ => throw new ScriptFailure($"cannot expect '{what}'"),
         };
         if (what == "message")
         {
             expected = ScriptValue.Unquote(expected).Replace("\\n", "\n");
         }
-        if (actual != expected)
-        {
-            throw new ScriptFailure($"expected {what} {Show(expected)} but it is {Show(actual)}");
-        }
-        return [];
+        return actual == expected ? null : $"expected {what} {Show(expected)} but it is {Show(actual)}";
     }
 
     string StoredValue(string key, out string expected, string rest)
