@@ -19,10 +19,12 @@ sealed class VirtualDisplay(Process server, string name) : IDisposable
         info.Environment.Remove("WAYLAND_DISPLAY");
         using var game = Process.Start(info)!;
         var stderr = game.StandardError.ReadToEndAsync();
-        game.StandardOutput.ReadToEnd();
+        _ = game.StandardOutput.ReadToEndAsync();
         if (!game.WaitForExit(TimeSpan.FromMinutes(3)))
         {
             game.Kill(entireProcessTree: true);
+            game.WaitForExit();
+            Assert.Fail($"{script} did not end within three minutes:\n{stderr.Result}");
         }
         Assert.True(game.ExitCode == 0, stderr.Result);
         return stderr.Result;
