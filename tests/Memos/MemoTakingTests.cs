@@ -98,6 +98,8 @@ public sealed class MemoTakingTests
         Assert.True(host.Shown(MemoUi.PageName));
         Assert.Equal(MemoPage.ReplaceTitle, host.Text("MemoTitle"));
         Assert.True(host.Shown("NewMemo"));
+        // Its edge and the first slot's, both drawn outside their rects, do not meet.
+        Assert.True(UiLayout.RectOf(host.Node("NewMemo")).Bottom + 4 < UiLayout.RectOf(host.Node("MemoSlot1")).Y, "the new memo covers the first slot's edge");
         Assert.Equal(before, host.Memos.Memos);
         host.Play("press MemoSlot3");
         Assert.False(host.Shown(MemoUi.PageName));

@@ -88,10 +88,13 @@ public static class MemoUi
         return page;
     }
 
-    /// <summary>The memo about to be kept, small in the page's top left corner while it asks.</summary>
+    /// <summary>
+    /// The memo about to be kept, small in the page's top left corner while it asks, its edge clear of the first
+    /// slot's (each edge lies outside its rect).
+    /// </summary>
     static SceneNode NewMemoPreview(SceneNode box)
     {
-        var preview = UiParts.Box(box.AddChild("NewMemo"), new UiRect { AnchorMax = Vector2.Zero, OffsetMin = new Vector2(14, 6), OffsetMax = new Vector2(134, 74) }, UiParts.PanelFill, 6f);
+        var preview = UiParts.Box(box.AddChild("NewMemo"), new UiRect { AnchorMax = Vector2.Zero, OffsetMin = new Vector2(14, 4), OffsetMax = new Vector2(118, GridTop - 8) }, UiParts.PanelFill, 6f);
         preview.Get<UiImage>()!.Border = NewMemoEdge;
         var picture = preview.AddChild("Picture");
         picture.Add(UiRect.Fill(3f));
