@@ -4,13 +4,16 @@ namespace Overtime.Tests.Desktop;
 /// In the real window, the frames of a dimmer opening and closing, and of what changes over it, start from the resolved
 /// picture kept under the veil, tinted, with only what lies above drawn multisampled: they look as when every such
 /// frame is drawn whole, up to a level of rounding (a veil blended over the resolved picture rather than over each
-/// sample). A fade's frames take the same way, but a script's lines wait for a fade to end. A motion under the dimmer
+/// sample), and a few pixels where the edge of a panel above the veil crosses an edge beneath it inside one pixel.
+/// A fade's frames take the same way, but a script's lines wait for a fade to end. A motion under the dimmer
 /// changes what lies under it: the frames after it show the drawer where it is, not where it was.
 /// </summary>
 public sealed class VeilWindowTests : IDisposable
 {
     static readonly string[] Shots = ["menu-open", "hint-question", "hint-frame", "hint-closed", "menu-closed", "drawer-under-menu",
         "drawer-at-rest-under-menu", "drawer-after-menu"];
+
+    const int EdgeCrossings = 20;
 
     readonly string folder = Directory.CreateTempSubdirectory("veils-").FullName;
 
@@ -23,7 +26,7 @@ public sealed class VeilWindowTests : IDisposable
         var drawn = Path.Combine(folder, "drawn");
         VirtualDisplay.Play("veils.txt", tinted, "--tint-veils", "on");
         VirtualDisplay.Play("veils.txt", drawn, "--tint-veils", "off");
-        Assert.All(Shots, name => Assert.Equal(0, Load(tinted, name).PixelsApart(Load(drawn, name), 1)));
+        Assert.All(Shots, name => Assert.InRange(Load(tinted, name).PixelsApart(Load(drawn, name), 1), 0, EdgeCrossings));
         // The drawer did move under the dimmer.
         Assert.True(Load(tinted, "drawer-under-menu").PixelsApart(Load(tinted, "drawer-at-rest-under-menu"), 8) > 1000);
     }

@@ -18,6 +18,8 @@ public class VeiledStartTests
     static readonly UiDraw HudPressed = Panel(10, 600, 100, 100, 14f, alpha: 200);
     static readonly UiDraw Menu = Panel(200, 100, 800, 500, 18f);
     static readonly UiDraw MenuButtonLit = Panel(300, 200, 400, 64, 12f, alpha: 200);
+    static readonly UiDraw Question = Panel(320, 210, 640, 300, 18f);
+    static readonly UiDraw HintFrame = Panel(180, 150, 920, 420, 22f);
 
     static UiDraw Veil(int alpha) => new PanelDraw(new PixelArea(-2, -2, 1284, 724), null, new Rectangle(0, 0, 1280, 720), 0f, new Color(0, 0, 0, alpha));
 
@@ -28,6 +30,7 @@ public class VeiledStartTests
     {
         { "the menu opens over the picture on screen", [Hud], [Hud, Veil(150), Menu], null, new VeiledStart(new PixelArea(198, 98, 804, 504), Veil(150), true) },
         { "the menu opens again, over the picture kept", [Hud], [Hud, Veil(150), Menu], [Hud], new VeiledStart(new PixelArea(198, 98, 804, 504), Veil(150), false) },
+        { "the hint frame replaces its question", [Hud, Veil(150), Question], [Hud, Veil(150), HintFrame], [Hud], new VeiledStart(new PixelArea(178, 148, 924, 424), Veil(150), false) },
         { "a fade's next frame", [Hud, Veil(100)], [Hud, Veil(140)], [Hud], new VeiledStart(default, Veil(140), false) },
         { "the menu closes", [Hud, Veil(150), Menu], [Hud], [Hud], new VeiledStart(default, null, false) },
         { "the menu closes with a button pressed under it", [Hud, Veil(150), Menu], [HudPressed], [Hud], new VeiledStart(new PixelArea(8, 598, 104, 104), null, false) },

@@ -8,16 +8,18 @@ namespace Overtime.Desktop.Ui;
 /// Where a frame whose 3D view did not change starts, when not from the picture on screen: from the picture kept of
 /// what lies under a veil (the fade's black, a dimmer: a flat rectangle over the window), as it is or with this
 /// frame's veil blended over it. Resolving averages the samples, so a veil blended over the resolved picture is
-/// the veil blended over every sample, up to a level of rounding; only what lies above the veil, or what differs
-/// from the kept items, is then drawn multisampled, in its own area.
+/// the veil blended over every sample, up to a level of rounding. Then, from the picture as it is, what differs from
+/// the kept items is drawn multisampled in its area as any partial frame draws it; over the veil, only what lies
+/// above it, over that picture copied into every sample: the same but where an edge of it crosses an edge beneath
+/// inside one pixel.
 /// </summary>
 /// <param name="Area">What is still to be drawn multisampled over the start.</param>
 /// <param name="Veil">Blended over the kept picture first, if any.</param>
 /// <param name="KeepsShown">The picture on screen is what lies under the veil: kept first.</param>
 public sealed record VeiledStart(PixelArea Area, UiDraw? Veil, bool KeepsShown)
 {
-    /// <summary>How many multisampled pixels a start from the kept picture must save: copying and tinting the whole window costs about a quarter of drawing it.</summary>
-    const int SavingShare = 4;
+    /// <summary>Copying the kept picture and tinting it costs about an eighth of drawing the whole window multisampled.</summary>
+    const int CopyShare = 8;
 
     /// <summary>
     /// The cheapest start for the frame's <paramref name="items"/> after <paramref name="shown"/>, given the items
@@ -25,13 +27,15 @@ public sealed record VeiledStart(PixelArea Area, UiDraw? Veil, bool KeepsShown)
     /// </summary>
     public static VeiledStart? Choose(IReadOnlyList<UiDraw> shown, IReadOnlyList<UiDraw> items, IReadOnlyList<UiDraw>? kept, Letterbox box, PixelArea window)
     {
-        long best = Pixels(UiChanges.Between(shown, items).Intersect(window)) - Pixels(window) / SavingShare;
+        long best = Pixels(UiChanges.Between(shown, items).Intersect(window));
         VeiledStart? choice = null;
         void Consider(VeiledStart start)
         {
-            if (Pixels(start.Area) < best)
+            // Over a veil, neither the 3D view nor the items under it are drawn: about half the cost a pixel.
+            long cost = Pixels(window) / CopyShare + (start.Veil is null ? Pixels(start.Area) : Pixels(start.Area) / 2);
+            if (cost < best)
             {
-                best = Pixels(start.Area);
+                best = cost;
                 choice = start;
             }
         }

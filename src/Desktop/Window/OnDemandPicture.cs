@@ -191,6 +191,10 @@ public sealed class OnDemandPicture : IDisposable
                 windowChanges.Clear();
             }
         }
+        else if (start?.Veil is { } drawnVeil && !changed.IsEmpty)
+        {
+            DrawAboveVeil(changed, box, items, items.LastIndexOf(drawnVeil));
+        }
         else if (!changed.IsEmpty)
         {
             DrawInside(changed, host, box, view, items);
@@ -327,6 +331,20 @@ public sealed class OnDemandPicture : IDisposable
             DrawStill(host, box);
         }
         UiRenderer.Draw(items, box, area);
+        shown.Capture(canvas.Framebuffer, area);
+        MultisampledCanvas.End();
+    }
+
+    /// <summary>
+    /// What lies above the veil, multisampled inside the area, over the picture on screen (the veil blended over the
+    /// kept picture) copied into every sample: the still layer, the overlay and the items under the veil are in it.
+    /// </summary>
+    void DrawAboveVeil(PixelArea area, Letterbox box, List<UiDraw> items, int veil)
+    {
+        canvas.Begin();
+        // A plain picture copied into a multisampled one fills every sample of a pixel with it.
+        gl.Blit(shown.Framebuffer, canvas.Framebuffer, area.BottomUp(Raylib.GetRenderHeight()));
+        UiRenderer.Draw(items.GetRange(veil + 1, items.Count - veil - 1), box, area);
         shown.Capture(canvas.Framebuffer, area);
         MultisampledCanvas.End();
     }
