@@ -30,7 +30,7 @@ public class VeiledStartTests
     {
         { "the menu opens over the picture on screen", [Hud], [Hud, Veil(150), Menu], null, new VeiledStart(new PixelArea(198, 98, 804, 504), Veil(150), true) },
         { "the menu opens again, over the picture kept", [Hud], [Hud, Veil(150), Menu], [Hud], new VeiledStart(new PixelArea(198, 98, 804, 504), Veil(150), false) },
-        { "the hint frame replaces its question", [Hud, Veil(150), Question], [Hud, Veil(150), HintFrame], [Hud], new VeiledStart(new PixelArea(178, 148, 924, 424), Veil(150), false) },
+        { "the hint frame replaces its question: less than the whole window to draw over the picture on screen", [Hud, Veil(150), Question], [Hud, Veil(150), HintFrame], [Hud], null },
         { "a fade's next frame", [Hud, Veil(100)], [Hud, Veil(140)], [Hud], new VeiledStart(default, Veil(140), false) },
         { "the menu closes", [Hud, Veil(150), Menu], [Hud], [Hud], new VeiledStart(default, null, false) },
         { "the menu closes with a button pressed under it", [Hud, Veil(150), Menu], [HudPressed], [Hud], new VeiledStart(new PixelArea(8, 598, 104, 104), null, false) },

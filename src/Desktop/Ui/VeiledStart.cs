@@ -18,8 +18,8 @@ namespace Overtime.Desktop.Ui;
 /// <param name="KeepsShown">The picture on screen is what lies under the veil: kept first.</param>
 public sealed record VeiledStart(PixelArea Area, UiDraw? Veil, bool KeepsShown)
 {
-    /// <summary>Copying the kept picture and tinting it costs about an eighth of drawing the whole window multisampled.</summary>
-    const int CopyShare = 8;
+    /// <summary>Copying the kept picture and tinting it costs about a third of drawing the whole window multisampled (measured at 1920x1080).</summary>
+    const int CopyShare = 3;
 
     /// <summary>
     /// The cheapest start for the frame's <paramref name="items"/> after <paramref name="shown"/>, given the items
