@@ -5,12 +5,13 @@ using Overtime.Game.Automation;
 using Overtime.Game.Flow;
 using Overtime.Game.Tables;
 using Overtime.Tests.Navigation;
+using Overtime.Tests.Scenes;
 
 namespace Overtime.Tests.Ux;
 
 /// <summary>
 /// Seen from the room, a thing standing on or set in a larger one (the calendar on Kiritani's desk, the vending
-/// machine's coin slot, the open safe's body) is part of it: a click at its middle, where a player clicks, opens the
+/// machine's coin slot, the open safe's body, the key on the shelf, the cookie on the table) is part of it: a click at its middle, where a player clicks, opens the
 /// larger one's close-up.
 /// </summary>
 public sealed class PartsOfAWholeTests
@@ -20,6 +21,8 @@ public sealed class PartsOfAWholeTests
         { "", "expect cut 1", "Calender", nameof(CloseUpPoses.KiritaniDesk) },
         { "isCDoorOpened", "press ToLeftButton|tap CafeDoor|expect cut 6", "CoinVender", nameof(CloseUpPoses.VendingMachine) },
         { "isPDoorOpened isOpenKinko", "key Left|key Left|key Left|key Left|tap PresidentDoor|expect cut 9", "SafeBody", nameof(CloseUpPoses.Kinko) },
+        { "", "expect cut 1", "EKey", nameof(CloseUpPoses.Shelf01) },
+        { "isPDoorOpened", "key Left|key Left|key Left|key Left|tap PresidentDoor|expect cut 9", "Cockie", nameof(CloseUpPoses.Table) },
     };
 
     [Theory]
@@ -34,7 +37,7 @@ public sealed class PartsOfAWholeTests
         var host = HeadlessGame.Create(new HostServices { Prefs = prefs }, GameScenes.Game);
         host.Play(["wait 2", .. way.Split('|')]);
         // The middle of one of its pieces that a click reaches (the safe's back and floor are behind the desk).
-        var node = host.Node(part);
+        var node = OfficeScene.World(host).FindDescendant(part)!;
         var middle = node.GetAll<BoxCollider>()
             .Select(c => Projection.WorldToCanvas(host.MainCamera!, Vector3.Transform(c.Center, node.WorldMatrix)))
             .FirstOrDefault(p => p is { } at && host.PickAt(at)?.Node == node);

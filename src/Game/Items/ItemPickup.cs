@@ -9,8 +9,18 @@ public sealed class ItemPickup : Behaviour
 {
     public override IEnumerable<Type> Uses => [typeof(MessageTypewriter), typeof(InventoryStrip)];
 
-    /// <summary>Refreshing the strip alone shows nothing: only a pickup or a trade, with any item the player could hold, answers.</summary>
-    public override bool WouldAnswerTap => Holdings.AnyAnswers(Prefs, held => Rule(held) is { Action: not PickupAction.RefreshOnly });
+    /// <summary>
+    /// Refreshing the strip alone shows nothing: only a pickup or a trade, with any item the player could hold, answers;
+    /// from the room, where the item is part of what it lies on, whatever that answers.
+    /// </summary>
+    public override bool WouldAnswerTap =>
+        Holdings.AnyAnswers(Prefs, held => Rule(held) is { Action: not PickupAction.RefreshOnly }) || (Whole is { } whole && Clickable.ReactsToTap(whole));
+
+    /// <summary>From a room's viewpoint, outside the tutorial, the thing the item lies on or in (<see cref="ItemSpot.On"/>).</summary>
+    public override SceneNode? Whole =>
+        !Host.GameState.InCloseUp && !Prefs.IsOn(SaveKeys.IsTutorial) && ItemCatalogue.All.FirstOrDefault(i => i.LiesAt?.Node == Node.Name)?.LiesAt?.On is { } on
+            ? Find(on)
+            : null;
 
     PickupRule? Rule() => Rule(Prefs.GetString(SaveKeys.HoldingItem));
 
@@ -22,6 +32,11 @@ public sealed class ItemPickup : Behaviour
     {
         if (Rule() is not { } rule)
         {
+            // A click from the room on the key on the shelf is a click on the shelf.
+            foreach (var behaviour in Whole?.GetAll<Behaviour>() ?? [])
+            {
+                behaviour.OnTap();
+            }
             return;
         }
         switch (rule.Action)

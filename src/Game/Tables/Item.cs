@@ -40,4 +40,10 @@ public sealed record ItemSpot(string Node, Viewpoint Viewpoint)
     /// shows its hook) or the node always stays (the coin's spot).
     /// </summary>
     public bool ShownByRestorer { get; init; } = true;
+
+    /// <summary>
+    /// The thing the item lies on or in, whose close-up it is taken in: seen from the room the item is part of it, and
+    /// a click on it leads where a click on the thing does. Null where none is seen from a room.
+    /// </summary>
+    public string? On { get; init; }
 }

@@ -22,7 +22,7 @@ public static class ItemCatalogue
     public static readonly Item Cockie = new("Cockie", "hasCockie", "来賓用？の高級クッキー", "クッキーを手に入れた。")
     {
         UsedUpWhen = IsCockieServed,
-        LiesAt = new("Cockie", Viewpoint.CloseUp),
+        LiesAt = new("Cockie", Viewpoint.CloseUp) { On = "Table" },
     };
 
     public static readonly Item EmployeeCard = new("EmployeeCard", null, "カードキーの役割も兼ねている社員証");
@@ -46,7 +46,7 @@ public static class ItemCatalogue
     public static readonly Item EKey = new("EKey", "hasEKey", "用具室の鍵", "用具室の鍵を手に入れた。")
     {
         UsedUpWhen = IsEDoorOpened,
-        LiesAt = new("EKey", Viewpoint.CloseUp),
+        LiesAt = new("EKey", Viewpoint.CloseUp) { On = "Shelf01" },
     };
 
     public static readonly Item Kote = new("Kote", "hasKote", "カーボン剥がし", "カーボン剥がしを手に入れた。")
@@ -58,7 +58,7 @@ public static class ItemCatalogue
     public static readonly Item CKey = new("CKey", "hasCKey", "カフェテリアの鍵", "カフェスペースの鍵を手に入れた。")
     {
         UsedUpWhen = IsCDoorOpened,
-        LiesAt = new("CKey", Viewpoint.CloseUp) { Tool = Umbrella.Identifier },
+        LiesAt = new("CKey", Viewpoint.CloseUp) { Tool = Umbrella.Identifier, On = "Storage01" },
     };
 
     public static readonly Item Ladder = new("Ladder", "hasLadder", "用途不明の短いハシゴ", "ハシゴを手に入れた。")
@@ -108,7 +108,7 @@ public static class ItemCatalogue
     public static readonly Item Battery = new("Battery", "hasBattery", "バッテリー", "バッテリーを手に入れた。")
     {
         UsedUpWhen = IsSetBattery,
-        LiesAt = new("Battery", Viewpoint.CloseUp),
+        LiesAt = new("Battery", Viewpoint.CloseUp) { On = "KinkoDoor" },
     };
 
     public static readonly Item EyeDrop = new("EyeDrop", "hasEyeDrop", "目薬", "目薬を手に入れた。")
