@@ -106,7 +106,7 @@ public sealed class OnDemandPicture : IDisposable
     {
         if (!watch.Minimised && host.Fader.Alpha >= 1f)
         {
-            overlayChanged = overlayChanged.Union(underBlack.Prepare(host, box, canvas.Framebuffer != 0, pass => DrawStill(host, box, pass)));
+            overlayChanged = overlayChanged.Union(underBlack.Prepare(host, box, canvas.Framebuffer != 0, pass => DrawStill(host, box, pass), () => DrawUiAside(host, box)));
         }
         var version = host.Changes.Current;
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
@@ -388,6 +388,15 @@ public sealed class OnDemandPicture : IDisposable
             DrawStill(host, box);
         }
         scene.DrawOverlay();
+    }
+
+    /// <summary>The UI drawn into the canvas, which holds nothing to keep once the picture on screen is resolved from it (as for a memo).</summary>
+    void DrawUiAside(GameHost host, Letterbox box)
+    {
+        BringShownUpToDate();
+        canvas.Begin();
+        UiRenderer.Draw(ui.Collect(host, box), box, null);
+        MultisampledCanvas.End();
     }
 
     /// <summary>Over the presented picture, multisampled like the rest, but not part of it (nor of screenshots).</summary>

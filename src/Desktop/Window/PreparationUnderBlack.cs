@@ -17,16 +17,30 @@ sealed class PreparationUnderBlack(SceneRenderer scene, StillLayer layer)
 
     /// <summary>
     /// Prepares the view from the main camera, and draws its still part into the still layer when it can
-    /// keep it (<paramref name="drawStill"/> draws a pass over the cleared background); returns where the overlay
-    /// changed meanwhile.
+    /// keep it (<paramref name="drawStill"/> draws a pass over the cleared background); on a scene's first frame,
+    /// <paramref name="drawUi"/> draws its UI once where nothing is kept, for the frame to find its first draw's costs
+    /// paid. Returns where the overlay changed meanwhile.
     /// </summary>
-    public PixelArea Prepare(GameHost host, Letterbox box, bool keepsLayer, Action<Action> drawStill)
+    public PixelArea Prepare(GameHost host, Letterbox box, bool keepsLayer, Action<Action> drawStill, Action drawUi)
     {
-        if (scene.Unprepared(host))
+        bool entering = scene.Unprepared(host);
+        if (entering)
         {
             // The scene was just loaded, which took a while: black at once.
             PresentBlack();
         }
+        var changed = DrawView(host, box, keepsLayer, drawStill);
+        if (entering)
+        {
+            drawUi();
+            PresentBlack();
+        }
+        return changed;
+    }
+
+    /// <summary>The view prepared in pieces, then its still part drawn into the layer in parts; where the overlay changed.</summary>
+    PixelArea DrawView(GameHost host, Letterbox box, bool keepsLayer, Action<Action> drawStill)
+    {
         var changed = default(PixelArea);
         while (scene.PrepareAPiece(host, box))
         {
