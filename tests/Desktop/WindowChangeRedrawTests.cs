@@ -39,7 +39,7 @@ public sealed class WindowChangeRedrawTests : IDisposable
     public void Focus_and_fullscreen_each_draw_the_whole_picture_again_and_a_restored_window_takes_keys()
     {
         using var display = VirtualDisplay.Start();
-        Start(display, "openbox");
+        StartWindowManager(display);
         var info = GameProcess.StartInfo(["--debug", "--ads", "off", "--size", "1280x720", "--data-dir", Path.Combine(folder, "data")]);
         info.Environment["DISPLAY"] = display.Name;
         info.Environment.Remove("WAYLAND_DISPLAY");
@@ -118,7 +118,28 @@ public sealed class WindowChangeRedrawTests : IDisposable
         throw new TimeoutException($"{what} did not appear");
     }
 
-    void Start(VirtualDisplay display, string program, params string[] args)
+    /// <summary>
+    /// openbox, managing the display from the start: without a window manager the focus follows the pointer and no
+    /// window takes it. Started again if it ends at once, as one of several started together now and then does.
+    /// </summary>
+    void StartWindowManager(VirtualDisplay display)
+    {
+        var ended = new List<string>();
+        for (int attempt = 0; attempt < 3; attempt++)
+        {
+            var windowManager = Start(display, "openbox");
+            if (WaitFor(() => windowManager.IsCompleted ? "ended"
+                : Xdotool(display, "get_num_desktops").FirstOrDefault() is { } desktops && desktops != "0" ? desktops : null, "openbox") != "ended")
+            {
+                return;
+            }
+            ended.Add(windowManager.Result);
+        }
+        Assert.Fail($"openbox ended each time: {string.Join("; ", ended)}");
+    }
+
+    /// <summary>Starts a helper program on the display; its exit code and what it said on standard error, once it has ended.</summary>
+    Task<string> Start(VirtualDisplay display, string program, params string[] args)
     {
         var info = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         info.Environment["DISPLAY"] = display.Name;
@@ -136,8 +157,12 @@ public sealed class WindowChangeRedrawTests : IDisposable
             throw new InvalidOperationException($"This test needs {program}: install openbox and x11-utils (as .ci/run does).");
         }
         _ = process.StandardOutput.ReadToEndAsync();
-        _ = process.StandardError.ReadToEndAsync();
         started.Add(process);
+        return process.StandardError.ReadToEndAsync().ContinueWith(said =>
+        {
+            process.WaitForExit();
+            return $"exit code {process.ExitCode}, {said.Result}";
+        }, TaskScheduler.Default);
     }
 
     static string[] Xdotool(VirtualDisplay display, params string[] args)

@@ -28,13 +28,17 @@ first_frame() {
     return 1
 }
 
-# start_window_manager: openbox, its process in ${pids[@]}, once it manages the display's windows (30 s at most).
+# start_window_manager: openbox, its process in ${pids[@]}, once it manages the display's windows (30 s at most);
+# started again if it ends at once, as one of several started together now and then does.
 start_window_manager() {
-    openbox >/dev/null 2>&1 &
-    pids+=($!)
-    for _ in $(seq 300); do
-        xprop -root _NET_SUPPORTING_WM_CHECK 2>/dev/null | grep -q 'window id' && break
-        sleep 0.1
+    for _ in 1 2 3; do
+        openbox >/dev/null 2>&1 &
+        pids+=($!)
+        for _ in $(seq 300); do
+            xprop -root _NET_SUPPORTING_WM_CHECK 2>/dev/null | grep -q 'window id' && return 0
+            kill -0 "${pids[-1]}" 2>/dev/null || break
+            sleep 0.1
+        done
     done
 }
 
