@@ -116,7 +116,7 @@ public class ExaminableRowTests
         { "BirdCage", 99, "Cockie", [] },
         { "BirdCage", 99, "PearJuice", [UnlockBirdCage] },
         { "BirdCage", 99, "AppleJuice", [UnlockBirdCage, IsGrapeJuiceServed, IsCockieServed] },
-        { "BirdKey", 9, "Key", [] },
+        { "BirdKey", 10, "Key", [] },
         { "HookWindow", 99, "", [IsHookSet] },
         { "RopeStraight", 99, "Rope", [] },
         { "ToolBox", 99, "", [IsOpenToolBox] },

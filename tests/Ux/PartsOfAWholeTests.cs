@@ -11,8 +11,8 @@ namespace Overtime.Tests.Ux;
 
 /// <summary>
 /// Seen from the room, a thing standing on or set in a larger one (the calendar on Kiritani's desk, the vending
-/// machine's coin slot, the open safe's body, the key on the shelf, the cookie on the table) is part of it: a click at its middle, where a player clicks, opens the
-/// larger one's close-up.
+/// machine's coin slot, the open safe's body, the key on the shelf, the cookie on the table, the cage's lock, the open
+/// toolbox's dials) is part of it: a click at its middle, where a player clicks, opens the larger one's close-up.
 /// </summary>
 public sealed class PartsOfAWholeTests
 {
@@ -23,6 +23,8 @@ public sealed class PartsOfAWholeTests
         { "isPDoorOpened isOpenKinko", "key Left|key Left|key Left|key Left|tap PresidentDoor|expect cut 9", "SafeBody", nameof(CloseUpPoses.Kinko) },
         { "", "expect cut 1", "EKey", nameof(CloseUpPoses.Shelf01) },
         { "isPDoorOpened", "key Left|key Left|key Left|key Left|tap PresidentDoor|expect cut 9", "Cockie", nameof(CloseUpPoses.Table) },
+        { "isPDoorOpened", "key Left|key Left|key Left|key Left|tap PresidentDoor|expect cut 9", "BirdKey", nameof(CloseUpPoses.BirdCage) },
+        { "isEDoorOpened isOpenToolBox", "key Left|key Left|key Left|tap EquipmentRoomDoor|press ToLeftButton|expect cut 14", "1stDigitToolBox", nameof(CloseUpPoses.ToolBoxOpen) },
     };
 
     [Theory]

@@ -21,9 +21,11 @@ internal static class EquipmentRoomRows
             ObjectTap.Silent(t => t.Is(IsOpenToolBox) && t.At(Viewpoint.CloseUp)),
             ObjectTap.ToCloseUp(_ => true, CloseUpPoses.ToolBoxOpen),
         ]);
+        // The open toolbox answers from the wall's viewpoint too, and so do its parts.
         rows.AddAll(ToolBoxParts,
         [
-            ObjectTap.ToCloseUp(t => t.At(Viewpoint.EquipmentRoom), t => t.Is(IsOpenToolBox) ? CloseUpPoses.ToolBoxOpen : CloseUpPoses.ToolBoxClosed),
+            ObjectTap.ToCloseUp(t => t.At(Viewpoint.EquipmentRoom) || (t.Is(IsOpenToolBox) && t.At(Viewpoint.EquipmentRoomWall)),
+                t => t.Is(IsOpenToolBox) ? CloseUpPoses.ToolBoxOpen : CloseUpPoses.ToolBoxClosed),
         ]);
         rows.Add("Storage01",
         [

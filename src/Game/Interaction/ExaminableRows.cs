@@ -20,6 +20,7 @@ internal static class ExaminableRows
     public static readonly IReadOnlyDictionary<string, string> Wholes = PartsOf(
         ("KiritaniDesk", ["KiritaniDrawer", "Calender"]),
         ("VendingMachine", ["CoinVender"]),
+        ("BirdCage", ["BirdKey"]),
         ("WallHole", ["Wood"]),
         ("ToolBox", EquipmentRoomRows.ToolBoxParts),
         ("PresidentDoorLock", PresidentOfficeRows.LockDials),

@@ -46,6 +46,8 @@ internal static class PresidentOfficeRows
                 t.Sound(SoundEffect.Unlock);
                 t.Use(Key);
             }),
+            // From the room the cage's lock is part of the cage.
+            ObjectTap.ToCloseUp(t => t.At(Viewpoint.PresidentsOffice), CloseUpPoses.BirdCage),
         ]);
         rows.AddAll(["KinkoDoor", .. SafeParts],
         [
