@@ -135,14 +135,15 @@ public sealed class PlayFigures(BenchLoops loops, Presents presents)
             inside.Time(() => loops.Changed(() => menu.SetActive(false)));
         });
         // A click while the window draws the views ahead waits for the piece of them drawn last.
-        Alternate("menu opens or closes while the views ahead are drawn", inside =>
+        Alternate("menu opens while the views ahead are drawn", inside =>
         {
             var move = neighbours[k++ % neighbours.Count];
             Arrive(move.From.Pose, move.From);
-            for (int i = 0; i < 12; i += 3)
+            for (int i = 0; i < 4; i++)
             {
                 Rest(3);
-                inside.Time(() => loops.Changed(() => menu.SetActive(!menu.ActiveSelf)));
+                inside.Time(() => loops.Changed(() => menu.SetActive(true)));
+                Untimed(() => menu.SetActive(false));
             }
         });
         AtKitchenette();

@@ -2,7 +2,7 @@ namespace Overtime.Desktop.Rendering;
 
 /// <summary>
 /// At most a budget of things, kept least recently used first: a new one is made while the budget allows, then
-/// the least recently used that is not busy is taken again.
+/// the least recently used is taken again.
 /// </summary>
 public sealed class RecentlyUsed<T>(int budget, Func<T> make) where T : class
 {
@@ -22,14 +22,11 @@ public sealed class RecentlyUsed<T>(int budget, Func<T> make) where T : class
         return found;
     }
 
-    /// <summary>One to use for something else, now the most recently used; null when every one is busy.</summary>
-    public T? Spare(Func<T, bool> busy)
+    /// <summary>One to use for something else: a new one, or the least recently used; now the most recently used.</summary>
+    public T Spare()
     {
-        var spare = items.Count < budget ? make() : items.Find(i => !busy(i));
-        if (spare is not null)
-        {
-            Touch(spare);
-        }
+        var spare = items.Count < budget ? make() : items[0];
+        Touch(spare);
         return spare;
     }
 

@@ -15,16 +15,13 @@ public sealed class ViewPicture(GlFramebuffers gl) : IDisposable
     /// <summary>Whether the picture is whole, drawn for this look.</summary>
     public bool Holds(ViewLook look) => held is not null && held.Equals(look);
 
-    /// <summary>Whether a band of this look has been drawn, the picture not yet whole.</summary>
-    public bool Drawing(ViewLook look) => drawing is not null && drawing.Equals(look);
-
     /// <summary>
     /// Draws the next band of the look's picture into the canvas and resolves it here (a look of its own starts
     /// again from the top); true once the picture is whole.
     /// </summary>
     public bool DrawBand(ViewLook look, MultisampledCanvas canvas, Action draw)
     {
-        if (!Drawing(look))
+        if (drawing is null || !drawing.Equals(look))
         {
             held = null;
             drawing = look;

@@ -453,7 +453,7 @@ public sealed class OnDemandPicture : IDisposable
         }
         // The views ahead are drawn through the canvas.
         BringShownUpToDate();
-        ahead.DrawNext(host, box, standing, () => DrawStill(host, box, scene.DrawAhead));
+        ahead.DrawNext(host, box, () => DrawStill(host, box, scene.DrawAhead));
     }
 
     static void DrawBars(Letterbox box)

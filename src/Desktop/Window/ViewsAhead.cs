@@ -13,7 +13,7 @@ namespace Overtime.Desktop.Window;
 /// </summary>
 public sealed class ViewsAhead(GlFramebuffers gl, SceneRenderer scene, MultisampledCanvas canvas) : IDisposable
 {
-    /// <summary>How many pictures are kept, the one standing for the view shown among them: the window's size times 4 bytes each.</summary>
+    /// <summary>How many pictures are kept, the view shown's among them: the window's size times 4 bytes each.</summary>
     public const int Budget = 8;
 
     readonly RecentlyUsed<ViewPicture> pictures = new(Budget, () => new ViewPicture(gl));
@@ -29,7 +29,7 @@ public sealed class ViewsAhead(GlFramebuffers gl, SceneRenderer scene, Multisamp
     /// One piece of the views ahead, <paramref name="draw"/> drawing a look prepared ahead (its background, bars
     /// and both passes); false when none is left for these poses and this version.
     /// </summary>
-    public bool DrawNext(GameHost host, Letterbox box, ViewPicture? standing, Action draw)
+    public bool DrawNext(GameHost host, Letterbox box, Action draw)
     {
         var now = (host.Changes.Current, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         if (now != posesFor)
@@ -47,16 +47,15 @@ public sealed class ViewsAhead(GlFramebuffers gl, SceneRenderer scene, Multisamp
             }
             return true;
         }
-        // One kept for the view shown.
+        // One left for the view shown, which a walk through the others would otherwise draw over.
         if (next >= Math.Min(poses.Count, Budget - 1))
         {
             return false;
         }
         var (position, rotation) = poses[next++];
-        if (scene.PrepareAhead(host, box, position, rotation) is { } look && Holding(look) is null
-            && pictures.Spare(p => p == standing) is { } picture)
+        if (scene.PrepareAhead(host, box, position, rotation) is { } look && Holding(look) is null)
         {
-            drawing = (look, picture);
+            drawing = (look, pictures.Spare());
         }
         return true;
     }
