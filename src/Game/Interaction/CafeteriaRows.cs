@@ -22,7 +22,7 @@ internal static class CafeteriaRows
                 t.Use(PocketCoin);
             }),
             // From the room the coin slot is part of the machine.
-            new(t => t.At(Viewpoint.Cafeteria), t => t.CloseUp(CloseUpPoses.VendingMachine)),
+            ObjectTap.ToCloseUp(t => t.At(Viewpoint.Cafeteria), CloseUpPoses.VendingMachine),
         ]);
         rows.Add("Poster",
         [

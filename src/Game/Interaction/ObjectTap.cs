@@ -60,7 +60,8 @@ internal sealed class ObjectTap(ExaminableObject handler, GameHost host, string 
 
     public void Sound(SoundEffect effect) => handler.Play(effect);
 
-    public void CloseUp(CameraPose pose) => handler.EnterCloseUp(pose);
+    // Rows enter close-ups through ToCloseUp only, so that where each leads can be read ahead.
+    void CloseUp(CameraPose pose) => handler.EnterCloseUp(pose);
 
     /// <summary>The held item is used up on the object: the flag of its use is set and nothing is held any more.</summary>
     public void Use(Item item)

@@ -50,7 +50,7 @@ internal static class OfficeFloorRows
         rows.Add("Calender",
         [
             new(t => t.At(Viewpoint.CloseUp), t => t.Say("7月11日にハートマークがある。")),
-            new(t => t.At(Viewpoint.Desks), t => t.CloseUp(CloseUpPoses.KiritaniDesk)),
+            ObjectTap.ToCloseUp(t => t.At(Viewpoint.Desks), CloseUpPoses.KiritaniDesk),
         ]);
         rows.Add("Character",
         [

@@ -28,5 +28,6 @@ internal sealed class PostClearTap(PostClearObject handler, GameHost host, strin
 
     public void Sound(SoundEffect effect) => handler.Play(effect);
 
-    public void CloseUp(CameraPose pose) => handler.EnterCloseUp(pose);
+    // Rows enter close-ups through ToCloseUp only, so that where each leads can be read ahead.
+    void CloseUp(CameraPose pose) => handler.EnterCloseUp(pose);
 }
