@@ -66,7 +66,7 @@ public sealed class StillLayer(GlFramebuffers gl, DebugLog log) : IDisposable
         }
         Patch(view, Bands.Of(band, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), drawStill);
         held = null;
-        if (++band < Bands.Count)
+        if (++band < Bands.CountFor(Raylib.GetRenderHeight()))
         {
             return false;
         }

@@ -33,7 +33,7 @@ public sealed class ViewPicture(GlFramebuffers gl) : IDisposable
         draw();
         picture.Capture(canvas.Framebuffer, area);
         MultisampledCanvas.End();
-        if (++band < Bands.Count)
+        if (++band < Bands.CountFor(Raylib.GetRenderHeight()))
         {
             return false;
         }
