@@ -37,6 +37,14 @@ public sealed class MemoWindowTests : IDisposable
         Assert.True(Apart(ring, screen, 0.86f, 1f, step: 16f) > 0.3f, "the HUD's bottom band is in the memo");
     }
 
+    [VirtualDisplayFact]
+    public void A_memo_taken_as_the_game_ends_is_kept()
+    {
+        VirtualDisplay.Play("memo-at-the-end.txt", folder);
+        var index = JsonNode.Parse(File.ReadAllText(Path.Combine(folder, "data", MemoAlbum.FolderName, MemoAlbum.IndexName)))!["memos"]!.AsArray();
+        Assert.Single(index);
+    }
+
     /// <summary>The share of places, on one grid over both pictures between two heights (of 1), whose colours differ plainly.</summary>
     static float Apart(Shot a, Shot b, float top, float bottom, float step = 40f)
     {

@@ -17,6 +17,8 @@ public sealed class MemoShots(DebugLog log) : MemoCamera
     public const int Height = 540;
 
     readonly List<Action<MemoShot?>> pending = [];
+    // Memos on their way to the album: a game that ends waits for them.
+    readonly List<Task> encoding = [];
     GameHost? host;
     int albumSeen = -1;
 
@@ -55,7 +57,8 @@ public sealed class MemoShots(DebugLog log) : MemoCamera
         var image = view.Read();
         var area = CanvasPixels(box);
         var read = clock.Elapsed;
-        Task.Run(() => Encode(image, area)).ContinueWith(t => host?.Post(() =>
+        encoding.RemoveAll(t => t.IsCompleted);
+        encoding.Add(Task.Run(() => Encode(image, area)).ContinueWith(t => host?.Post(() =>
         {
             if (t.Result is null)
             {
@@ -63,8 +66,11 @@ public sealed class MemoShots(DebugLog log) : MemoCamera
             }
             log.Debug($"Memo read in {read.TotalMilliseconds:F1} ms on the main thread, ready {clock.Elapsed.TotalMilliseconds:F0} ms after.");
             Answer(answers, t.Result);
-        }), TaskScheduler.Default);
+        }), TaskScheduler.Default));
     }
+
+    /// <summary>As the game ends: waits, for <paramref name="limit"/> at most, until every memo taken is encoded and its answer posted to the main thread.</summary>
+    public bool FinishEncoding(TimeSpan limit) => Task.WaitAll([.. encoding], limit);
 
     static void Answer(Action<MemoShot?>[] answers, MemoShot? shot)
     {

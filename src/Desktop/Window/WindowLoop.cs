@@ -85,6 +85,7 @@ public static class WindowLoop
             window.ShowPointer(host.Hovered);
             if (runner is { Finished: true })
             {
+                KeepLastMemos(host, window, log);
                 return Finish(runner);
             }
             pacer.WaitForNextFrame(host.Time.TargetFrameRate, () =>
@@ -93,7 +94,18 @@ public static class WindowLoop
                 latch.Collect();
             });
         }
+        KeepLastMemos(host, window, log);
         return 0;
+    }
+
+    /// <summary>A memo taken a moment before the game ends is encoded off the main thread: it goes into the album before the game goes.</summary>
+    static void KeepLastMemos(GameHost host, GameWindow window, DebugLog log)
+    {
+        if (!window.Memos.FinishEncoding(TimeSpan.FromSeconds(5)))
+        {
+            log.Warn("A memo taken as the game ended was not ready in time and is not kept.");
+        }
+        host.RunPosted();
     }
 
     static void HandleWindowKeys(GameWindow window, InputState input, WindowSettings windowSettings)

@@ -148,6 +148,15 @@ public sealed partial class GameHost
     /// <summary>Queues work for the main thread; it runs with the timed routines of the next frame.</summary>
     public void Post(Action action) => mainThread.Enqueue(action);
 
+    /// <summary>Runs the work queued for the main thread: each frame, and once more as the game ends, for answers that came after its last frame.</summary>
+    public void RunPosted()
+    {
+        while (mainThread.TryDequeue(out var work))
+        {
+            work();
+        }
+    }
+
     /// <summary>Platform news for the next frame: the app went to the background or came back.</summary>
     public void SetPaused(bool value)
     {
@@ -205,10 +214,7 @@ public sealed partial class GameHost
             }
         }
 
-        while (mainThread.TryDequeue(out var work))
-        {
-            work();
-        }
+        RunPosted();
         Routines.Resume();
         Motions.Step(deltaTime);
         if (scene is not null && scene == CurrentScene)
