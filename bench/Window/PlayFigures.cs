@@ -124,9 +124,17 @@ public sealed class PlayFigures(BenchLoops loops, Presents presents)
 
         AtKitchenette();
         Rest(Prepare);
+        // Closed before the window rests with it open: as the first opening over a view draws it.
         Alternate("menu opens", inside =>
         {
             inside.Time(() => loops.Changed(() => menu.SetActive(true)));
+            Untimed(() => menu.SetActive(false));
+        });
+        // As a player opens it again, having looked at it over the same view: its picture was kept while it rested.
+        Alternate("menu opens again over the same view", inside =>
+        {
+            inside.Time(() => loops.Changed(() => menu.SetActive(true)));
+            Rest(3);
             Untimed(() => menu.SetActive(false));
         });
         Alternate("menu closes", inside =>

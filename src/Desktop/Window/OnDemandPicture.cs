@@ -34,9 +34,12 @@ public sealed class OnDemandPicture : IDisposable
     // The 3D view alone, resolved for a memo only when one is asked for.
     readonly ResolvedPicture memoView;
     readonly UnderVeil underVeil;
+    readonly VeiledPicture veiled;
     readonly ScreenshotNotice notice = new();
     readonly WindowWatch watch = new();
     VisualVersion drawn = new(-1, -1);
+    // The version of the picture on screen last looked at for a veil in it.
+    VisualVersion veiledChecked = new(-1, -1);
     List<UiDraw> uiDrawn = [];
     (int Width, int Height) drawnSize;
     readonly SortedSet<string> windowChanges = new(StringComparer.Ordinal);
@@ -68,6 +71,7 @@ public sealed class OnDemandPicture : IDisposable
         shown = new ResolvedPicture(gl);
         memoView = new ResolvedPicture(gl);
         underVeil = new UnderVeil(gl);
+        veiled = new VeiledPicture(gl);
         Screenshots = new Screenshots(log, notice, shown);
         Memos = new MemoShots(log);
     }
@@ -169,10 +173,7 @@ public sealed class OnDemandPicture : IDisposable
             return false;
         }
         Raylib.BeginDrawing();
-        if (start is not null)
-        {
-            StartFrom(start, box, version.Scene);
-        }
+        bool shownAgain = start is not null && StartFrom(start, box, version.Scene, items);
         if (arrival is not null)
         {
             foreach (var area in arrival)
@@ -193,7 +194,10 @@ public sealed class OnDemandPicture : IDisposable
         }
         else if (start?.Veil is { } drawnVeil && !changed.IsEmpty)
         {
-            DrawAboveVeil(changed, box, items, items.LastIndexOf(drawnVeil));
+            if (!shownAgain)
+            {
+                DrawAboveVeil(changed, box, items, items.LastIndexOf(drawnVeil));
+            }
         }
         else if (!changed.IsEmpty)
         {
@@ -259,15 +263,29 @@ public sealed class OnDemandPicture : IDisposable
         }
     }
 
-    /// <summary>The picture on screen made the one kept under the veil, the veil over it; the picture on screen first kept, when it is what lies under.</summary>
-    void StartFrom(VeiledStart start, Letterbox box, long sceneVersion)
+    /// <summary>
+    /// The picture on screen made the one kept under the veil, the veil over it; the picture on screen first kept, when
+    /// it is what lies under. True when the frame's whole picture is one kept from before, now on screen.
+    /// </summary>
+    bool StartFrom(VeiledStart start, Letterbox box, long sceneVersion, List<UiDraw> items)
     {
         if (start.KeepsShown)
         {
             BringShownUpToDate();
         }
-        underVeil.Start(shown, start, uiDrawn, sceneVersion, box);
+        bool again = start.Veil is not null && veiled.Holds(items, sceneVersion, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        if (!again || start.KeepsShown)
+        {
+            underVeil.Start(shown, again ? start with { Veil = null } : start, uiDrawn, sceneVersion, box);
+        }
+        if (again)
+        {
+            veiled.Show(shown);
+            // The window test reads this line: nothing else tells a kept picture shown again from one drawn again.
+            log.Debug("A picture with a veil in it, shown before, is shown again.");
+        }
         shownStale = false;
+        return again;
     }
 
     /// <summary>
@@ -433,6 +451,7 @@ public sealed class OnDemandPicture : IDisposable
     /// </summary>
     void DrawAhead(GameHost host, Letterbox box)
     {
+        KeepVeiled(box);
         if (!scene.Prepared && !warmedUp)
         {
             // No 3D view yet (the title): time to do what the office's first frame would do for the first time.
@@ -454,6 +473,22 @@ public sealed class OnDemandPicture : IDisposable
         // The views ahead are drawn through the canvas.
         BringShownUpToDate();
         ahead.DrawNext(host, box, () => DrawStill(host, box, scene.DrawAhead));
+    }
+
+    /// <summary>A picture with a veil in it, once on screen and resting, kept for a frame that shows it again.</summary>
+    void KeepVeiled(Letterbox box)
+    {
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        if (veiledChecked == drawn || !underVeil.Enabled || canvas.Framebuffer == 0)
+        {
+            return;
+        }
+        veiledChecked = drawn;
+        if (VeiledStart.LastVeil(uiDrawn, box, new PixelArea(0, 0, width, height)) >= 0 && !veiled.Holds(uiDrawn, drawn.Scene, width, height))
+        {
+            BringShownUpToDate();
+            veiled.Keep(shown, uiDrawn, drawn.Scene);
+        }
     }
 
     static void DrawBars(Letterbox box)
@@ -480,5 +515,6 @@ public sealed class OnDemandPicture : IDisposable
         shown.Dispose();
         memoView.Dispose();
         underVeil.Dispose();
+        veiled.Dispose();
     }
 }
