@@ -52,17 +52,8 @@ public sealed class ExaminableObject : Behaviour
             : null;
 
     /// <summary>The close-up a tap with the item held now would enter.</summary>
-    public override (Vector3 Position, Quaternion Rotation)? CameraPoseAhead
-    {
-        get
-        {
-            var tap = new ObjectTap(this, Host, Prefs.GetString(SaveKeys.HoldingItem));
-            return Host.MainCamera is { } camera && !Host.GameState.MessageShowing
-                && TapTable.FirstHolding(Rows(Prefs.IsOn(SaveKeys.IsTutorial)), Node.Name, tap) is { Leads: { } leads }
-                ? leads(tap).WorldFor(camera)
-                : null;
-        }
-    }
+    public override (Vector3 Position, Quaternion Rotation)? CameraPoseAhead =>
+        TapTable.PoseAhead(Rows(Prefs.IsOn(SaveKeys.IsTutorial)), Node.Name, new ObjectTap(this, Host, Prefs.GetString(SaveKeys.HoldingItem)), Host);
 
     static IReadOnlyDictionary<string, TapRow<ObjectTap>[]> Rows(bool tutorial) => tutorial ? ExaminableRows.Tutorial : ExaminableRows.Regular;
 

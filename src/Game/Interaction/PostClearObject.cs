@@ -44,17 +44,8 @@ public sealed class PostClearObject : Behaviour
             TapTable.FirstHolding(PostClearRows.Table, Node.Name, new PostClearTap(this, Host, held)) is { Answers: true });
 
     /// <summary>The close-up a tap with the item held now would enter.</summary>
-    public override (Vector3 Position, Quaternion Rotation)? CameraPoseAhead
-    {
-        get
-        {
-            var tap = new PostClearTap(this, Host, Prefs.GetString(SaveKeys.HoldingItem));
-            return Host.MainCamera is { } camera && !Host.GameState.MessageShowing
-                && TapTable.FirstHolding(PostClearRows.Table, Node.Name, tap) is { Leads: { } leads }
-                ? leads(tap).WorldFor(camera)
-                : null;
-        }
-    }
+    public override (Vector3 Position, Quaternion Rotation)? CameraPoseAhead =>
+        TapTable.PoseAhead(PostClearRows.Table, Node.Name, new PostClearTap(this, Host, Prefs.GetString(SaveKeys.HoldingItem)), Host);
 
     internal void EnterCloseUp(CameraPose pose)
     {

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Overtime.Engine;
 using Overtime.Game.Tables;
 
 namespace Overtime.Game.Interaction;
@@ -40,6 +42,12 @@ internal static class TapTable
     /// <summary>The row a tap would take now, without taking it (conditions only read).</summary>
     public static TapRow<TTap>? FirstHolding<TTap>(IReadOnlyDictionary<string, TapRow<TTap>[]> table, string name, TTap tap) =>
         table.TryGetValue(name, out var rows) ? rows.FirstOrDefault(row => row.When(tap)) : null;
+
+    /// <summary>Where in the world the close-up the tap's row would enter puts the main camera; null with no camera, a message showing, or a row that enters none.</summary>
+    public static (Vector3 Position, Quaternion Rotation)? PoseAhead<TTap>(IReadOnlyDictionary<string, TapRow<TTap>[]> table, string name, TTap tap, GameHost host) =>
+        host.MainCamera is { } camera && !host.GameState.MessageShowing && FirstHolding(table, name, tap) is { Leads: { } leads }
+            ? leads(tap).WorldFor(camera)
+            : null;
 
     /// <summary>Puts the same rows under several names (a lock's dials all lead to its close-up).</summary>
     public static void AddAll<TTap>(this Dictionary<string, TapRow<TTap>[]> table, IEnumerable<string> names, TapRow<TTap>[] rows)
