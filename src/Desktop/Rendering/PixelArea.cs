@@ -1,3 +1,5 @@
+using Raylib_cs;
+
 namespace Overtime.Desktop.Rendering;
 
 /// <summary>A rectangle of whole framebuffer pixels.</summary>
@@ -6,6 +8,9 @@ public readonly record struct PixelArea(int X, int Y, int Width, int Height)
     public int Right => X + Width;
     public int Bottom => Y + Height;
     public bool IsEmpty => Width <= 0 || Height <= 0;
+
+    /// <summary>Every pixel of the window's framebuffer.</summary>
+    public static PixelArea OfWindow() => new(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
     /// <summary>The pixels a rectangle touches, widened by <paramref name="margin"/> pixels on every side.</summary>
     public static PixelArea Around(float x, float y, float width, float height, int margin)

@@ -150,10 +150,10 @@ public sealed class OnDemandPicture : IDisposable
             changed = window;
         }
         else if (!changed.IsEmpty && canvas.Framebuffer != 0 && underVeil.Enabled
-            && VeiledStart.Choose(uiDrawn, items, underVeil.Items(version.Scene, width, height), box, window) is { } veiled)
+            && VeiledStart.Choose(uiDrawn, items, underVeil.Items(version.Scene, width, height), box, window) is { } fromVeil)
         {
-            start = veiled;
-            changed = veiled.Area;
+            start = fromVeil;
+            changed = fromVeil.Area;
         }
         bool again = arrival is not null || notice.Expired(now) || notice.Text != noticeShown || watch.HeartbeatDue(now) || Memos.HasPending;
         if (changed.IsEmpty && start is null)
@@ -301,7 +301,7 @@ public sealed class OnDemandPicture : IDisposable
         }
         canvas.Begin();
         Draw3D(host, box);
-        int veil = underVeil.Enabled && canvas.Framebuffer != 0 ? VeiledStart.LastVeil(items, box, new PixelArea(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight())) : -1;
+        int veil = underVeil.Enabled && canvas.Framebuffer != 0 ? VeiledStart.LastVeil(items, box, PixelArea.OfWindow()) : -1;
         if (veil >= 0)
         {
             UiRenderer.Draw(items.GetRange(0, veil), box, null);
@@ -399,7 +399,7 @@ public sealed class OnDemandPicture : IDisposable
         }
         if (scene.Prepared && layer.Ready && canvas.Framebuffer != 0)
         {
-            layer.Restore(canvas.Framebuffer, new PixelArea(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+            layer.Restore(canvas.Framebuffer, PixelArea.OfWindow());
         }
         else
         {

@@ -60,7 +60,7 @@ sealed class PreparationUnderBlack(SceneRenderer scene, StillLayer layer)
             // The driver gave the layer no framebuffer of its own: the frame draws the still part itself.
             return changed;
         }
-        var window = new PixelArea(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var window = PixelArea.OfWindow();
         for (int from = 0, draws = 1; from < draws; from += DrawsAPiece)
         {
             layer.Patch(view, window, () => draws = scene.DrawStillPart(from, DrawsAPiece));
